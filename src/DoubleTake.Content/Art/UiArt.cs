@@ -1,0 +1,97 @@
+using DoubleTake.Content.Imaging;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Art;
+
+/// <summary>Draws the interface art procedurally, at whatever size the layout needs.</summary>
+public static class UiArt
+{
+    /// <summary>Largest side accepted; anything bigger is a layout mistake, not a texture.</summary>
+    public const int MaxSide = 4096;
+
+    /// <summary>
+    /// Renders <paramref name="kind"/> into a fresh transparent picture. The same arguments always give the same bytes,
+    /// and calls may run on several threads at once.
+    /// </summary>
+    public static RgbaImage Render(UiArtKind kind, int width, int height)
+    {
+        if (!Enum.IsDefined(kind))
+        {
+            throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown art kind");
+        }
+
+        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"art size {width}×{height} must be between 1 and {MaxSide} on each side");
+        }
+
+        return SkiaRaster.Render(width, height, canvas => Draw(canvas, kind, SKRect.Create(width, height)));
+    }
+
+    internal static void Draw(SKCanvas canvas, UiArtKind kind, SKRect box)
+    {
+        switch (kind)
+        {
+            case >= UiArtKind.StarFilled and <= UiArtKind.MarkerFilled:
+                DrawToken(canvas, kind, box);
+                break;
+            case >= UiArtKind.IconHint and <= UiArtKind.IconVibration:
+                using (DesignSquare.Enter(canvas, box))
+                {
+                    IconArt.Draw(canvas, kind);
+                }
+
+                break;
+            default:
+                DrawSurface(canvas, kind, box);
+                break;
+        }
+    }
+
+    private static void DrawToken(SKCanvas canvas, UiArtKind kind, SKRect box)
+    {
+        using var square = DesignSquare.Enter(canvas, box);
+        switch (kind)
+        {
+            case UiArtKind.StarFilled: TokenArt.Star(canvas, filled: true); break;
+            case UiArtKind.StarEmpty: TokenArt.Star(canvas, filled: false); break;
+            case UiArtKind.Heart: TokenArt.Heart(canvas); break;
+            case UiArtKind.CheckMark: TokenArt.Check(canvas); break;
+            case UiArtKind.WrongMarker: TokenArt.Wrong(canvas); break;
+            case UiArtKind.Strawberry: TokenArt.Strawberry(canvas); break;
+            case UiArtKind.MarkerEmpty: TokenArt.Marker(canvas, filled: false); break;
+            default: TokenArt.Marker(canvas, filled: true); break;
+        }
+    }
+
+    private static void DrawSurface(SKCanvas canvas, UiArtKind kind, SKRect box)
+    {
+        Action<SKCanvas, SKRect> draw = kind switch
+        {
+            UiArtKind.LidLocked => TileArt.Locked,
+            UiArtKind.LidOpen => TileArt.Open,
+            UiArtKind.LidPlayed => TileArt.Played,
+            UiArtKind.ButtonRound => SurfaceArt.RoundButton,
+            UiArtKind.ButtonPill => (c, b) => SurfaceArt.PillButton(c, b, ArtTone.Button),
+            UiArtKind.ButtonPillGreen => (c, b) => SurfaceArt.PillButton(c, b, ArtTone.Good),
+            UiArtKind.ButtonPillOrange => (c, b) => SurfaceArt.PillButton(c, b, ArtTone.Orange),
+            UiArtKind.Panel => SurfaceArt.Panel,
+            UiArtKind.PanelHeader => SurfaceArt.Header,
+            UiArtKind.TopBar => (c, b) => SurfaceArt.Bar(c, b, roundedAtBottom: true),
+            UiArtKind.BottomBar => (c, b) => SurfaceArt.Bar(c, b, roundedAtBottom: false),
+            UiArtKind.PictureFrame => SurfaceArt.PictureFrame,
+            UiArtKind.SwitchOn => (c, b) => SurfaceArt.Switch(c, b, on: true),
+            UiArtKind.SwitchOff => (c, b) => SurfaceArt.Switch(c, b, on: false),
+            UiArtKind.LoadingBarBack => (c, b) => SurfaceArt.BarBack(c, b, UiPalette.PanelDark, UiPalette.Backdrop),
+            UiArtKind.LoadingBarFill => (c, b) => SurfaceArt.BarFill(c, b, ArtTone.Orange),
+            UiArtKind.HealthBarBack => (c, b) => SurfaceArt.BarBack(c, b, UiPalette.HeartDark.Mix(UiPalette.Ink, 0.6f), UiPalette.Ink),
+            UiArtKind.HealthBarFill => (c, b) => SurfaceArt.BarFill(c, b, ArtTone.Heart),
+            UiArtKind.Glow => EffectArt.Glow,
+            UiArtKind.Flare => EffectArt.Flare,
+            UiArtKind.Wing => EffectArt.Wing,
+            UiArtKind.Circle => EffectArt.Circle,
+            _ => EffectArt.RoundedRect,
+        };
+        draw(canvas, box);
+    }
+}

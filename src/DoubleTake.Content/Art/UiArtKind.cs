@@ -1,0 +1,131 @@
+namespace DoubleTake.Content.Art;
+
+/// <summary>Every piece of interface art the game draws.</summary>
+public enum UiArtKind
+{
+    /// <summary>A gold star, as earned.</summary>
+    StarFilled,
+
+    /// <summary>The dark slot a star flies into.</summary>
+    StarEmpty,
+
+    /// <summary>A red heart, one per life.</summary>
+    Heart,
+
+    /// <summary>A green tick marking a found difference.</summary>
+    CheckMark,
+
+    /// <summary>A red cross marking a wrong tap.</summary>
+    WrongMarker,
+
+    /// <summary>The token that flies to the progress bar.</summary>
+    Strawberry,
+
+    /// <summary>A progress marker still to find.</summary>
+    MarkerEmpty,
+
+    /// <summary>A progress marker already found.</summary>
+    MarkerFilled,
+
+    /// <summary>A level tile not yet reachable, with a padlock.</summary>
+    LidLocked,
+
+    /// <summary>A level tile ready to play; the number goes on top.</summary>
+    LidOpen,
+
+    /// <summary>A level tile already solved; the number goes on top.</summary>
+    LidPlayed,
+
+    /// <summary>A light bulb.</summary>
+    IconHint,
+
+    /// <summary>A magnifying glass.</summary>
+    IconMagnifier,
+
+    /// <summary>A gear.</summary>
+    IconSettings,
+
+    /// <summary>An arrow pointing left.</summary>
+    IconBack,
+
+    /// <summary>A house.</summary>
+    IconHome,
+
+    /// <summary>A circular arrow.</summary>
+    IconRetry,
+
+    /// <summary>An arrow pointing right.</summary>
+    IconNext,
+
+    /// <summary>A screen with a play triangle.</summary>
+    IconPlayVideo,
+
+    /// <summary>Two beamed notes.</summary>
+    IconMusic,
+
+    /// <summary>A speaker with sound waves.</summary>
+    IconSound,
+
+    /// <summary>A shaking phone.</summary>
+    IconVibration,
+
+    /// <summary>A round button for a single icon.</summary>
+    ButtonRound,
+
+    /// <summary>A teal pill button.</summary>
+    ButtonPill,
+
+    /// <summary>A green pill button.</summary>
+    ButtonPillGreen,
+
+    /// <summary>An orange pill button.</summary>
+    ButtonPillOrange,
+
+    /// <summary>A dialog body.</summary>
+    Panel,
+
+    /// <summary>The coral band at the top of a dialog.</summary>
+    PanelHeader,
+
+    /// <summary>The strip along the top of the screen, rounded at the bottom.</summary>
+    TopBar,
+
+    /// <summary>The strip along the bottom of the screen, rounded at the top.</summary>
+    BottomBar,
+
+    /// <summary>A cream frame with a see-through middle for a picture.</summary>
+    PictureFrame,
+
+    /// <summary>A toggle switched on.</summary>
+    SwitchOn,
+
+    /// <summary>A toggle switched off.</summary>
+    SwitchOff,
+
+    /// <summary>The empty track of the loading bar.</summary>
+    LoadingBarBack,
+
+    /// <summary>The filled part of the loading bar.</summary>
+    LoadingBarFill,
+
+    /// <summary>The empty track of the health bar.</summary>
+    HealthBarBack,
+
+    /// <summary>The filled part of the health bar.</summary>
+    HealthBarFill,
+
+    /// <summary>A soft warm glow filling the box as an ellipse.</summary>
+    Glow,
+
+    /// <summary>Light rays around the centre, meant to rotate.</summary>
+    Flare,
+
+    /// <summary>The left ribbon end of the win banner; mirror it for the right.</summary>
+    Wing,
+
+    /// <summary>A plain white ellipse filling the box, for tinting.</summary>
+    Circle,
+
+    /// <summary>A plain white rounded rectangle, for tinting.</summary>
+    RoundedRect,
+}

@@ -1,0 +1,20 @@
+namespace DoubleTake.Platform.Audio;
+
+/// <summary>Where sound goes: the desktop's device, or a recorder in tests.</summary>
+public interface IAudioBackend
+{
+    /// <summary>Starts the source's clip from its beginning, replacing what the source played.</summary>
+    void Play(AudioSource source, AudioClip clip, bool loop);
+
+    /// <summary>Plays a clip once over whatever the source plays.</summary>
+    void PlayOneShot(AudioSource source, AudioClip clip);
+
+    /// <summary>Stops the source's own clip.</summary>
+    void Stop(AudioSource source);
+
+    /// <summary>Silences or restores everything the source plays.</summary>
+    void SetMute(AudioSource source, bool mute);
+
+    /// <summary>Pauses or resumes all output.</summary>
+    void SetPaused(bool paused);
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using DoubleTake.Platform.UI;
+
+namespace DoubleTake.Platform.Drawing;
+
+/// <summary>
+/// Turns what is shown into draw items in canvas pixels, back to front: world sprites and lines
+/// (by sorting order, then farther first), then the UI canvases. Invisible items (no alpha, no size,
+/// nothing filled) are left out, so the list is also the answer to "what can the player see".
+/// </summary>
+internal sealed class DrawListBuilder
+{
+    private static readonly Comparison<Keyed> BackToFront = static (a, b) =>
+    {
+        if (a.Order != b.Order)
+        {
+            return a.Order.CompareTo(b.Order);
+        }
+
+        return a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.Sequence.CompareTo(b.Sequence);
+    };
+
+    private readonly Engine engine;
+    private readonly UiOrder ui = new();
+    private readonly List<Keyed> world = [];
+
+    public DrawListBuilder(Engine engine) => this.engine = engine;
+
+    public List<DrawItem> Items { get; } = [];
+
+    public void Build()
+    {
+        Items.Clear();
+        world.Clear();
+        if (engine.MainCamera is { IsActiveAndEnabled: true } camera)
+        {
+            AddSprites(camera);
+            AddLines(camera);
+            world.Sort(BackToFront);
+            for (var i = 0; i < world.Count; i++)
+            {
+                Items.Add(world[i].Item);
+            }
+        }
+
+        AddUi();
+    }
+
+    private static bool Visible(in DrawItem item) =>
+        item.Color.A > 0f && item.Bounds.Width > 0f && item.Bounds.Height > 0f
+        && (item.FillMethod == FillMethod.None || item.FillAmount > 0f)
+        && (!item.HasClip || (item.Clip.Width > 0f && item.Clip.Height > 0f));
+
+    private void AddSprites(Camera camera)
+    {
+        var sprites = engine.Drawables;
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            var sprite = sprites[i];
+            if (!sprite.IsActiveAndEnabled || sprite.Sprite is null)
+            {
+                continue;
+            }
+
+            var transform = sprite.Transform;
+            var position = transform.Position;
+            var scale = transform.LossyScale;
+            var centre = camera.WorldToScreenPoint(position);
+            var size = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y) * camera.PixelsPerUnit;
+            var item = new DrawItem
+            {
+                Kind = DrawKind.Picture,
+                Owner = sprite.GameObject,
+                Bounds = Rect.FromCenter(new Vector2(centre.X, centre.Y), size),
+                Angle = transform.Angle,
+                Color = sprite.Color,
+                Sprite = sprite.Sprite,
+                FillAmount = 1f,
+                HasClip = Clipping.TryGetClip(transform, out var clip),
+                Clip = clip,
+            };
+            if (Visible(item))
+            {
+                world.Add(new Keyed(sprite.SortingOrder, position.Z, sprite.CreationOrder, item));
+            }
+        }
+    }
+
+    private void AddLines(Camera camera)
+    {
+        var lines = engine.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (!line.IsActiveAndEnabled || line.PositionCount < 2 || line.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            line.Project(camera);
+            var item = new DrawItem
+            {
+                Kind = DrawKind.Line,
+                Owner = line.GameObject,
+                Bounds = new Rect(0, 0, engine.Screen.Width, engine.Screen.Height),
+                Color = line.Color,
+                Points = line.ScreenPoints,
+                PointCount = line.PositionCount,
+                LineWidth = line.Width * camera.PixelsPerUnit,
+                FillAmount = 1f,
+            };
+            world.Add(new Keyed(0, line.GetPosition(0).Z, line.CreationOrder, item));
+        }
+    }
+
+    private void AddUi()
+    {
+        ui.Collect(engine.Canvases);
+        var graphics = ui.Graphics;
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            var graphic = graphics[i];
+            var item = new DrawItem
+            {
+                Owner = graphic.GameObject,
+                Bounds = graphic.ScreenRect,
+                Angle = graphic.Transform.Angle,
+                Color = graphic.Color,
+                FillAmount = 1f,
+                HasClip = Clipping.TryGetClip(graphic.Transform, out var clip),
+                Clip = clip,
+                IsUi = true,
+            };
+            graphic.Emit(ref item);
+            if (Visible(item) && (item.Kind != DrawKind.Text || !string.IsNullOrEmpty(item.Text)))
+            {
+                Items.Add(item);
+            }
+        }
+    }
+
+    private readonly record struct Keyed(int Order, float Z, int Sequence, DrawItem Item);
+}

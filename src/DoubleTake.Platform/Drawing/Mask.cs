@@ -1,0 +1,14 @@
+using System.Numerics;
+using DoubleTake.Platform.Objects;
+
+namespace DoubleTake.Platform.Drawing;
+
+/// <summary>While enabled, everything below this object is drawn only inside its rectangle.</summary>
+public sealed class Mask : Component
+{
+    /// <summary>Size of the clip rectangle in local units, centred on the object.</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>The clip rectangle in canvas pixels.</summary>
+    public Rect ScreenRect => Engine.ToScreenRect(Transform, Size);
+}

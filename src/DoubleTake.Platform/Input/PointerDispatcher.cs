@@ -1,0 +1,220 @@
+using System.Numerics;
+using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.Physics;
+using DoubleTake.Platform.UI;
+
+namespace DoubleTake.Platform.Input;
+
+/// <summary>
+/// Sends pointer events to the object under each finger: UI graphics that take taps first (topmost
+/// first), then the nearest collider. A handler on the hit object or one of its parents gets the event.
+/// </summary>
+internal sealed class PointerDispatcher
+{
+    private const int MaxPresses = 10;
+
+    private readonly Engine engine;
+    private readonly UiOrder ui = new();
+    private readonly List<RaycastHit> hits = [];
+    private readonly Press[] presses = new Press[MaxPresses];
+    private readonly PointerEvent e = new();
+    private GameObject? hovered;
+
+    public PointerDispatcher(Engine engine) => this.engine = engine;
+
+    public void Dispatch()
+    {
+        var input = engine.Input;
+        ui.Collect(engine.Canvases);
+        for (var i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    Begin(touch);
+                    break;
+                case TouchPhase.Moved:
+                    Drag(touch);
+                    break;
+                case TouchPhase.Ended:
+                case TouchPhase.Canceled:
+                    End(touch);
+                    break;
+                case TouchPhase.Stationary:
+                    break;
+            }
+        }
+
+        if (input.HasPointer)
+        {
+            Hover(input.PointerPosition);
+        }
+    }
+
+    /// <summary>The object a tap at the point would reach, or null.</summary>
+    public GameObject? HitTest(Vector2 point)
+    {
+        var graphics = ui.Graphics;
+        for (var i = graphics.Count - 1; i >= 0; i--)
+        {
+            var graphic = graphics[i];
+            if (!graphic.RaycastTarget || graphic.GameObject.IsDestroyed || !graphic.ScreenRect.Contains(point))
+            {
+                continue;
+            }
+
+            if (Clipping.TryGetClip(graphic.Transform, out var clip) && !clip.Contains(point))
+            {
+                continue;
+            }
+
+            return graphic.GameObject;
+        }
+
+        return engine.Physics.Raycast(point, hits, out var hit) ? hit.GameObject : null;
+    }
+
+    private static T? Handler<T>(GameObject? target)
+        where T : class
+    {
+        for (var t = target?.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is T handler && components[i].IsActiveAndEnabled)
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private void Begin(Touch touch)
+    {
+        if (Slot(touch.FingerId, create: true) is not { } slot)
+        {
+            return;
+        }
+
+        var target = HitTest(touch.Position);
+        presses[slot] = new Press { InUse = true, FingerId = touch.FingerId, Target = target, Position = touch.Position };
+        Fill(touch, target, target);
+        Handler<IPointerDownHandler>(target)?.OnPointerDown(e);
+    }
+
+    private void Drag(Touch touch)
+    {
+        if (Slot(touch.FingerId, create: false) is not { } slot || presses[slot].Target is not { IsDestroyed: false } target)
+        {
+            return;
+        }
+
+        Fill(touch, HitTest(touch.Position), target);
+        e.PressPosition = presses[slot].Position;
+        Handler<IDragHandler>(target)?.OnDrag(e);
+    }
+
+    private void End(Touch touch)
+    {
+        if (Slot(touch.FingerId, create: false) is not { } slot)
+        {
+            return;
+        }
+
+        var press = presses[slot];
+        presses[slot] = default;
+        if (press.Target is not { IsDestroyed: false } target)
+        {
+            return;
+        }
+
+        var current = HitTest(touch.Position);
+        Fill(touch, current, target);
+        e.PressPosition = press.Position;
+        Handler<IPointerUpHandler>(target)?.OnPointerUp(e);
+        if (touch.Phase != TouchPhase.Ended)
+        {
+            return;
+        }
+
+        var clicked = Handler<IPointerClickHandler>(target);
+        if (clicked is not null && clicked == Handler<IPointerClickHandler>(current))
+        {
+            clicked.OnPointerClick(e);
+        }
+    }
+
+    private void Hover(Vector2 position)
+    {
+        var current = HitTest(position);
+        e.PointerId = 0;
+        e.Position = position;
+        e.Delta = Vector2.Zero;
+        e.CurrentTarget = current;
+        if (current != hovered)
+        {
+            if (hovered is { IsDestroyed: false })
+            {
+                Handler<IPointerExitHandler>(hovered)?.OnPointerExit(e);
+            }
+
+            hovered = current;
+            Handler<IPointerEnterHandler>(current)?.OnPointerEnter(e);
+        }
+
+        Handler<IPointerOverHandler>(current)?.OnPointerOver(e);
+    }
+
+    private void Fill(Touch touch, GameObject? current, GameObject? pressed)
+    {
+        e.PointerId = touch.FingerId;
+        e.Position = touch.Position;
+        e.Delta = touch.DeltaPosition;
+        e.ClickCount = touch.TapCount;
+        e.CurrentTarget = current;
+        e.PressTarget = pressed;
+        if (touch.Phase == TouchPhase.Began)
+        {
+            e.PressPosition = touch.Position;
+        }
+    }
+
+    private int? Slot(int fingerId, bool create)
+    {
+        for (var i = 0; i < MaxPresses; i++)
+        {
+            if (presses[i].InUse && presses[i].FingerId == fingerId)
+            {
+                return i;
+            }
+        }
+
+        if (!create)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < MaxPresses; i++)
+        {
+            if (!presses[i].InUse)
+            {
+                return i;
+            }
+        }
+
+        return null;
+    }
+
+    private struct Press
+    {
+        public bool InUse;
+        public int FingerId;
+        public GameObject? Target;
+        public Vector2 Position;
+    }
+}

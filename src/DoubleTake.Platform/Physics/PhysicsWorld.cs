@@ -1,0 +1,66 @@
+using System.Numerics;
+using DoubleTake.Platform.Drawing;
+
+namespace DoubleTake.Platform.Physics;
+
+/// <summary>The colliders of the loaded scenes and rays cast from the main camera.</summary>
+public sealed class PhysicsWorld
+{
+    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+
+    private readonly List<Collider> colliders = [];
+    private readonly Func<Camera?> camera;
+
+    internal PhysicsWorld(Func<Camera?> camera) => this.camera = camera;
+
+    /// <summary>
+    /// Casts a ray from the main camera through a screen point (canvas pixels) and fills
+    /// <paramref name="hits"/> with every active collider on a layer in <paramref name="layerMask"/>,
+    /// nearest first. Returns the number of hits.
+    /// </summary>
+    public int RaycastAll(Vector2 screenPoint, List<RaycastHit> hits, int layerMask = Layers.DefaultRaycastMask)
+    {
+        hits.Clear();
+        if (camera() is not { } cam)
+        {
+            return 0;
+        }
+
+        var origin = cam.ScreenToWorldPoint(new Vector3(screenPoint, 0f));
+        var point = new Vector2(origin.X, origin.Y);
+        foreach (var collider in colliders)
+        {
+            if (!collider.IsActiveAndEnabled || (layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.Contains(point))
+            {
+                continue;
+            }
+
+            var z = collider.WorldCenter.Z;
+            var distance = z - origin.Z;
+            if (distance >= 0)
+            {
+                hits.Add(new RaycastHit(collider, new Vector3(point, z), distance));
+            }
+        }
+
+        hits.Sort(NearestFirst);
+        return hits.Count;
+    }
+
+    /// <summary>The nearest hit of a ray through a screen point, if any.</summary>
+    public bool Raycast(Vector2 screenPoint, List<RaycastHit> buffer, out RaycastHit hit, int layerMask = Layers.DefaultRaycastMask)
+    {
+        hit = default;
+        if (RaycastAll(screenPoint, buffer, layerMask) == 0)
+        {
+            return false;
+        }
+
+        hit = buffer[0];
+        return true;
+    }
+
+    internal void Add(Collider collider) => colliders.Add(collider);
+
+    internal void Remove(Collider collider) => colliders.Remove(collider);
+}
