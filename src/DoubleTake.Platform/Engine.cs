@@ -119,7 +119,7 @@ public sealed class Engine
         pointers.Dispatch();
         UpdateComponents();
         Scheduler.Advance();
-        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        UpdateTweens();
         FlushDestroyed();
         Scenes.Advance();
         FlushDestroyed();
@@ -371,6 +371,23 @@ public sealed class Engine
             catch (Exception e)
             {
                 ReportError(component, e);
+            }
+        }
+    }
+
+    private void UpdateTweens()
+    {
+        try
+        {
+            Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        }
+        catch (Exception e)
+        {
+            ErrorCount++;
+            Log.Error($"tween failed: {e}");
+            if (RethrowErrors)
+            {
+                throw;
             }
         }
     }

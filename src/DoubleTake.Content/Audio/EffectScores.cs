@@ -57,14 +57,14 @@ internal static class EffectScores
         return mix.ToPcm(0.75);
     }
 
-    /// <summary>A C minor triad stepping down, the last note left to ring.</summary>
+    /// <summary>A C minor triad stepping down, the last note doubled an octave below and left to ring.</summary>
     private static PcmSound Lose()
     {
         var mix = new MixBuffer(1.2, 1, loops: false);
         mix.Add(new Tone(0, Tone.Midi(67), 0.2, 0.8), Timbre.Pluck);
         mix.Add(new Tone(0.25, Tone.Midi(63), 0.2, 0.8), Timbre.Pluck);
         mix.Add(new Tone(0.5, Tone.Midi(60), 0.5, 0.9), Timbre.Pluck);
-        mix.Add(new Tone(0.5, Tone.Midi(48), 0.5, 0.35), Timbre.Pad);
+        mix.Add(new Tone(0.5, Tone.Midi(48), 0.5, 0.4), Timbre.Pluck);
         return mix.ToPcm(0.65);
     }
 
