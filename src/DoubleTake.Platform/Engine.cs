@@ -38,6 +38,7 @@ public sealed class Engine
     private readonly PointerDispatcher pointers;
     private readonly DrawListBuilder drawing;
     private int buildDepth;
+    private int waking;
     private int nextCreationOrder;
     private bool destroyedThisFrame;
 
@@ -195,6 +196,8 @@ public sealed class Engine
     /// <summary>Runs <paramref name="build"/> with lifecycle calls held until it has finished.</summary>
     public void Build(Action build)
     {
+        // A batch built while another one is waking (a template copied in an Awake) wakes on its own.
+        var batchStart = waking > 0 ? deferredOrder.Count : 0;
         buildDepth++;
         try
         {
@@ -207,7 +210,7 @@ public sealed class Engine
 
         if (buildDepth == 0)
         {
-            RunDeferredLifecycle();
+            RunDeferredLifecycle(batchStart);
         }
     }
 
@@ -312,25 +315,33 @@ public sealed class Engine
         return null;
     }
 
-    private void RunDeferredLifecycle()
+    private void RunDeferredLifecycle(int batchStart)
     {
         // Objects are woken in the order they were first touched, which is creation order.
-        for (var i = 0; i < deferredOrder.Count; i++)
+        waking++;
+        try
         {
-            var gameObject = deferredOrder[i];
-            if (!deferred.Remove(gameObject) || gameObject.IsDestroyed)
+            for (var i = batchStart; i < deferredOrder.Count; i++)
             {
-                continue;
-            }
+                var gameObject = deferredOrder[i];
+                if (!deferred.Remove(gameObject) || gameObject.IsDestroyed)
+                {
+                    continue;
+                }
 
-            foreach (var component in gameObject.Components)
-            {
-                gameObject.RefreshComponent(component);
+                // An Awake may add components to its own object; those wake as they are added.
+                var own = gameObject.Components;
+                for (var c = 0; c < own.Count; c++)
+                {
+                    gameObject.RefreshComponent(own[c]);
+                }
             }
         }
-
-        deferredOrder.Clear();
-        deferred.Clear();
+        finally
+        {
+            waking--;
+            deferredOrder.RemoveRange(batchStart, deferredOrder.Count - batchStart);
+        }
     }
 
     private void UpdateComponents()

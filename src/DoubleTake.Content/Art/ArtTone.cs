@@ -7,8 +7,6 @@ internal readonly record struct ArtTone(UiColor Base, UiColor Dark)
     public static readonly ArtTone Button = new(UiPalette.Button, UiPalette.ButtonDark);
     public static readonly ArtTone Good = new(UiPalette.Good, UiPalette.GoodDark);
     public static readonly ArtTone Orange = new(UiPalette.Orange, UiPalette.OrangeDark);
-    public static readonly ArtTone Gold = new(UiPalette.Gold, UiPalette.GoldDark);
     public static readonly ArtTone Heart = new(UiPalette.Heart, UiPalette.HeartDark);
     public static readonly ArtTone Slate = new(UiPalette.Slate, UiPalette.SlateDark);
-    public static readonly ArtTone Panel = new(UiPalette.Panel, UiPalette.PanelDark);
 }

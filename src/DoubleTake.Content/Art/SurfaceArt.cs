@@ -25,9 +25,12 @@ internal static class SurfaceArt
         var rim = Math.Max(1f, side * 0.02f);
         canvas.FillRound(box, radius, UiPalette.PanelDark);
         var border = Inset(box, rim, rim, rim, rim * 2.5f);
-        canvas.FillRound(border, radius - rim, UiPalette.PanelLight.Lighten(0.15f), UiPalette.PanelLight);
-        var body = Inset(border, rim * 1.5f, rim * 1.5f, rim * 1.5f, rim * 1.5f);
-        canvas.FillRound(body, Math.Max(0f, radius - (rim * 2.5f)), UiPalette.Panel);
+        canvas.FillRound(border, radius - rim, UiPalette.PanelLight.Lighten(0.2f), UiPalette.PanelLight);
+        var body = Inset(border, rim * 2, rim * 2, rim * 2, rim * 2);
+        canvas.FillRound(body, Math.Max(0f, radius - (rim * 3)), UiPalette.Panel);
+        using var glint = ArtCanvas.Stroke(UiPalette.White.WithAlpha(60), Math.Max(1f, rim * 0.5f));
+        var line = Inset(border, rim * 0.5f, rim * 0.5f, rim * 0.5f, rim * 0.5f);
+        canvas.DrawRoundRect(line, radius - (rim * 1.5f), radius - (rim * 1.5f), glint);
     }
 
     /// <summary>A top bar; the bottom bar is the same drawing flipped upside down.</summary>
@@ -42,15 +45,13 @@ internal static class SurfaceArt
         var side = MinSide(box);
         var radius = side * 0.35f;
         var lip = Math.Max(1f, side * 0.07f);
+        var bevel = Math.Max(1f, side * 0.035f);
         using var outline = RoundedBottom(box, radius);
         canvas.FillPath(outline, UiPalette.PanelDark);
-        using var body = RoundedBottom(Inset(box, 0, 0, 0, lip), radius - (lip / 2));
-        canvas.FillPath(body, UiPalette.Panel, UiPalette.Panel.Lighten(0.08f));
-        using var edge = RoundedBottom(Inset(box, lip * 0.6f, 0, lip * 0.6f, lip * 1.4f), radius - lip);
-        using var glint = ArtCanvas.Stroke(UiPalette.PanelLight, Math.Max(1f, lip * 0.35f));
-        using var clip = new SKAutoCanvasRestore(canvas, true);
-        canvas.ClipRect(SKRect.Create(box.Left, box.Bottom - radius - (lip * 1.4f), box.Width, radius + lip));
-        canvas.DrawPath(edge, glint);
+        using var edge = RoundedBottom(Inset(box, 0, 0, 0, lip), radius - (lip / 2));
+        canvas.FillPath(edge, UiPalette.PanelLight);
+        using var body = RoundedBottom(Inset(box, bevel, 0, bevel, lip + bevel), radius - (lip / 2) - bevel);
+        canvas.FillPath(body, UiPalette.Panel.Mix(UiPalette.PanelDark, 0.3f), UiPalette.Panel);
     }
 
     public static void PictureFrame(SKCanvas canvas, SKRect box)
@@ -88,9 +89,8 @@ internal static class SurfaceArt
 
     public static void BarFill(SKCanvas canvas, SKRect box, ArtTone tone)
     {
-        var radius = MinSide(box) / 2;
         var side = MinSide(box);
-        canvas.FillRound(box, radius, tone.Dark);
+        canvas.FillRound(box, side / 2, tone.Dark);
         var body = Inset(box, side * 0.08f, side * 0.08f, side * 0.08f, side * 0.16f);
         canvas.FillRound(body, MinSide(body) / 2, tone.Base.Lighten(0.25f), tone.Base);
         Gloss(canvas, body, MinSide(body) / 2);

@@ -20,10 +20,8 @@ public static class UiArt
             throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown art kind");
         }
 
-        if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), $"art size {width}×{height} must be between 1 and {MaxSide} on each side");
-        }
+        CheckSide(width, height, width, nameof(width));
+        CheckSide(width, height, height, nameof(height));
 
         return SkiaRaster.Render(width, height, canvas => Draw(canvas, kind, SKRect.Create(width, height)));
     }
@@ -93,5 +91,13 @@ public static class UiArt
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);
+    }
+
+    private static void CheckSide(int width, int height, int side, string name)
+    {
+        if (side is < 1 or > MaxSide)
+        {
+            throw new ArgumentOutOfRangeException(name, side, $"art size {width}×{height} must be between 1 and {MaxSide} on each side");
+        }
     }
 }

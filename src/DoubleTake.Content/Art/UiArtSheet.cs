@@ -6,8 +6,8 @@ namespace DoubleTake.Content.Art;
 /// <summary>Every art kind on one backdrop, large and tiny, for eyeballing the whole set at once.</summary>
 internal static class UiArtSheet
 {
-    private const int Columns = 6;
-    private const int Cell = 180;
+    internal const int Columns = 6;
+    internal const int Cell = 180;
     private const int Tiny = 24;
 
     public static RgbaImage Render()

@@ -26,15 +26,21 @@ internal sealed class MixBuffer
 
     public bool Loops { get; }
 
+    /// <summary>
+    /// Mixes one note in. Each partial is a rotating phasor, so a steady note costs a few multiplies per sample;
+    /// only gliding notes pay for a fresh rotation every sample.
+    /// </summary>
     public void Add(Tone tone, Timbre timbre)
     {
         var partials = timbre.Partials;
-        Span<double> phase = stackalloc double[MaxPartials];
-        Span<double> level = stackalloc double[MaxPartials];
+        Span<double> re = stackalloc double[MaxPartials];
+        Span<double> im = stackalloc double[MaxPartials];
+        Span<double> cos = stackalloc double[MaxPartials];
+        Span<double> sin = stackalloc double[MaxPartials];
         Span<double> fall = stackalloc double[MaxPartials];
         for (var p = 0; p < partials.Length; p++)
         {
-            level[p] = tone.Gain * partials[p].Gain;
+            re[p] = tone.Gain * partials[p].Gain;
             fall[p] = Math.Exp(-1.0 / (partials[p].Decay * SampleRate));
         }
 
@@ -44,18 +50,17 @@ internal sealed class MixBuffer
         for (var i = 0; i < count; i++)
         {
             var t = (double)i / SampleRate;
-            var frequency = tone.GlideTo > 0 ? tone.GlideTo + ((tone.Frequency - tone.GlideTo) * Math.Exp(-t / tone.GlideTime)) : tone.Frequency;
+            if (i == 0 || tone.GlideTo > 0)
+            {
+                var frequency = tone.GlideTo > 0 ? tone.GlideTo + ((tone.Frequency - tone.GlideTo) * Math.Exp(-t / tone.GlideTime)) : tone.Frequency;
+                Rotations(partials, frequency, cos, sin);
+            }
+
             var value = 0.0;
             for (var p = 0; p < partials.Length; p++)
             {
-                var partialFrequency = frequency * partials[p].Ratio;
-                phase[p] += 2 * Math.PI * partialFrequency / SampleRate;
-                if (partialFrequency < SampleRate / 2.2)
-                {
-                    value += level[p] * Math.Sin(phase[p]);
-                }
-
-                level[p] *= fall[p];
+                (re[p], im[p]) = (((re[p] * cos[p]) - (im[p] * sin[p])) * fall[p], ((re[p] * sin[p]) + (im[p] * cos[p])) * fall[p]);
+                value += im[p];
             }
 
             Write(start + i, value * Envelope(t, tone.Length, timbre), left, right);
@@ -107,6 +112,16 @@ internal sealed class MixBuffer
 
         samples[frame * 2] += (float)(value * left);
         samples[(frame * 2) + 1] += (float)(value * right);
+    }
+
+    /// <summary>Per-sample phase steps of each partial; partials near Nyquist stand still and stay silent, as they would alias.</summary>
+    private static void Rotations(Partial[] partials, double frequency, Span<double> cos, Span<double> sin)
+    {
+        for (var p = 0; p < partials.Length; p++)
+        {
+            var partialFrequency = frequency * partials[p].Ratio;
+            (sin[p], cos[p]) = partialFrequency < SampleRate / 2.2 ? Math.SinCos(2 * Math.PI * partialFrequency / SampleRate) : (0, 1);
+        }
     }
 
     /// <summary>Raised-cosine attack and release, so no note starts or stops with a step.</summary>

@@ -34,6 +34,42 @@ internal static class SkiaRaster
         return new RgbaImage(width, height, pixels);
     }
 
+    /// <summary>
+    /// Runs <paramref name="draw"/> over a copy of an opaque picture. Pixels the drawing leaves alone come back
+    /// byte for byte as they were: for opaque pixels straight and premultiplied alpha are the same bytes.
+    /// </summary>
+    public static RgbaImage RenderOver(RgbaImage under, Action<SKCanvas> draw)
+    {
+        ArgumentNullException.ThrowIfNull(under);
+        for (var i = 3; i < under.Pixels.Length; i += 4)
+        {
+            if (under.Pixels[i] != 255)
+            {
+                throw new ArgumentException("only an opaque picture can be drawn over without loss", nameof(under));
+            }
+        }
+
+        var info = new SKImageInfo(under.Width, under.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = (byte[])under.Pixels.Clone();
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using (var bitmap = new SKBitmap())
+            {
+                bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
+                using var canvas = new SKCanvas(bitmap);
+                draw(canvas);
+                canvas.Flush();
+            }
+        }
+        finally
+        {
+            handle.Free();
+        }
+
+        return new RgbaImage(under.Width, under.Height, pixels);
+    }
+
     /// <summary>Encodes a picture as PNG.</summary>
     public static void WritePng(RgbaImage image, Stream output)
     {

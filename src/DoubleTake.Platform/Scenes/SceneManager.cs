@@ -93,9 +93,10 @@ public sealed class SceneManager
 
         var previous = ActiveScene;
         previous.IsLoaded = false;
-        for (var i = previous.Roots.Count - 1; i >= 0; i--)
+        // An OnDestroy may destroy other roots, so take whichever root is last each time.
+        while (previous.Roots.Count > 0)
         {
-            engine.DestroyImmediate(previous.Roots[i]);
+            engine.DestroyImmediate(previous.Roots[^1]);
         }
 
         var scene = new Scene(name);

@@ -1,0 +1,69 @@
+namespace DoubleTake.Content.Tool;
+
+/// <summary>The command line: "export" with its options, or help.</summary>
+internal static class Cli
+{
+    public const string Usage = """
+        Usage:
+          export --out DIR [--levels 0-4,134] [--special 0-2]
+              Writes level-NNN-main.png, level-NNN-altered.png and level-NNN.json per ordinary level
+              (special-NN-... for special levels) and contact-sheet.png. Default: --levels 0-9.
+          export --sounds DIR
+              Writes the game's sound effects and music loop as WAV files.
+          --help
+              Shows this text.
+        """;
+
+    /// <summary>Runs the tool; returns the process exit code (2 for bad arguments).</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        if (args.Count == 0 || args[0] is "--help" or "-h" or "help")
+        {
+            (args.Count == 0 ? error : output).WriteLine(Usage);
+            return args.Count == 0 ? 2 : 0;
+        }
+
+        try
+        {
+            if (args[0] != "export")
+            {
+                throw new UsageException($"unknown command '{args[0]}'");
+            }
+
+            if (args.Skip(1).Contains("--help"))
+            {
+                output.WriteLine(Usage);
+                return 0;
+            }
+
+            var options = ExportOptions.Parse([.. args.Skip(1)]);
+            if (options.PicturesDir is { } pictures)
+            {
+                PictureExport.Write(pictures, options.Levels, options.Specials, output);
+            }
+
+            if (options.SoundsDir is { } sounds)
+            {
+                SoundExport.Write(sounds, output);
+            }
+
+            return 0;
+        }
+        catch (UsageException e)
+        {
+            error.WriteLine($"error: {e.Message}");
+            error.WriteLine(Usage);
+            return 2;
+        }
+        catch (IOException e)
+        {
+            error.WriteLine($"error: {e.Message}");
+            return 1;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            error.WriteLine($"error: {e.Message}");
+            return 1;
+        }
+    }
+}

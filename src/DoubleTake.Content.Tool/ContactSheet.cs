@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+using DoubleTake.Content.Catalogue;
+using DoubleTake.Content.Imaging;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Tool;
+
+/// <summary>A grid of small thumbnails: each level's main picture over its altered one, spots ringed.</summary>
+internal static class ContactSheet
+{
+    private const int ThumbWidth = 320;
+    private const int ThumbHeight = ThumbWidth * LevelCatalogue.PictureHeight / LevelCatalogue.PictureWidth;
+    private const int Pad = 12;
+    private const int Columns = 6;
+
+    /// <summary>One level on the sheet.</summary>
+    public sealed record Cell(RgbaImage Main, RgbaImage Altered, IReadOnlyList<DifferenceSpot> Spots);
+
+    /// <summary>Lays the cells out in rows.</summary>
+    public static RgbaImage Compose(IReadOnlyList<Cell> cells)
+    {
+        var columns = Math.Clamp(cells.Count, 1, Columns);
+        var rows = Math.Max(1, (cells.Count + columns - 1) / columns);
+        var width = Pad + (columns * (ThumbWidth + Pad));
+        var height = Pad + (rows * ((2 * ThumbHeight) + (3 * Pad)));
+        return SkiaRaster.Render(width, height, canvas =>
+        {
+            canvas.Clear(new SKColor(40, 40, 48));
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var x = Pad + (i % columns * (ThumbWidth + Pad));
+                var y = Pad + (i / columns * ((2 * ThumbHeight) + (3 * Pad)));
+                Thumb(canvas, cells[i].Main, x, y, null);
+                Thumb(canvas, cells[i].Altered, x, y + ThumbHeight + (Pad / 2), cells[i].Spots);
+            }
+        });
+    }
+
+    private static void Thumb(SKCanvas canvas, RgbaImage image, float x, float y, IReadOnlyList<DifferenceSpot>? spots)
+    {
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var source = SKImage.FromPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            var scale = (float)ThumbWidth / image.Width;
+            canvas.DrawImage(source, new SKRect(x, y, x + ThumbWidth, y + ThumbHeight), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            if (spots is null)
+            {
+                return;
+            }
+
+            using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2f, Color = new SKColor(255, 40, 90) };
+            foreach (var s in spots)
+            {
+                canvas.DrawCircle(x + (s.X * scale), y + (s.Y * scale), s.Radius * scale, ring);
+            }
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+}

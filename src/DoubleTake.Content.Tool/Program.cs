@@ -1,0 +1,3 @@
+using DoubleTake.Content.Tool;
+
+return Cli.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,59 @@
+using DoubleTake.Content.Imaging;
+using DoubleTake.Content.Pictures;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Catalogue;
+
+/// <summary>
+/// All levels of the game. Pictures are drawn when asked for, from the level number alone; nothing is cached or
+/// shared, so any number of threads may ask at once.
+/// </summary>
+public static class LevelCatalogue
+{
+    public const int OrdinaryCount = 135;
+    public const int SpecialCount = 12;
+
+    /// <summary>Picture width in pixels, the same for every level.</summary>
+    public const int PictureWidth = Frame.Width;
+
+    /// <summary>Picture height in pixels, the same for every level.</summary>
+    public const int PictureHeight = Frame.Height;
+
+    /// <summary>The five difference circles of a level, without drawing anything.</summary>
+    public static IReadOnlyList<DifferenceSpot> Spots(LevelKind kind, int index) => Plan(kind, index).Differences.Select(d => d.Spot).ToArray();
+
+    /// <summary>Draws a level's main and altered pictures.</summary>
+    public static LevelPictures Pictures(LevelKind kind, int index)
+    {
+        var plan = Plan(kind, index);
+        var spots = plan.Differences.Select(d => d.Spot).ToArray();
+        var main = SkiaRaster.Render(PictureWidth, PictureHeight, canvas => SceneRenderer.Draw(canvas, plan.Main));
+        var altered = SkiaRaster.RenderOver(main, canvas =>
+        {
+            // Drawn only inside the circles, so outside them the altered picture is the main one by construction.
+            using var circles = new SKPath();
+            foreach (var spot in spots)
+            {
+                circles.AddCircle(spot.X, spot.Y, spot.Radius);
+            }
+
+            canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
+            SceneRenderer.Draw(canvas, plan.Altered);
+        });
+        return new LevelPictures(main, altered, spots);
+    }
+
+    /// <summary>The plan behind a level, for tools and tests that want to know what changed.</summary>
+    internal static LevelPlan Plan(LevelKind kind, int index)
+    {
+        var count = kind switch
+        {
+            LevelKind.Ordinary => OrdinaryCount,
+            LevelKind.Special => SpecialCount,
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown level kind"),
+        };
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, count);
+        return LevelPlan.For(kind, index);
+    }
+}

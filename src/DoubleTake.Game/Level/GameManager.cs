@@ -1,0 +1,399 @@
+using System.Globalization;
+using System.Numerics;
+using DoubleTake.Game.Audio;
+using DoubleTake.Game.Flow;
+using DoubleTake.Platform.Animation;
+using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.Scenes;
+using DoubleTake.Platform.Timing;
+using DoubleTake.Platform.UI;
+
+namespace DoubleTake.Game.Level;
+
+/// <summary>
+/// The level manager: holds the catalogue, builds the level each time "lvlGame" becomes the active
+/// scene, counts the finds and records the win. The first one lives across scene changes; any later
+/// one destroys itself when it starts.
+/// </summary>
+public sealed class GameManager : Component
+{
+    /// <summary>0-based index of the ordinary level.</summary>
+    public static int level;
+
+    /// <summary>Differences of the level on screen not yet found.</summary>
+    public static int remainingPoints;
+
+    /// <summary>Running star total.</summary>
+    public static int stars;
+
+    /// <summary>Stars the next win adds.</summary>
+    public static int levelStars;
+
+    /// <summary>The live level manager.</summary>
+    public static GameManager? REF;
+
+    private const string LevelScene = "lvlGame";
+    private const string LevelSelectionScene = "Level Selection";
+    private const int SpotCount = 5;
+
+    private readonly LoadGuard loadGuard = new();
+
+    /// <summary>Ordinary pictures, two per level: 2n the overlay, 2n+1 the main picture.</summary>
+    public IReadOnlyList<Sprite> images = [];
+
+    /// <summary>Per ordinary level, the template of the upper spot holder.</summary>
+    public IReadOnlyList<Prefab> pointsAPanelList = [];
+
+    /// <summary>Per ordinary level, the template of the lower spot holder.</summary>
+    public IReadOnlyList<Prefab> pointsBPanelList = [];
+
+    /// <summary>Special pictures, laid out like <see cref="images"/>.</summary>
+    public IReadOnlyList<Sprite> specialLevelImages = [];
+
+    /// <summary>Per special level, the template of the upper spot holder.</summary>
+    public IReadOnlyList<Prefab> speciallevelPointsAPanelList = [];
+
+    /// <summary>Per special level, the template of the lower spot holder.</summary>
+    public IReadOnlyList<Prefab> specialLevelPointsBPanelList = [];
+
+    /// <summary>The sprite of a filled progress marker.</summary>
+    public Sprite? spRemainingUICheck;
+
+    /// <summary>The upper holder of the level on screen.</summary>
+    public GameObject? a;
+
+    /// <summary>The lower holder of the level on screen.</summary>
+    public GameObject? b;
+
+    /// <summary>The scene object "Win".</summary>
+    public GameObject? objWin;
+
+    /// <summary>When on, the spots keep their template colours and stay visible.</summary>
+    public bool debugMod = true;
+
+    /// <summary>With <see cref="debugMod"/> on and 1 or more, the start sets <see cref="level"/> to it minus 1.</summary>
+    public int debugJumpToLevel = -99;
+
+    /// <summary>Half of it is the wait before leaving a finished catalogue.</summary>
+    public float animationDuration = 3f;
+
+    /// <summary>The percentage counter of this manager's own loading sequence.</summary>
+    public int loadingPercentageTextvalue;
+
+    /// <summary>Guard of this manager's loading routine.</summary>
+    public bool isLoadingScene
+    {
+        get => loadGuard.isLoadingScene;
+        set => loadGuard.isLoadingScene = value;
+    }
+
+    /// <summary>Loads <see cref="level"/> from the store, storing 0 when absent.</summary>
+    public void LoadLevel()
+    {
+        if (!Engine.Store.HasKey(StoreKeys.level))
+        {
+            level = 0;
+            Engine.Store.SetInt(StoreKeys.level, 0);
+            return;
+        }
+
+        level = Engine.Store.GetInt(StoreKeys.level);
+    }
+
+    /// <summary>Loads the star total and the stars of the next win.</summary>
+    public void LoadStars()
+    {
+        var store = Engine.Store;
+        stars = store.HasKey(StoreKeys.stars) ? store.GetInt(StoreKeys.stars) : 0;
+        levelStars = store.HasKey(StoreKeys.levelStars) ? store.GetInt(StoreKeys.levelStars) : 3;
+    }
+
+    /// <summary>Builds ordinary level <see cref="level"/>, or turns back past the end of the catalogue.</summary>
+    public void InitLevel()
+    {
+        if (Engine.Scenes.ActiveScene.Name != LevelScene)
+        {
+            return;
+        }
+
+        level = Engine.Store.GetInt(StoreKeys.level);
+        remainingPoints = SpotCount;
+        if ((2 * level) + 1 >= images.Count)
+        {
+            CustomManager.Instance?.loadingPanel?.SetActive(true);
+            Invoke(StartLoadlevelselection, animationDuration / 2f);
+            return;
+        }
+
+        if (level < 0)
+        {
+            return;
+        }
+
+        Build(pointsAPanelList[level], pointsBPanelList[level], images[(2 * level) + 1], images[2 * level], "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Builds a special level.</summary>
+    public void InitializeSpecialLevel(int levelIndex)
+    {
+        if (Engine.Scenes.ActiveScene.Name != LevelScene)
+        {
+            return;
+        }
+
+        level = Engine.Store.GetInt(StoreKeys.level);
+        remainingPoints = SpotCount;
+        if (levelIndex < 0 || (2 * levelIndex) + 1 >= specialLevelImages.Count
+            || levelIndex >= speciallevelPointsAPanelList.Count || levelIndex >= specialLevelPointsBPanelList.Count)
+        {
+            return;
+        }
+
+        Build(speciallevelPointsAPanelList[levelIndex], specialLevelPointsBPanelList[levelIndex], specialLevelImages[(2 * levelIndex) + 1], specialLevelImages[2 * levelIndex], " SPECIAL LEVEL ");
+    }
+
+    /// <summary>Counts one find; at the last one stops hints and wrong taps and wins 0.8 s later.</summary>
+    public void PointCheck()
+    {
+        remainingPoints--;
+        Engine.Store.SetInt(StoreKeys.remainingPoints, remainingPoints);
+        if (remainingPoints <= 0)
+        {
+            if (CustomManager.Instance?.btnHint is { } hint)
+            {
+                hint.activateHint = false;
+            }
+
+            if (DragTile1.instance is { } upper)
+            {
+                upper.canCheckMistake = false;
+            }
+
+            if (DragTile2.instance is { } lower)
+            {
+                lower.canCheckMistake = false;
+            }
+
+            Invoke(GameWin, 0.8f);
+        }
+
+        Invoke(FillAcquiredStrawbery, 0.1f);
+    }
+
+    /// <summary>Fills the progress marker of the latest find.</summary>
+    public void FillAcquiredStrawbery()
+    {
+        var k = 4 - remainingPoints;
+        if (Engine.Find("RemainingMarker" + k.ToString(CultureInfo.InvariantCulture))?.GetComponent<Image>() is { } marker)
+        {
+            marker.Sprite = spRemainingUICheck;
+        }
+    }
+
+    /// <summary>The win: opens the win panel, records the progress and saves it.</summary>
+    public void GameWin()
+    {
+        var store = Engine.Store;
+        var ordinary = store.GetInt(StoreKeys.IsSpecialLevel) == 0;
+        if (ordinary && !store.HasKey(StoreKeys.unlockedLevel))
+        {
+            store.SetInt(StoreKeys.unlockedLevel, 0);
+        }
+
+        CustomManager.Instance?.ShowWinPannel(CustomManager.Instance.starsCount);
+        AudioManager.Instance?.PlaySfxSound(ClipType.WinSound);
+        store.SetInt(StoreKeys.IstutorialCompleted, 1);
+        store.SetInt(StoreKeys.IsGameAlreadyPlayed, 1);
+        objWin?.SetActive(true);
+        Engine.Log.Debug("You Win!");
+        if (ordinary)
+        {
+            if (store.GetInt(StoreKeys.unlockedLevel) < level)
+            {
+                store.SetInt(StoreKeys.unlockedLevel, level);
+            }
+
+            level++;
+        }
+
+        SaveLevel();
+        stars += levelStars;
+        levelStars = 3;
+        SaveStars();
+    }
+
+    /// <summary>Stores "level" and saves.</summary>
+    public void SaveLevel()
+    {
+        Engine.Store.SetInt(StoreKeys.level, level);
+        Engine.Store.Save();
+    }
+
+    /// <summary>Stores the star counters and saves.</summary>
+    public void SaveStars()
+    {
+        Engine.Store.SetInt(StoreKeys.stars, stars);
+        Engine.Store.SetInt(StoreKeys.levelStars, levelStars);
+        Engine.Store.Save();
+    }
+
+    /// <summary>Writes a line to the error log and does nothing else; nothing calls it.</summary>
+    public void GoToNextLevel() => Engine.Log.Error("<Color=Red>HERE IS REACHING CODE</Color>");
+
+    /// <summary>The level manager's load routine towards "Level Selection".</summary>
+    public IEnumerator<Wait> Loadlevelselection()
+    {
+        var manager = CustomManager.Instance;
+        return LoadingSequence.Load(this, LevelSelectionScene, loadGuard, manager?.loadingPanel, manager?.loadingText);
+    }
+
+    /// <inheritdoc/>
+    protected override void Start()
+    {
+        level = Engine.Store.GetInt(StoreKeys.level);
+        if (REF is not null && REF != this && REF.IsAlive && REF.Engine == Engine)
+        {
+            Engine.Destroy(GameObject);
+            return;
+        }
+
+        Engine.Scenes.DontDestroyOnLoad(GameObject);
+        REF = this;
+        LoadLevel();
+        if (debugMod && debugJumpToLevel >= 1)
+        {
+            level = debugJumpToLevel - 1;
+        }
+
+        LoadStars();
+        Engine.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
+        BuildFromStore();
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        Engine.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        if (REF == this)
+        {
+            REF = null;
+        }
+    }
+
+    private void OnActiveSceneChanged(Scene previous, Scene next)
+    {
+        if (next.Name == LevelScene)
+        {
+            BuildFromStore();
+        }
+    }
+
+    private void BuildFromStore()
+    {
+        switch (Engine.Store.GetInt(StoreKeys.IsSpecialLevel))
+        {
+            case 0:
+                InitLevel();
+                break;
+            case 1:
+                InitializeSpecialLevel(Engine.Store.GetInt(StoreKeys.Speificlevel));
+                break;
+        }
+    }
+
+    private void StartLoadlevelselection()
+    {
+        LoadingSequence.Counter(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration);
+        LoadingSequence.ScaleGate(this, Transform, animationDuration, Loadlevelselection);
+    }
+
+    private void Build(Prefab templateA, Prefab templateB, Sprite picture, Sprite overlay, string title)
+    {
+        a = Engine.Instantiate(templateA);
+        b = Engine.Instantiate(templateB);
+        if (CustomManager.Instance?.btnHint is { } hint)
+        {
+            hint.parentA = a.GetComponent<PointsAHandler>();
+            hint.parentB = b.GetComponent<PointsBHandler>();
+        }
+
+        objWin = Engine.Find("Win");
+        objWin?.SetActive(false);
+        var imageA = Engine.Find("ImageA");
+        var imageB = Engine.Find("ImageB");
+        var zoomA = Engine.Find("ZoomImageA");
+        var zoomB = Engine.Find("ZoomImageB");
+        if (imageA is not null)
+        {
+            a.Transform.SetParent(imageA.Transform, worldPositionStays: true);
+        }
+
+        if (imageB is not null)
+        {
+            b.Transform.SetParent(imageB.Transform, worldPositionStays: true);
+        }
+
+        if (imageA is null || imageB is null)
+        {
+            return;
+        }
+
+        SetPicture(imageA, picture);
+        SetPicture(imageB, picture);
+        if (Engine.Find("Differential Image") is { } differential)
+        {
+            SetPicture(differential, overlay);
+        }
+
+        if (zoomA is not null && zoomB is not null)
+        {
+            SetPicture(zoomA, imageA.GetComponent<SpriteRenderer>()?.Sprite);
+            SetPicture(zoomB, imageB.GetComponent<SpriteRenderer>()?.Sprite);
+        }
+
+        PlaceSpots(imageB.Transform.Position.Y - imageA.Transform.Position.Y);
+        if (Engine.Find("LevelText")?.GetComponent<Text>() is { } text)
+        {
+            text.Value = title;
+            text.FadeTo(0f, 5f);
+        }
+    }
+
+    private void PlaceSpots(float dy)
+    {
+        for (var i = 1; i <= SpotCount; i++)
+        {
+            var digit = i.ToString(CultureInfo.InvariantCulture);
+            var spotA = Engine.Find("PointA" + digit);
+            var spotB = Engine.Find("PointB" + digit);
+            if (spotA is not null && spotB is not null)
+            {
+                var p = spotA.Transform.Position;
+                spotB.Transform.Position = new Vector3(p.X, p.Y + dy, 0f);
+            }
+
+            if (!debugMod)
+            {
+                SetColour(spotA, new Color(0f, 0f, 0f, 0f));
+                SetColour(spotB, new Color(0f, 0f, 0f, 0f));
+            }
+        }
+    }
+
+    private static void SetPicture(GameObject target, Sprite? sprite)
+    {
+        if (target.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Sprite = sprite;
+        }
+    }
+
+    private static void SetColour(GameObject? spot, Color colour)
+    {
+        if (spot?.GetComponent<SpriteRenderer>() is { } renderer)
+        {
+            renderer.Color = colour;
+        }
+    }
+}

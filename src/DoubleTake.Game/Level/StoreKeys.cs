@@ -1,0 +1,56 @@
+namespace DoubleTake.Game.Level;
+
+/// <summary>Every key of the persistent store, exactly as stored (odd forms included).</summary>
+public static class StoreKeys
+{
+    /// <summary>0-based index of the ordinary level the level scene builds.</summary>
+    public const string level = "level";
+
+    /// <summary>0-based index of the highest ordinary level won so far; absent before the first win.</summary>
+    public const string unlockedLevel = "unlockedLevel";
+
+    /// <summary>1: build the special level; 0: the ordinary one; other values: nothing.</summary>
+    public const string IsSpecialLevel = "IsSpecialLevel";
+
+    /// <summary>0-based index of the special level to build.</summary>
+    public const string Speificlevel = "Speificlevel";
+
+    /// <summary>Prefix of a special level's unlock flag; the index follows in decimal.</summary>
+    public const string IsUnlocked = "IsUnlocked";
+
+    /// <summary>Running total of stars.</summary>
+    public const string stars = "stars";
+
+    /// <summary>Stars the next win adds.</summary>
+    public const string levelStars = "levelStars";
+
+    /// <summary>Differences of the current level not yet found.</summary>
+    public const string remainingPoints = "remainingPoints";
+
+    /// <summary>Hints left.</summary>
+    public const string RemaingHints = "RemaingHints";
+
+    /// <summary>1 once the first-play tutorial counts as done.</summary>
+    public const string IstutorialCompleted = "IstutorialCompleted";
+
+    /// <summary>1 once a level has been won (the splash then goes to level selection).</summary>
+    public const string IsGameAlreadyPlayed = "IsGameAlreadyPlayed";
+
+    /// <summary>1 once the zoom step of the tutorial has been shown.</summary>
+    public const string IsZoomTutorialShown = "IsZoomTutorialShown";
+
+    /// <summary>1 once the hint step of the tutorial has been shown.</summary>
+    public const string IsHintTutorialShown = "IsHintTutorialShown";
+
+    /// <summary>Background music: 1 on, 0 off.</summary>
+    public const string isBgEnabled = "isBgEnabled";
+
+    /// <summary>Sound effects: 1 muted, 0 on.</summary>
+    public const string isSoundMute = "isSoundMute";
+
+    /// <summary>1: a wrong tap vibrates.</summary>
+    public const string IsVibrationEnabled = "IsVibrationEnabled";
+
+    /// <summary>The unlock key of a special level: the prefix and the index in decimal.</summary>
+    public static string UnlockKey(int specialIndex) => IsUnlocked + specialIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
