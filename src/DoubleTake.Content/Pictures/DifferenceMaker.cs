@@ -23,8 +23,8 @@ internal sealed class DifferenceMaker
     public const float MaxRadius = 140f;
 
     private const float SpotMargin = 8f;
-    private const float MinReach = 26f;
-    private const float MinLightnessStep = 15f;
+    private const float MinReach = 34f;
+    private const float MinLightnessStep = 22f;
 
     private readonly Scene scene;
     private readonly Difficulty difficulty;
@@ -113,7 +113,7 @@ internal sealed class DifferenceMaker
         Change? best = null;
         for (var i = 0; i < props.Count; i++)
         {
-            if (locked[i] || !Allows(kind, props[i]))
+            if (locked[i] || props[i].Shape.Has(PropTraits.Scenery) || !Allows(kind, props[i]))
             {
                 continue;
             }
@@ -152,7 +152,7 @@ internal sealed class DifferenceMaker
             var slot = random.Below(scene.Recipe.Count);
             var line = scene.Recipe[slot];
             var kind = random.Pick(line.Kinds);
-            if (kind is PropKind.Sun or PropKind.Moon)
+            if (kind is PropKind.Sun or PropKind.Moon || PropShapes.Of(kind).Has(PropTraits.Scenery))
             {
                 continue;
             }
@@ -199,22 +199,26 @@ internal sealed class DifferenceMaker
     {
         var (h, s, l) = ColorMath.ToHsl(color);
         var saturation = s < 0.12f ? 0.55f : s;
-        var turn = (random.Chance(0.5f) ? 1f : -1f) * difficulty.HueShift * random.Range(0.85f, 1.15f);
-        var before = ColorMath.Lightness(color.Red, color.Green, color.Blue);
-        var result = color;
-        for (var step = 1f; step <= 2.5f; step += 0.5f)
+        var hue = h + ((random.Chance(0.5f) ? 1f : -1f) * difficulty.HueShift * random.Range(0.85f, 1.15f));
+        var before = LightnessOf(color);
+        var best = color;
+        for (var shift = difficulty.LightnessShift; shift < 0.9f; shift *= 1.4f)
         {
-            var shift = difficulty.LightnessShift * step;
-            var lightness = l > 0.55f ? l - shift : l + shift;
-            result = ColorMath.Hsl(h + turn, saturation, Math.Clamp(lightness, 0.1f, 0.92f));
-            if (Math.Abs(ColorMath.Lightness(result.Red, result.Green, result.Blue) - before) >= MinLightnessStep)
+            // HSL lightness is not what eyes see (yellow is far brighter than blue), so judge by L* and take the
+            // direction that moves it most.
+            var darker = ColorMath.Hsl(hue, saturation, Math.Max(0.1f, l - shift));
+            var lighter = ColorMath.Hsl(hue, saturation, Math.Min(0.92f, l + shift));
+            best = Math.Abs(LightnessOf(darker) - before) >= Math.Abs(LightnessOf(lighter) - before) ? darker : lighter;
+            if (Math.Abs(LightnessOf(best) - before) >= MinLightnessStep)
             {
                 break;
             }
         }
 
-        return result;
+        return best;
     }
+
+    private static float LightnessOf(SKColor c) => ColorMath.Lightness(c.Red, c.Green, c.Blue);
 
     private Prop Resize(Prop p)
     {

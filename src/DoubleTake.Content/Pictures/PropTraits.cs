@@ -15,4 +15,7 @@ internal enum PropTraits
 
     /// <summary>Its colour is what it is (a sun is never blue), so it is never recoloured.</summary>
     FixedColour = 4,
+
+    /// <summary>Too close to its surroundings in lightness (a pale cloud on a pale sky) to make a fair difference.</summary>
+    Scenery = 8,
 }

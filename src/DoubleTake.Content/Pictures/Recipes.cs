@@ -41,119 +41,120 @@ internal static class Recipes
         :
         [
             Line([Sun], 1, 1, 160, 130, 1280, 250, 100, 130, Layers.Sky),
-            Line([Cloud], 2, 4, 80, 110, 1360, 330, 45, 78, Layers.Sky),
-            Line([Bird, Balloon, Kite], 1, 3, 120, 150, 1320, 360, 45, 95, Layers.Sky),
+            Line([Cloud], 3, 5, 80, 110, 1360, 330, 45, 78, Layers.Sky),
+            Line([Bird], 1, 3, 120, 150, 1320, 380, 40, 58, Layers.Sky),
+            Line([Balloon, Kite], 1, 2, 120, 150, 1320, 380, 90, 120, Layers.Sky),
         ];
 
     private static Placement[] Countryside() =>
     [
-        Line([House, RoundTree, PineTree], 3, 5, 40, 488, 1400, 530, 70, 110, Layers.Far, 0.8f, 0.3f),
+        Line([House, RoundTree, PineTree], 5, 8, 40, 488, 1400, 530, 70, 110, Layers.Far, 0.8f, 0.3f),
         Line([House], 1, 2, 200, 600, 1240, 640, 150, 190, Layers.Middle, 1f, 0f),
-        Line([RoundTree, PineTree], 2, 3, 20, 590, 1420, 660, 190, 250, Layers.Middle, 1f, 0.25f),
-        Line([Fence, Bush], 2, 4, 80, 650, 1360, 700, 45, 62, Layers.Middle, 1f, 0.05f),
-        Line([Sheep, Duck, Mailbox, Cat], 2, 4, 90, 700, 1350, 790, 55, 80, Layers.Near, 0.85f),
-        Line([Tulip, Daisy, Mushroom, Rock], 4, 7, 60, 790, 1380, 850, 48, 66, Layers.Front),
+        Line([RoundTree, PineTree], 3, 4, 20, 590, 1420, 660, 190, 250, Layers.Middle, 1f, 0.25f),
+        Line([Fence, Bush], 3, 5, 80, 650, 1360, 700, 45, 62, Layers.Middle, 1f, 0.05f),
+        Line([Sheep, Duck, Mailbox, Cat], 4, 6, 90, 700, 1350, 790, 55, 80, Layers.Near, 0.85f),
+        Line([Tulip, Daisy, Mushroom, Rock], 7, 10, 60, 790, 1380, 850, 48, 66, Layers.Front),
     ];
 
     private static Placement[] Seaside() =>
     [
-        Line([SailBoat], 2, 4, 80, 450, 1360, 545, 60, 110, Layers.Far, 0.7f, 0.05f),
+        Line([SailBoat], 3, 5, 80, 450, 1360, 545, 60, 110, Layers.Far, 0.7f, 0.05f),
         Line([PalmTree], 1, 2, 30, 640, 1410, 690, 230, 290, Layers.Middle, 1f, 0.1f),
-        Line([BeachUmbrella], 2, 3, 160, 650, 1280, 720, 110, 140, Layers.Middle, 0.9f),
-        Line([Crab, Shell, Starfish, Basket], 4, 6, 80, 730, 1360, 845, 44, 64, Layers.Near, 0.85f),
-        Line([Rock], 1, 2, 60, 790, 1380, 850, 40, 60, Layers.Front),
+        Line([BeachUmbrella], 3, 4, 160, 650, 1280, 720, 110, 140, Layers.Middle, 0.9f),
+        Line([Crab, Shell, Starfish, Basket, Duck], 7, 10, 80, 730, 1360, 845, 44, 64, Layers.Near, 0.85f),
+        Line([Rock, Shell], 2, 4, 60, 790, 1380, 850, 40, 60, Layers.Front),
     ];
 
     private static Placement[] Harbour() =>
     [
-        Line([House, Tower, Lighthouse], 5, 8, 20, 470, 1420, 476, 90, 150, Layers.Far, 1f, 0.2f),
+        Line([House, Tower, Lighthouse], 7, 10, 20, 470, 1420, 476, 90, 150, Layers.Far, 1f, 0.2f),
         Line([SailBoat], 3, 4, 80, 560, 1360, 660, 100, 150, Layers.Middle, 0.8f, 0.1f),
-        Line([Duck], 1, 2, 100, 610, 1340, 670, 40, 50, Layers.Middle),
+        Line([Duck], 2, 3, 100, 610, 1340, 670, 40, 50, Layers.Middle),
         Line([StreetLamp], 1, 2, 120, 735, 1320, 745, 190, 220, Layers.Near),
-        Line([Crate, Basket, Cat, Bench, Bird], 3, 5, 80, 760, 1360, 845, 55, 85, Layers.Near),
+        Line([Crate, Basket, Cat, Bench, Bird], 6, 8, 80, 760, 1360, 845, 55, 85, Layers.Near),
     ];
 
     private static Placement[] CityStreet() =>
     [
         Line([Tower, House], 5, 7, 20, 565, 1420, 570, 230, 320, Layers.Far, 1f, 0.15f),
-        Line([StreetLamp, RoundTree], 2, 4, 60, 610, 1380, 640, 190, 240, Layers.Middle, 1f, 0.05f),
-        Line([Bench, Mailbox, Cat, PottedPlant], 2, 3, 80, 620, 1360, 650, 60, 90, Layers.Middle, 1f, 0f),
-        Line([Car], 2, 3, 140, 720, 1300, 790, 70, 90, Layers.Near, 0.9f, 0f),
-        Line([TrafficCone, PottedPlant], 1, 3, 80, 850, 1360, 862, 55, 70, Layers.Front),
+        Line([StreetLamp, RoundTree], 3, 5, 60, 610, 1380, 640, 190, 240, Layers.Middle, 1f, 0.05f),
+        Line([Bench, Mailbox, Cat, PottedPlant, Bird], 4, 6, 80, 620, 1360, 650, 55, 90, Layers.Middle, 1f, 0f),
+        Line([Car], 3, 4, 140, 720, 1300, 790, 70, 90, Layers.Near, 0.9f, 0f),
+        Line([TrafficCone, PottedPlant], 3, 5, 80, 850, 1360, 862, 55, 70, Layers.Front),
     ];
 
     private static Placement[] Forest() =>
     [
-        Line([PineTree, RoundTree], 4, 6, 20, 540, 1420, 580, 160, 220, Layers.Far, 0.8f, 0.35f),
+        Line([PineTree, RoundTree], 6, 8, 20, 540, 1420, 580, 160, 220, Layers.Far, 0.8f, 0.35f),
         Line([PineTree, RoundTree], 2, 3, 20, 640, 1420, 700, 280, 340, Layers.Middle, 1f, 0.1f),
-        Line([Bush, Rock], 2, 3, 100, 680, 1340, 730, 60, 85, Layers.Middle),
-        Line([Butterfly, Bird], 1, 3, 120, 380, 1320, 620, 40, 55, Layers.Near),
-        Line([Mushroom, Snail, Rock], 3, 5, 80, 740, 1360, 840, 45, 70, Layers.Near, 0.85f),
-        Line([Daisy, Tulip, Mushroom], 3, 5, 60, 800, 1380, 855, 45, 62, Layers.Front),
+        Line([Bush, Rock], 3, 5, 100, 680, 1340, 730, 60, 85, Layers.Middle),
+        Line([Butterfly, Bird], 2, 4, 120, 380, 1320, 620, 40, 55, Layers.Near),
+        Line([Mushroom, Snail, Rock], 5, 7, 80, 740, 1360, 840, 45, 70, Layers.Near, 0.85f),
+        Line([Daisy, Tulip, Mushroom], 5, 7, 60, 800, 1380, 855, 45, 62, Layers.Front),
     ];
 
     private static Placement[] Snow() =>
     [
-        Line([PineTree, House], 3, 5, 30, 520, 1410, 560, 110, 150, Layers.Far, 0.85f, 0.3f),
+        Line([PineTree, House], 5, 7, 30, 520, 1410, 560, 110, 150, Layers.Far, 0.85f, 0.3f),
         Line([Igloo], 1, 1, 250, 660, 1190, 700, 120, 150, Layers.Middle, 1f, 0f),
         Line([PineTree], 2, 3, 20, 640, 1420, 700, 230, 300, Layers.Middle, 1f, 0.1f),
-        Line([Fence, Rock], 1, 2, 100, 690, 1340, 720, 45, 60, Layers.Middle),
+        Line([Fence, Rock], 2, 4, 100, 690, 1340, 720, 45, 60, Layers.Middle),
         Line([Snowman], 1, 2, 120, 740, 1320, 790, 130, 160, Layers.Near, 1f, 0f),
-        Line([Penguin, Rock, Bird], 2, 4, 80, 760, 1360, 850, 60, 90, Layers.Near, 0.9f),
+        Line([Penguin, Rock, Bird], 4, 6, 80, 760, 1360, 850, 60, 90, Layers.Near, 0.9f),
     ];
 
     private static Placement[] Desert() =>
     [
-        Line([PalmTree, Cactus], 2, 4, 40, 560, 1400, 600, 110, 150, Layers.Far, 0.85f, 0.2f),
-        Line([Cactus], 2, 4, 60, 650, 1380, 730, 140, 200, Layers.Middle, 1f, 0.1f),
-        Line([Rock, Shell, Crate], 2, 4, 80, 690, 1360, 760, 50, 75, Layers.Middle),
-        Line([Cactus, Rock, Snail, Bird], 2, 4, 80, 780, 1360, 850, 50, 80, Layers.Near),
+        Line([PalmTree, Cactus], 3, 5, 40, 560, 1400, 600, 110, 150, Layers.Far, 0.85f, 0.2f),
+        Line([Cactus], 3, 5, 60, 650, 1380, 730, 140, 200, Layers.Middle, 1f, 0.1f),
+        Line([Rock, Shell, Snail], 3, 5, 80, 690, 1360, 760, 50, 75, Layers.Middle),
+        Line([Cactus, Rock, Snail, Bird], 4, 6, 80, 780, 1360, 850, 50, 80, Layers.Near),
     ];
 
     private static Placement[] Underwater() =>
     [
-        Line([Fish, Jellyfish], 3, 5, 80, 140, 1360, 560, 45, 65, Layers.Sky, 1f, 0f),
+        Line([Fish, Jellyfish], 5, 7, 80, 140, 1360, 560, 45, 65, Layers.Sky, 1f, 0f),
         Line([Submarine], 0, 1, 200, 220, 1240, 420, 90, 110, Layers.Sky, 1f, 0f),
         Line([Seaweed], 4, 6, 30, 700, 1410, 760, 150, 220, Layers.Far, 1f, 0.4f),
         Line([Rock], 2, 3, 60, 710, 1380, 750, 70, 100, Layers.Far),
-        Line([Fish, Jellyfish], 3, 5, 80, 300, 1360, 660, 60, 90, Layers.Middle, 1f, 0f),
-        Line([Starfish, Shell, Crab, Seaweed], 4, 6, 80, 770, 1360, 850, 45, 75, Layers.Near),
+        Line([Fish, Jellyfish], 4, 6, 80, 300, 1360, 660, 60, 90, Layers.Middle, 1f, 0f),
+        Line([Starfish, Shell, Crab, Seaweed], 6, 9, 80, 770, 1360, 850, 45, 75, Layers.Near),
     ];
 
     private static Placement[] Space() =>
     [
-        Line([Star], 5, 8, 60, 60, 1380, 560, 26, 42, Layers.Sky, 1f, 0f),
+        Line([Star], 8, 12, 60, 60, 1380, 560, 26, 42, Layers.Sky, 1f, 0f),
         Line([Planet, Moon], 2, 3, 120, 160, 1320, 520, 100, 150, Layers.Sky, 1f, 0f),
         Line([Rocket, Ufo], 2, 3, 120, 200, 1320, 620, 80, 130, Layers.Middle, 1f, 0f),
-        Line([Rock, Crate], 3, 5, 80, 760, 1360, 850, 40, 70, Layers.Near),
+        Line([Rock], 4, 6, 80, 760, 1360, 850, 40, 70, Layers.Near),
     ];
 
     private static Placement[] Garden() =>
     [
         Line([RoundTree, House], 1, 2, 100, 470, 1340, 480, 230, 270, Layers.Far, 1f, 0.1f),
-        Line([Fence, Bush, PottedPlant, Bench], 3, 4, 60, 600, 1380, 640, 65, 90, Layers.Middle, 1f, 0.05f),
+        Line([Fence, Bush, PottedPlant, Bench], 4, 6, 60, 600, 1380, 640, 65, 90, Layers.Middle, 1f, 0.05f),
         Line([Butterfly, Bird], 2, 3, 120, 330, 1320, 600, 40, 55, Layers.Near),
-        Line([Tulip, Daisy, Snail, Cat, Mushroom], 5, 8, 60, 690, 1380, 800, 55, 80, Layers.Near, 0.9f),
-        Line([Tulip, Daisy], 3, 5, 60, 820, 1380, 860, 58, 72, Layers.Front),
+        Line([Tulip, Daisy, Snail, Cat, Mushroom], 8, 11, 60, 690, 1380, 800, 55, 80, Layers.Near, 0.9f),
+        Line([Tulip, Daisy], 5, 7, 60, 820, 1380, 860, 58, 72, Layers.Front),
     ];
 
     private static Placement[] Room() =>
     [
-        Line([PictureFrame, WallClock], 2, 3, 600, 230, 1290, 420, 100, 140, Layers.Sky, 1f, 0f),
-        Line([Cup, Vase, Apple, Pear, Orange, Basket, PottedPlant], 3, 4, 860, 540, 1280, 541, 55, 85, Layers.Middle, 1f, 0f),
+        Line([PictureFrame, WallClock], 3, 4, 600, 230, 1290, 420, 100, 140, Layers.Sky, 1f, 0f),
+        Line([Cup, Vase, Apple, Pear, Orange, Basket, PottedPlant], 4, 5, 860, 540, 1280, 541, 55, 85, Layers.Middle, 1f, 0f),
         Line([PottedPlant, Cat], 1, 1, 210, 400, 450, 401, 60, 80, Layers.Middle, 1f, 0f),
         Line([FloorLamp], 1, 1, 80, 740, 560, 760, 250, 280, Layers.Near),
         Line([Chair, PottedPlant], 1, 2, 520, 760, 1100, 790, 150, 200, Layers.Near, 1f, 0f),
-        Line([Cat, Basket, Crate, Cup], 1, 2, 120, 820, 1320, 850, 60, 80, Layers.Front),
+        Line([Cat, Basket, Crate, Apple], 2, 3, 120, 820, 1320, 850, 60, 80, Layers.Front),
     ];
 
     private static Placement[] Market() =>
     [
-        Line([Apple, Orange, Pear, Watermelon, Cherries, Basket], 3, 4, 120, 600, 440, 601, 45, 62, Layers.Middle, 1f, 0.02f),
-        Line([Apple, Orange, Pear, Watermelon, Cherries, Basket], 3, 4, 560, 600, 880, 601, 45, 62, Layers.Middle, 1f, 0.02f),
-        Line([Apple, Orange, Pear, Watermelon, Cherries, Basket], 3, 4, 1000, 600, 1320, 601, 45, 62, Layers.Middle, 1f, 0.02f),
+        Line([Apple, Orange, Pear, Watermelon, Cherries, Basket], 4, 5, 120, 600, 440, 601, 45, 62, Layers.Middle, 1f, 0.02f),
+        Line([Apple, Orange, Pear, Watermelon, Cherries, Basket], 4, 5, 560, 600, 880, 601, 45, 62, Layers.Middle, 1f, 0.02f),
+        Line([Apple, Orange, Pear, Watermelon, Cherries, Basket], 4, 5, 1000, 600, 1320, 601, 45, 62, Layers.Middle, 1f, 0.02f),
         Line([StreetLamp], 0, 1, 480, 735, 960, 740, 200, 220, Layers.Near),
-        Line([Crate, Basket, Cat, Bird, Watermelon], 3, 5, 80, 760, 1360, 850, 55, 85, Layers.Near),
+        Line([Crate, Basket, Cat, Bird, Watermelon], 5, 7, 80, 760, 1360, 850, 55, 85, Layers.Near),
     ];
 
     private static Placement Line(PropKind[] kinds, int min, int max, float left, float top, float right, float bottom,

@@ -49,7 +49,14 @@ internal sealed class DrawListBuilder
     private static bool Visible(in DrawItem item) =>
         item.Color.A > 0f && item.Bounds.Width > 0f && item.Bounds.Height > 0f
         && (item.FillMethod == FillMethod.None || item.FillAmount > 0f)
-        && (!item.HasClip || (item.Clip.Width > 0f && item.Clip.Height > 0f));
+        && (!item.HasClip || Overlaps(item.Bounds, item.Clip));
+
+    // An item wholly outside its mask cannot be seen, so it is not drawn either.
+    private static bool Overlaps(Rect bounds, Rect clip)
+    {
+        var shown = bounds.Intersect(clip);
+        return shown.Width > 0f && shown.Height > 0f;
+    }
 
     private void AddSprites(Camera camera)
     {

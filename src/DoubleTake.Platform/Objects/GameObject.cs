@@ -129,9 +129,16 @@ public sealed class GameObject
     internal void RefreshHierarchy()
     {
         var shown = ActiveSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+        var hiding = ActiveInHierarchy && !shown;
         ActiveInHierarchy = shown;
         for (var i = 0; i < components.Count; i++)
         {
+            // Hiding ends routines for good; showing the object again does not resume them.
+            if (hiding)
+            {
+                Engine.Scheduler.StopRoutines(components[i]);
+            }
+
             RefreshComponent(components[i]);
         }
 

@@ -19,6 +19,9 @@ public sealed class Animator : Component
     /// <summary>The animation: called each frame with this animator.</summary>
     public Action<Animator>? Animate { get; set; }
 
+    /// <summary>Runs when the animator is switched off, to put its object back at rest.</summary>
+    public Action<Animator>? Rest { get; set; }
+
     /// <summary>Sets a boolean parameter.</summary>
     public void SetBool(string name, bool value) => parameters[name] = value;
 
@@ -34,6 +37,9 @@ public sealed class Animator : Component
 
     /// <inheritdoc/>
     protected internal override void OnEnable() => StateTime = 0f;
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable() => Rest?.Invoke(this);
 
     /// <inheritdoc/>
     protected internal override void Update()

@@ -1,0 +1,143 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace DoubleTake.Desktop;
+
+/// <summary>Reads the command line into <see cref="ProgramOptions"/>, or says what is wrong with it.</summary>
+internal static class OptionsParser
+{
+    /// <summary>The text of --help.</summary>
+    public const string Usage = """
+        Usage: DoubleTake [options]
+
+          --data-dir DIR      where the saved progress and the log live
+                              (default: the user data folder, e.g. ~/.local/share/DoubleTake)
+          --window WxH        window size in pixels (default 540x960)
+          --frames N          quit after N frames
+          --screenshot FILE   write a PNG of the last frame
+          --script FILE       play an input script (its screenshot lines are honoured)
+          --headless          no window: run the scenes at a fixed step as fast as possible
+          --scene NAME        start in this scene
+          --debug-spots       show the difference spots
+          --help              show this text
+
+        Exit codes: 0 ok, 1 runtime failure, 2 bad options.
+
+        """;
+
+    private const int MaxWindowSide = 16384;
+    private const int MinWindowSide = 64;
+
+    /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says why.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out ProgramOptions? options, out string error)
+    {
+        options = null;
+        error = string.Empty;
+        var result = new ProgramOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (!seen.Add(name))
+            {
+                error = $"{name} is given twice";
+                return false;
+            }
+
+            if (TakesValue(name))
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                {
+                    error = $"{name} needs a value";
+                    return false;
+                }
+
+                i++;
+                if (!TryApplyValue(result, name, args[i], out result, out error))
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            switch (name)
+            {
+                case "--headless":
+                    result = result with { Headless = true };
+                    break;
+                case "--debug-spots":
+                    result = result with { DebugSpots = true };
+                    break;
+                case "--help" or "-h":
+                    result = result with { Help = true };
+                    break;
+                default:
+                    error = name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'";
+                    return false;
+            }
+        }
+
+        if (result is { Headless: true, Screenshot: not null })
+        {
+            error = "--screenshot needs a window; it cannot be used with --headless";
+            return false;
+        }
+
+        options = result;
+        return true;
+    }
+
+    private static bool TakesValue(string name) =>
+        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene";
+
+    private static bool TryApplyValue(ProgramOptions current, string name, string value, out ProgramOptions result, out string error)
+    {
+        result = current;
+        error = string.Empty;
+        switch (name)
+        {
+            case "--window":
+                if (!TryParseSize(value, out var width, out var height))
+                {
+                    error = $"--window expects WIDTHxHEIGHT between {MinWindowSide} and {MaxWindowSide} pixels, e.g. 540x960; got '{value}'";
+                    return false;
+                }
+
+                result = current with { WindowWidth = width, WindowHeight = height };
+                return true;
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    error = $"--frames expects a whole number of at least 1; got '{value}'";
+                    return false;
+                }
+
+                result = current with { Frames = frames };
+                return true;
+            case "--data-dir":
+                result = current with { DataDir = value };
+                return true;
+            case "--screenshot":
+                result = current with { Screenshot = value };
+                return true;
+            case "--script":
+                result = current with { Script = value };
+                return true;
+            default:
+                result = current with { Scene = value };
+                return true;
+        }
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= MinWindowSide and <= MaxWindowSide
+            && height is >= MinWindowSide and <= MaxWindowSide;
+    }
+}

@@ -1,0 +1,14 @@
+namespace DoubleTake.Desktop;
+
+/// <summary>The desktop families whose conventions differ (data folder, browser).</summary>
+internal enum PlatformKind
+{
+    /// <summary>Linux and other Unix desktops.</summary>
+    Linux,
+
+    /// <summary>Windows.</summary>
+    Windows,
+
+    /// <summary>macOS.</summary>
+    MacOs,
+}

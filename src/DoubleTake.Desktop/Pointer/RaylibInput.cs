@@ -1,0 +1,59 @@
+using DoubleTake.Desktop.Rendering;
+using DoubleTake.Platform.Input;
+using Raylib_cs;
+
+namespace DoubleTake.Desktop.Pointer;
+
+/// <summary>Reads Raylib's mouse and keyboard once a frame into the engine's input.</summary>
+internal sealed class RaylibInput
+{
+    private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
+    [
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+    ];
+
+    private readonly PointerMapper pointer = new();
+
+    /// <summary>Feeds keys, and the mouse unless a script drives the pointer.</summary>
+    public void Poll(InputState input, in CanvasTransform transform, bool includeMouse)
+    {
+        foreach (var (raylib, game) in Keys)
+        {
+            if (Raylib.IsKeyPressed(raylib))
+            {
+                input.KeyDown(game);
+            }
+
+            if (Raylib.IsKeyReleased(raylib))
+            {
+                input.KeyUp(game);
+            }
+        }
+
+        if (!includeMouse)
+        {
+            return;
+        }
+
+        var mouse = new MouseSample(
+            Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonPressed(MouseButton.Left),
+            Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.GetMouseWheelMove(),
+            Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+        pointer.Feed(input, mouse, transform);
+    }
+}

@@ -1,0 +1,41 @@
+namespace DoubleTake.Desktop;
+
+/// <summary>The parsed command line.</summary>
+internal sealed record ProgramOptions
+{
+    /// <summary>The default window: half the canvas.</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>The default window: half the canvas.</summary>
+    public const int DefaultHeight = 960;
+
+    /// <summary>Where the store and the log live; null for the platform's user data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int WindowWidth { get; init; } = DefaultWidth;
+
+    /// <summary>Window height in pixels.</summary>
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    /// <summary>Quit after this many frames; null to run until closed (or until the script ends).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>A PNG of the last frame is written here.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>An input script to play.</summary>
+    public string? Script { get; init; }
+
+    /// <summary>No window and no Raylib call: the headless host at a fixed step.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The first scene, instead of the usual one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Shows the difference spots.</summary>
+    public bool DebugSpots { get; init; }
+
+    /// <summary>Print the usage and stop.</summary>
+    public bool Help { get; init; }
+}

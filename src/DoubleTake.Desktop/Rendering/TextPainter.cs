@@ -1,0 +1,142 @@
+using System.Numerics;
+using System.Text;
+using DoubleTake.Platform.Diagnostics;
+using DoubleTake.Platform.Drawing;
+using Raylib_cs;
+
+namespace DoubleTake.Desktop.Rendering;
+
+/// <summary>
+/// The game's one font, loaded large once with every glyph the interface uses, mipmapped and
+/// trilinear-filtered so it stays crisp at any window size; draws text items in their boxes.
+/// </summary>
+internal sealed unsafe class TextPainter : IDisposable
+{
+    /// <summary>Pixel height the glyphs are rasterised at.</summary>
+    public const int BaseSize = 96;
+
+    /// <summary>The font file, relative to the program's folder.</summary>
+    public const string FontFile = "assets/fonts/Lato-Black.ttf";
+
+    private const float LineSpacing = 1.15f;
+
+    private Font font;
+    private byte[] utf8 = new byte[256];
+
+    private TextPainter(Font font) => this.font = font;
+
+    /// <summary>Every character the game's text may contain beyond ASCII.</summary>
+    public static string ExtraCharacters => "★☆✓✔✗✕×…’‘“”«»–—•€£·°±÷ ";
+
+    /// <summary>Loads the committed font; without it, Raylib's small built-in font stands in.</summary>
+    public static TextPainter Load(ILog log)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, FontFile);
+        if (!File.Exists(path))
+        {
+            log.Error($"font {path} is missing; text falls back to Raylib's built-in font");
+            return new TextPainter(Raylib.GetFontDefault());
+        }
+
+        var codepoints = Codepoints();
+        var loaded = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+        PremultiplyAtlas(ref loaded);
+        return new TextPainter(loaded);
+    }
+
+    /// <summary>Draws a text item, each line placed by its alignment and the block centred vertically.</summary>
+    public void Draw(in DrawItem item, float canvasHeight, Color tint)
+    {
+        var text = item.Text!;
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed)
+        {
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        }
+
+        var length = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
+        var lines = 1;
+        for (var i = 0; i < length; i++)
+        {
+            if (utf8[i] == (byte)'\n')
+            {
+                utf8[i] = 0;
+                lines++;
+            }
+        }
+
+        var box = item.Bounds;
+        var size = item.FontSize;
+        var lineHeight = size * LineSpacing;
+        var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
+        var y = canvasHeight - box.YMax + ((box.Height - (size + ((lines - 1) * lineHeight))) / 2f);
+        fixed (byte* start = utf8)
+        {
+            var line = start;
+            for (var n = 0; n < lines; n++)
+            {
+                var chars = (sbyte*)line;
+                var width = Raylib.MeasureTextEx(font, chars, size, 0f).X;
+                var x = item.Alignment switch
+                {
+                    TextAlignment.Left => box.X,
+                    TextAlignment.Right => box.XMax - width,
+                    _ => box.X + ((box.Width - width) / 2f),
+                };
+                Raylib.DrawTextPro(font, chars, centre, centre - new Vector2(x, y), -item.Angle, size, 0f, tint);
+                y += lineHeight;
+                while (*line != 0)
+                {
+                    line++;
+                }
+
+                line++;
+            }
+        }
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.UnloadFont(font);
+        }
+    }
+
+    private static int[] Codepoints()
+    {
+        var set = new SortedSet<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            set.Add(c);
+        }
+
+        // Latin-1 and Latin Extended-A: the accented letters of the languages the game may speak.
+        for (var c = 0xA0; c < 0x180; c++)
+        {
+            set.Add(c);
+        }
+
+        foreach (var rune in ExtraCharacters.EnumerateRunes())
+        {
+            set.Add(rune.Value);
+        }
+
+        return [.. set];
+    }
+
+    private static void PremultiplyAtlas(ref Font font)
+    {
+        // The renderer blends premultiplied colour; the atlas must match or glyph edges glow.
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref atlas);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+    }
+}

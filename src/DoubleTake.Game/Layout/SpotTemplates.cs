@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Numerics;
+using DoubleTake.Content.Catalogue;
+using DoubleTake.Game.Level;
+using DoubleTake.Platform;
+using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.Physics;
+using DoubleTake.Platform.UI;
+
+namespace DoubleTake.Game.Layout;
+
+/// <summary>The holder templates of a catalogue, made from its difference spots without drawing a picture.</summary>
+public sealed class SpotTemplates
+{
+    /// <summary>A spot's tap area is never smaller than this across, in canvas pixels at scale 1: a fingertip.</summary>
+    public const float MinimumTapDiameter = 120f;
+
+    private readonly LevelKind kind;
+    private readonly Sprite marker;
+    private readonly Sprite check;
+
+    /// <summary>Templates of one catalogue; <paramref name="marker"/> shows a spot in debug mode, <paramref name="check"/> a found one.</summary>
+    public SpotTemplates(LevelKind kind, Sprite marker, Sprite check)
+    {
+        this.kind = kind;
+        this.marker = marker;
+        this.check = check;
+        var count = kind == LevelKind.Ordinary ? LevelCatalogue.OrdinaryCount : LevelCatalogue.SpecialCount;
+        Upper = Enumerable.Range(0, count).Select(i => new Prefab("PointsA", (e, p) => Holder(e, p, i, 'A'))).ToArray();
+        Lower = Enumerable.Range(0, count).Select(i => new Prefab("PointsB", (e, p) => Holder(e, p, i, 'B'))).ToArray();
+    }
+
+    /// <summary>Per level, the upper holder's template.</summary>
+    public IReadOnlyList<Prefab> Upper { get; }
+
+    /// <summary>Per level, the lower holder's template.</summary>
+    public IReadOnlyList<Prefab> Lower { get; }
+
+    /// <summary>Where a picture pixel of the upper copy lies in the world, at the layout's place of "ImageA".</summary>
+    public static Vector2 UpperWorld(float x, float y) => new(
+        LevelLayout.ImageA.X + ((x - (LevelCatalogue.PictureWidth / 2f)) * LevelLayout.WorldPerPicturePixel),
+        LevelLayout.ImageA.Y + (((LevelCatalogue.PictureHeight / 2f) - y) * LevelLayout.WorldPerPicturePixel));
+
+    /// <summary>The radius of a spot's tap area in world units.</summary>
+    public static float TapRadius(DifferenceSpot spot) =>
+        MathF.Max(spot.Radius * LevelLayout.WorldPerPicturePixel, MinimumTapDiameter / 2f / LevelLayout.PixelsPerUnit);
+
+    private GameObject Holder(Engine engine, Transform? parent, int index, char side)
+    {
+        var holder = engine.CreateObject("Points" + side, parent);
+        var spots = LevelCatalogue.Spots(kind, index);
+        for (var i = 0; i < spots.Count; i++)
+        {
+            AddSpot(engine, holder.Transform, spots[i], side, i + 1);
+        }
+
+        if (side == 'A')
+        {
+            holder.AddComponent<PointsAHandler>().AssignAllAPoints();
+        }
+        else
+        {
+            holder.AddComponent<PointsBHandler>().AssignAllBPoints();
+        }
+
+        return holder;
+    }
+
+    private void AddSpot(Engine engine, Transform holder, DifferenceSpot spot, char side, int number)
+    {
+        var name = "Point" + side + number.ToString(CultureInfo.InvariantCulture);
+        var gameObject = engine.CreateObject(name, holder);
+        var at = UpperWorld(spot.X, spot.Y);
+
+        // Upper spots sit nearer than the receivers; lower ones are placed from their partners at build.
+        gameObject.Transform.Position = new Vector3(at, -1f);
+        var radius = TapRadius(spot);
+        var point = gameObject.AddComponent<Point>();
+        point.spPointCheck = check;
+        var sprite = gameObject.AddComponent<SpriteRenderer>();
+        sprite.Sprite = marker;
+        sprite.Color = new Color(1f, 0.25f, 0.3f, 0.7f);
+        sprite.Size = new Vector2(2f * radius);
+        sprite.SortingOrder = LevelLayout.SpotSortingOrder;
+        gameObject.AddComponent<CircleCollider>().Radius = radius;
+        gameObject.AddComponent<Button>().Bind(point.PerformSelection);
+    }
+}

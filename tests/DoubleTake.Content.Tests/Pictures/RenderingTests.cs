@@ -1,0 +1,73 @@
+using DoubleTake.Content.Imaging;
+using DoubleTake.Content.Pictures;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Tests.Pictures;
+
+public sealed class RenderingTests
+{
+    [Fact]
+    public void RenderOver_TranslucentPicture_IsRefusedRatherThanAltered()
+    {
+        var translucent = new RgbaImage(2, 2, [.. Enumerable.Repeat((byte)128, 16)]);
+        Assert.Throws<ArgumentException>(() => SkiaRaster.RenderOver(translucent, _ => { }));
+    }
+
+    [Fact]
+    public void RenderOver_DrawingInACorner_LeavesEveryOtherPixelAsItWas()
+    {
+        var under = SkiaRaster.Render(64, 64, c => c.Clear(new SKColor(10, 200, 90)));
+        var over = SkiaRaster.RenderOver(under, c =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            c.DrawRect(0, 0, 8, 8, paint);
+        });
+        for (var i = 0; i < under.Pixels.Length; i += 4)
+        {
+            var (x, y) = (i / 4 % 64, i / 4 / 64);
+            Assert.Equal(x < 8 && y < 8, under.Pixels[i] != over.Pixels[i]);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(120f, 0.5f, 0.5f)]
+    [InlineData(300f, 0.8f, 0.3f)]
+    public void Hsl_RoundTrip_KeepsTheColour(float hue, float saturation, float lightness)
+    {
+        var color = ColorMath.Hsl(hue, saturation, lightness);
+        var (h, s, l) = ColorMath.ToHsl(color);
+        var again = ColorMath.Hsl(h, s, l);
+        Assert.InRange(Math.Abs(again.Red - color.Red) + Math.Abs(again.Green - color.Green) + Math.Abs(again.Blue - color.Blue), 0, 3);
+    }
+
+    [Fact]
+    public void Bounds_EveryKind_CoversEverythingItsPainterDraws()
+    {
+        // A prop drawn alone on a blank canvas must leave no ink outside its bounds, or spots could cut it off.
+        var spills = new List<string>();
+        foreach (var kind in Enum.GetValues<PropKind>())
+        {
+            foreach (var mirrored in new[] { false, true })
+            {
+                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, Layers.Middle, -1);
+                var image = SkiaRaster.Render(400, 400, c =>
+                {
+                    using var ink = new Ink(c) { Night = true };
+                    PropPainter.Draw(ink, prop);
+                });
+                var box = prop.Bounds;
+                var outside = Enumerable.Range(0, 400 * 400)
+                    .Where(p => image.Pixels[(p * 4) + 3] > 8 && !box.Contains((p % 400) + 0.5f, (p / 400) + 0.5f))
+                    .Select(p => $"{p % 400},{p / 400}")
+                    .ToList();
+                if (outside.Count > 0)
+                {
+                    spills.Add($"{kind} (mirrored {mirrored}): {outside.Count} px outside {box}, first at {outside[0]}, last at {outside[^1]}");
+                }
+            }
+        }
+
+        Assert.True(spills.Count == 0, string.Join(Environment.NewLine, spills));
+    }
+}
