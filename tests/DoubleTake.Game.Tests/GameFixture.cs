@@ -1,5 +1,6 @@
 using DoubleTake.Game.Layout;
 using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Game.Tests;
@@ -19,6 +20,18 @@ internal sealed class GameFixture
 
     public MemoryIntStore Store { get; }
 
+    /// <summary>A store holding the given keys.</summary>
+    public static MemoryIntStore StoreWith(params (string Key, int Value)[] entries)
+    {
+        var store = new MemoryIntStore();
+        foreach (var (key, value) in entries)
+        {
+            store.SetInt(key, value);
+        }
+
+        return store;
+    }
+
     /// <summary>Opens the level scene and runs until the level manager has built it.</summary>
     public GameFixture StartLevel()
     {
@@ -26,4 +39,12 @@ internal sealed class GameFixture
         Host.RunFrames(2);
         return this;
     }
+
+    /// <summary>A component of the shown object of that name; fails the test if there is none.</summary>
+    public T Get<T>(string name)
+        where T : class =>
+        Host.Engine.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"no shown '{name}' with a {typeof(T).Name}");
+
+    /// <summary>The shown object of that name, or null.</summary>
+    public GameObject? Find(string name) => Host.Engine.Find(name);
 }

@@ -174,14 +174,17 @@ internal sealed class Renderer : IDisposable
         var size = new Vector2(item.Bounds.Width, item.Bounds.Height);
         var turn = -item.Angle * (MathF.PI / 180f);
         var (sin, cos) = MathF.SinCos(turn);
+        // Quads with a repeated corner, as Raylib draws its own textured triangles: a change of
+        // mode in Raylib's batch would drop the texture.
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (var i = 0; i + 1 < count; i++)
         {
-            // The outline runs clockwise on screen; Raylib keeps counter-clockwise triangles.
+            // The outline runs clockwise on screen; Raylib keeps counter-clockwise faces.
             Vertex(RadialFill.Centre, centre, size, sin, cos);
             Vertex(outline[i + 1], centre, size, sin, cos);
+            Vertex(outline[i], centre, size, sin, cos);
             Vertex(outline[i], centre, size, sin, cos);
         }
 

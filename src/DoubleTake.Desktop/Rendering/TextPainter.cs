@@ -45,7 +45,7 @@ internal sealed unsafe class TextPainter : IDisposable
     }
 
     /// <summary>Draws a text item, each line placed by its alignment and the block centred vertically.</summary>
-    public void Draw(in DrawItem item, float canvasHeight, Color tint)
+    public void Draw(in DrawItem item, float canvasHeight, Raylib_cs.Color tint)
     {
         var text = item.Text!;
         var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;

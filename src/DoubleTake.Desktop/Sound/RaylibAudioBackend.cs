@@ -310,7 +310,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             var wave = new Wave
             {
-                FrameCount = (uint)(clip.Samples.Length / clip.Channels),
+                // Raylib-cs names it SampleCount; Raylib reads it as the number of frames.
+                SampleCount = (uint)(clip.Samples.Length / clip.Channels),
                 SampleRate = (uint)clip.SampleRate,
                 SampleSize = 16,
                 Channels = (uint)clip.Channels,
@@ -338,7 +339,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    private readonly record struct NativeWave(byte* Data, int Size);
+    private readonly struct NativeWave(byte* data, int size)
+    {
+        public byte* Data { get; } = data;
+
+        public int Size { get; } = size;
+    }
 
     private sealed class Voice(Raylib_cs.Sound sound)
     {

@@ -6,13 +6,14 @@ namespace DoubleTake.Platform.Objects;
 public sealed class GameObject
 {
     private readonly List<Component> components = [];
+    private Scene? scene;
 
     internal GameObject(Engine engine, string name, Scene? scene)
     {
         Engine = engine;
         Name = name;
-        Scene = scene;
         Transform = new Transform(this);
+        this.scene = scene;
     }
 
     /// <summary>The engine that runs this object.</summary>
@@ -22,7 +23,20 @@ public sealed class GameObject
     public string Name { get; set; }
 
     /// <summary>The scene the object belongs to; the persistent scene once kept across loads.</summary>
-    public Scene? Scene { get; internal set; }
+    public Scene? Scene
+    {
+        get => scene;
+        internal set
+        {
+            // Children belong to their root's scene wherever the subtree moves.
+            scene = value;
+            var children = Transform.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                children[i].GameObject.Scene = value;
+            }
+        }
+    }
 
     /// <summary>Place of the object.</summary>
     public Transform Transform { get; }
@@ -179,9 +193,10 @@ public sealed class GameObject
 
     internal void TearDown()
     {
-        foreach (var child in Transform.Children)
+        // An OnDestroy may destroy a sibling, which leaves the list; look again after each child.
+        while (FirstLiveChild() is { } child)
         {
-            child.GameObject.TearDown();
+            child.TearDown();
         }
 
         IsDestroyed = true;
@@ -201,5 +216,19 @@ public sealed class GameObject
         }
 
         Engine.Forget(this);
+    }
+
+    private GameObject? FirstLiveChild()
+    {
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!children[i].GameObject.IsDestroyed)
+            {
+                return children[i].GameObject;
+            }
+        }
+
+        return null;
     }
 }

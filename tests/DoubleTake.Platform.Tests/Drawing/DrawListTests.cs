@@ -82,8 +82,7 @@ public class DrawListTests
         empty.FillAmount = 0f;
         Image("Flat", Vector2.One).Size = new Vector2(0f, 10f);
         world.Create("Blank Text", canvas).AddComponent<Text>();
-        var sprite = Sprite("Off", Vector3.Zero);
-        sprite.Enabled = false;
+        Sprite("Off", Vector3.Zero).Enabled = false;
         var text = world.Create("Shown Text", canvas).AddComponent<Text>();
         text.Value = "Level 1";
 

@@ -179,6 +179,22 @@ public class LifecycleTests
         Assert.Null(world.Engine.Find("Child"));
     }
 
+    [Fact]
+    public void Destroy_ChildWhoseOnDestroyDestroysALaterSibling_DestroysEachChildOnce()
+    {
+        var world = new TestWorld();
+        var parent = world.CreateProbe("Parent");
+        var first = world.CreateProbe("First", parent: parent.Transform);
+        var second = world.CreateProbe("Second", parent: parent.Transform);
+        var third = world.CreateProbe("Third", parent: parent.Transform);
+        first.OnDestroyed = () => world.Engine.DestroyImmediate(third.GameObject);
+
+        world.Engine.DestroyImmediate(parent.GameObject);
+
+        Assert.All(new[] { parent, first, second, third }, p => Assert.Equal(1, p.Count("OnDestroy")));
+        Assert.All(new[] { parent, first, second, third }, p => Assert.False(p.IsAlive));
+    }
+
     private static GameObject MakeIn(string batch, Engine engine, Action<Probe> set)
     {
         switch (batch)

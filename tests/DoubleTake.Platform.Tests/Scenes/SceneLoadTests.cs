@@ -98,6 +98,7 @@ public class SceneLoadTests
         Assert.All(new[] { kept, keptChild, nested }, p => Assert.True(p.IsAlive));
         Assert.Contains(kept.GameObject, Engine.Scenes.Persistent.Roots);
         Assert.Contains(nested.GameObject, Engine.Scenes.Persistent.Roots);
+        Assert.All(new[] { kept, keptChild, nested }, p => Assert.Same(Engine.Scenes.Persistent, p.GameObject.Scene));
         Assert.Contains("Kept Child.Update", journal);
         Assert.Same(kept.GameObject, Engine.Find("Kept"));
     }

@@ -1,0 +1,15 @@
+using DoubleTake.Desktop.Demo;
+using DoubleTake.Platform;
+
+namespace DoubleTake.Desktop;
+
+/// <summary>The one place where the program learns its scenes.</summary>
+internal static class GameBootstrap
+{
+    /// <summary>Registers the scenes and returns the name of the first one.</summary>
+    public static string Register(Engine engine, ProgramOptions options)
+    {
+        engine.Scenes.Register(DemoScene.Name, _ => DemoScene.Build(engine));
+        return options.Scene ?? DemoScene.Name;
+    }
+}

@@ -1,0 +1,59 @@
+using DoubleTake.Platform.Diagnostics;
+using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.Storage;
+
+namespace DoubleTake.Desktop;
+
+/// <summary>The program a player starts: the game in a window, or headless for scripts and tools.</summary>
+internal static class Program
+{
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Runs the program with a command line and returns its exit code.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        if (!OptionsParser.TryParse(args, out var options, out var error))
+        {
+            errors.WriteLine($"DoubleTake: {error}");
+            errors.WriteLine("Run with --help for the options.");
+            return ExitCode.BadOptions;
+        }
+
+        if (options.Help)
+        {
+            output.Write(OptionsParser.Usage);
+            return ExitCode.Ok;
+        }
+
+        if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current) is { } noDisplay)
+        {
+            errors.WriteLine($"DoubleTake: {noDisplay}");
+            return ExitCode.Failure;
+        }
+
+        InputScript? script = null;
+        if (options.Script is { } path && !ScriptFile.TryLoad(path, out script, out var scriptError))
+        {
+            errors.WriteLine($"DoubleTake: {scriptError}");
+            return ExitCode.Failure;
+        }
+
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.Resolve(options.DataDir);
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"DoubleTake: cannot use the data folder '{options.DataDir}': {e.Message}");
+            return ExitCode.Failure;
+        }
+
+        using var log = new ConsoleLog(Path.Combine(dataDir, "doubletake.log"));
+        using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
+        return options.Headless
+            ? HeadlessRun.Run(options, script, store, log, errors)
+            : WindowRun.Run(options, script, store, log, errors);
+    }
+}

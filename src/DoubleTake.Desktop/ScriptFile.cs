@@ -1,0 +1,30 @@
+using System.Diagnostics.CodeAnalysis;
+using DoubleTake.Platform.Hosting;
+
+namespace DoubleTake.Desktop;
+
+/// <summary>Reads the --script file.</summary>
+internal static class ScriptFile
+{
+    /// <summary>Reads and parses a script; <paramref name="error"/> names the file and line on failure.</summary>
+    public static bool TryLoad(string path, [NotNullWhen(true)] out InputScript? script, out string error)
+    {
+        script = null;
+        error = string.Empty;
+        try
+        {
+            script = InputScript.Parse(File.ReadAllText(path));
+            return true;
+        }
+        catch (InputScriptException e)
+        {
+            error = $"{path}: {e.Message}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"cannot read the script {path}: {e.Message}";
+        }
+
+        return false;
+    }
+}

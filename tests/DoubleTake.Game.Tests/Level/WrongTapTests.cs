@@ -1,0 +1,140 @@
+using System.Numerics;
+using DoubleTake.Game.Flow;
+using DoubleTake.Game.Layout;
+using DoubleTake.Game.Level;
+using DoubleTake.Platform.Physics;
+
+namespace DoubleTake.Game.Tests.Level;
+
+public class WrongTapTests
+{
+    [Fact]
+    public void WrongTaps_FromAFullBar_CostHealthThenStars_AndTheFourthOpensTheRevivePanel()
+    {
+        var game = new GameFixture().StartLevel();
+        var at = MissPoint(game, LevelLayout.ImageA);
+        float[] health = [0.75f, 0.5f, 0.25f, 0f];
+        int[] stars = [3, 2, 1, 0];
+
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.False(game.Find("RevivePanel")?.ActiveInHierarchy ?? false);
+            game.Host.Tap(at);
+            Assert.Equal(health[i], DragTile1.instance!.healthbar!.FillAmount);
+            Assert.Equal(stars[i], CustomManager.Instance!.starsCount);
+        }
+
+        Assert.True(game.Find("RevivePanel")!.ActiveInHierarchy);
+        Assert.True(CustomManager.Instance!.isLoosePanelTobeShown);
+        Assert.Equal(4, game.Host.Audio.Heard.Count(c => c == "WrongClick"));
+        Assert.Contains("LooseSound", game.Host.Audio.Heard);
+    }
+
+    [Fact]
+    public void WrongTap_ShowsTheMarkerWhereTheFingerTouched_ThenItVanishes()
+    {
+        var game = new GameFixture().StartLevel();
+        var at = MissPoint(game, LevelLayout.ImageB);
+        game.Host.Tap(at);
+        game.Host.RunSeconds(0.25f);
+
+        var marker = DragTile1.instance!.wrongMarker!;
+        Assert.Equal(new Vector3(at, 0f), marker.Transform.Position);
+        Assert.True(game.Host.IsVisible("WrongMarker"));
+
+        game.Host.RunSeconds(0.4f);
+        Assert.False(game.Host.IsVisible("WrongMarker"));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void WrongTap_VibratesOnlyWhenTheSettingReadsOne(int? stored, int vibrations)
+    {
+        var store = stored is { } value ? GameFixture.StoreWith((StoreKeys.IsVibrationEnabled, value)) : null;
+        var game = new GameFixture(store).StartLevel();
+        game.Host.Tap(MissPoint(game, LevelLayout.ImageA));
+        Assert.Equal(vibrations, game.Host.Device.Vibrations);
+    }
+
+    [Fact]
+    public void EmptyHealth_OnTheLowerPicture_ShowsItsLosePanel()
+    {
+        var game = new GameFixture().StartLevel();
+        var at = MissPoint(game, LevelLayout.ImageB);
+        for (var i = 0; i < 4; i++)
+        {
+            game.Host.Tap(at);
+        }
+
+        Assert.True(DragTile2.instance!.LoosePanel!.ActiveInHierarchy);
+        Assert.Equal(0f, DragTile1.instance!.healthbar!.FillAmount);
+    }
+
+    [Fact]
+    public void Judging_Off_TapsCostNothingAndShowNothing()
+    {
+        var game = new GameFixture().StartLevel();
+        DragTile1.instance!.canCheckMistake = false;
+        game.Host.Tap(MissPoint(game, LevelLayout.ImageA));
+
+        Assert.Equal(1f, DragTile1.instance.healthbar!.FillAmount);
+        Assert.DoesNotContain("WrongClick", game.Host.Audio.Heard);
+        Assert.Equal(0, game.Host.Device.Vibrations);
+    }
+
+    [Fact]
+    public void Tutorial_WrongTapsSoundButCostNothing()
+    {
+        var game = new GameFixture().StartLevel();
+        DragTile2.instance!.isTutorial = true;
+        for (var i = 0; i < 5; i++)
+        {
+            game.Host.Tap(MissPoint(game, LevelLayout.ImageB));
+        }
+
+        Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);
+        Assert.Equal(3, CustomManager.Instance!.starsCount);
+        Assert.Equal(5, game.Host.Audio.Heard.Count(c => c == "WrongClick"));
+    }
+
+    [Fact]
+    public void IdleTimer_StartsTheHintAnimationAfterFiveSeconds_AndAPressStopsIt()
+    {
+        var game = new GameFixture().StartLevel();
+        var animator = DragTile2.instance!.hintAnimator!;
+        game.Host.RunSeconds(4.5f);
+        Assert.False(animator.Enabled);
+
+        game.Host.RunSeconds(0.6f);
+        Assert.True(animator.Enabled);
+
+        game.Host.Tap(new Vector2(540f, 960f));
+        Assert.False(animator.Enabled);
+        Assert.Equal(0f, DragTile2.instance.timeElappsed);
+    }
+
+    /// <summary>A screen point over the copy whose nearest collider is its tap receiver (no spot there).</summary>
+    internal static Vector2 MissPoint(GameFixture game, Vector3 copyCentre)
+    {
+        var camera = game.Host.Engine.MainCamera!;
+        var hits = new List<RaycastHit>();
+        for (var gx = -3; gx <= 3; gx++)
+        {
+            for (var gy = -2; gy <= 2; gy++)
+            {
+                var world = new Vector3(copyCentre.X + (gx * 1.2f), copyCentre.Y + (gy * 1.1f), 0f);
+                var screen = camera.WorldToScreenPoint(world);
+                var point = new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y));
+                if (game.Host.Engine.Physics.Raycast(point, hits, out var hit) && hit.GameObject.Layer == Layers.BottomBoxCollider)
+                {
+                    return point;
+                }
+            }
+        }
+
+        throw new InvalidOperationException("no free place on the picture");
+    }
+}
