@@ -38,7 +38,7 @@ internal static class Program
             return ExitCode.Failure;
         }
 
-        string dataDir;
+        var dataDir = options.DataDir ?? "the user data folder";
         try
         {
             dataDir = DataFolder.Resolve(options.DataDir);
@@ -46,7 +46,7 @@ internal static class Program
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            errors.WriteLine($"DoubleTake: cannot use the data folder '{options.DataDir}': {e.Message}");
+            errors.WriteLine($"DoubleTake: cannot use the data folder {dataDir}: {e.Message}");
             return ExitCode.Failure;
         }
 

@@ -40,7 +40,7 @@ internal static class Recipes
         ]
         :
         [
-            Line([Sun], 1, 1, 160, 130, 1280, 250, 100, 130, Layers.Sky),
+            Line([Sun], 1, 1, 160, 140, 1280, 250, 80, 105, Layers.Sky),
             Line([Cloud], 3, 5, 80, 110, 1360, 330, 45, 78, Layers.Sky),
             Line([Bird], 1, 3, 120, 150, 1320, 380, 40, 58, Layers.Sky),
             Line([Balloon, Kite], 1, 2, 120, 150, 1320, 380, 90, 120, Layers.Sky),
@@ -67,7 +67,8 @@ internal static class Recipes
 
     private static Placement[] Harbour() =>
     [
-        Line([House, Tower, Lighthouse], 7, 10, 20, 470, 1420, 476, 90, 150, Layers.Far, 1f, 0.2f),
+        Line([House, House, Tower], 8, 11, 20, 470, 1420, 476, 90, 150, Layers.Far, 1f, 0.3f),
+        Line([Lighthouse], 0, 1, 60, 470, 1380, 476, 140, 170, Layers.Far, 1f, 0.3f),
         Line([SailBoat], 3, 4, 80, 560, 1360, 660, 100, 150, Layers.Middle, 0.8f, 0.1f),
         Line([Duck], 2, 3, 100, 610, 1340, 670, 40, 50, Layers.Middle),
         Line([StreetLamp], 1, 2, 120, 735, 1320, 745, 190, 220, Layers.Near),

@@ -24,7 +24,6 @@ internal static class SkyPainter
 
     public static void Moon(Ink ink, SKColor c, SKColor a)
     {
-        ink.Glow(0f, -0.5f, 0.5f, c.WithAlpha(90));
         using var disc = new SKPath();
         disc.AddCircle(-0.04f, -0.5f, 0.42f);
         using var bite = new SKPath();

@@ -69,9 +69,9 @@ internal static class DemoScene
         var panel = Picture(engine, ui, "Panel", DemoArt.Ui(engine, UiArtKind.Panel, 256, 256, 64f), new Vector2(540f, 490f), new Vector2(920f, 500f));
         panel.Color = new Color(1f, 1f, 1f, 0.92f);
         var clicks = Label(engine, ui, "Clicks", "Clicks: 0", new Vector2(540f, 440f), new Vector2(800f, 80f), 56f, TextAlignment.Center);
-        clicks.Color = new Color(0.25f, 0.3f, 0.4f);
-        Label(engine, ui, "Left Text", "left\naligned", new Vector2(320f, 320f), new Vector2(400f, 120f), 40f, TextAlignment.Left).Color = new Color(0.25f, 0.3f, 0.4f);
-        Label(engine, ui, "Right Text", "right\naligned", new Vector2(760f, 320f), new Vector2(400f, 120f), 40f, TextAlignment.Right).Color = new Color(0.25f, 0.3f, 0.4f);
+        clicks.Color = new Color(0.92f, 0.96f, 1f);
+        Label(engine, ui, "Left Text", "left\naligned", new Vector2(320f, 320f), new Vector2(400f, 120f), 40f, TextAlignment.Left).Color = new Color(0.8f, 0.9f, 0.95f);
+        Label(engine, ui, "Right Text", "right\naligned", new Vector2(760f, 320f), new Vector2(400f, 120f), 40f, TextAlignment.Right).Color = new Color(0.8f, 0.9f, 0.95f);
 
         var button = Picture(engine, ui, ButtonName, DemoArt.Ui(engine, UiArtKind.ButtonPillGreen, 480, 160), new Vector2(540f, 580f), new Vector2(480f, 160f));
         var label = Label(engine, button.Transform, "Demo Button Label", "Tap me", Vector2.Zero, new Vector2(440f, 140f), 64f, TextAlignment.Center);

@@ -301,7 +301,8 @@ internal sealed class LevelSceneBuilder
         Ui.Label(engine, "LoadingTitle", panel.Transform, "Double Take", new Vector2(0f, 180f), new Vector2(900f, 140f), 110f, Colour(UiPalette.TextLight));
         manager.loadingText = Ui.Label(engine, "LoadingText", panel.Transform, string.Empty, new Vector2(0f, -40f), new Vector2(900f, 80f), 50f, Colour(UiPalette.Cream));
         manager.loadingPanel = panel;
-        panel.Transform.LocalScale = Vector3.Zero;
+
+        // At full scale from the start: the level manager shows this panel without scaling it.
         panel.SetActive(false);
     }
 

@@ -121,8 +121,11 @@ public sealed class GameManager : Component
         remainingPoints = SpotCount;
         if ((2 * level) + 1 >= images.Count)
         {
+            // The gate tween lasts half of animationDuration; the routine starts when it completes. The
+            // panel's label shows this manager's counter, so the player sees it climb.
             CustomManager.Instance?.loadingPanel?.SetActive(true);
-            Invoke(StartLoadlevelselection, animationDuration / 2f);
+            LoadingSequence.Counter(this, () => loadingPercentageTextvalue, ShowCounter, animationDuration);
+            LoadingSequence.ScaleGate(this, Transform, animationDuration, Loadlevelselection);
             return;
         }
 
@@ -302,10 +305,13 @@ public sealed class GameManager : Component
         }
     }
 
-    private void StartLoadlevelselection()
+    private void ShowCounter(int value)
     {
-        LoadingSequence.Counter(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration);
-        LoadingSequence.ScaleGate(this, Transform, animationDuration, Loadlevelselection);
+        loadingPercentageTextvalue = value;
+        if (CustomManager.Instance is { } manager)
+        {
+            manager.loadingPercentageTextvalue = value;
+        }
     }
 
     private void Build(Prefab templateA, Prefab templateB, Sprite picture, Sprite overlay, string title)
