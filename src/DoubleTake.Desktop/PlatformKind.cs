@@ -1,7 +1,7 @@
 namespace DoubleTake.Desktop;
 
 /// <summary>The desktop families whose conventions differ (data folder, browser).</summary>
-internal enum PlatformKind
+public enum PlatformKind
 {
     /// <summary>Linux and other Unix desktops.</summary>
     Linux,

@@ -1,7 +1,7 @@
 namespace DoubleTake.Desktop;
 
 /// <summary>The parsed command line.</summary>
-internal sealed record ProgramOptions
+public sealed record ProgramOptions
 {
     /// <summary>The default window: half the canvas.</summary>
     public const int DefaultWidth = 540;

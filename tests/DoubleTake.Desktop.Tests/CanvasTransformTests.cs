@@ -27,7 +27,7 @@ public class CanvasTransformTests
     [InlineData(540, 960, 270f, 480f, 540f, 960f)]
     [InlineData(540, 960, 540f, 960f, 1080f, 0f)]
     [InlineData(1000, 700, 500f, 350f, 540f, 960f)] // centre to centre across bars
-    [InlineData(1000, 700, 10f, 350f, -892.86f, 960f)] // in the left bar: off the canvas
+    [InlineData(1000, 700, 10f, 350f, -804f, 960f)] // in the left bar: off the canvas
     [InlineData(540, 1400, 270f, 100f, 540f, 2160f)] // in the top bar
     public void WindowToCanvas_Point_FlipsYAndRemovesTheBars(int width, int height, float wx, float wy, float cx, float cy)
     {

@@ -21,13 +21,13 @@ public class PointerMapperTests
         var phases = new List<(TouchPhase, Vector2)>();
 
         Frame(new Vector2(100f, 200f), pressed: true, held: true);
-        phases.Add(Only());
+        phases.Add((Only().Phase, Only().Position));
         Frame(new Vector2(100f, 200f), held: true);
-        phases.Add(Only());
+        phases.Add((Only().Phase, Only().Position));
         Frame(new Vector2(110f, 200f), held: true);
-        phases.Add(Only());
+        phases.Add((Only().Phase, Only().Position));
         Frame(new Vector2(110f, 200f), released: true);
-        phases.Add(Only());
+        phases.Add((Only().Phase, Only().Position));
 
         Assert.Equal(
             [

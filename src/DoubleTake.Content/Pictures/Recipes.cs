@@ -132,7 +132,7 @@ internal static class Recipes
 
     private static Placement[] Garden() =>
     [
-        Line([RoundTree, House], 1, 2, 100, 470, 1340, 480, 230, 270, Layers.Far, 1f, 0.1f),
+        Line([RoundTree], 1, 2, 100, 596, 1340, 604, 220, 260, Layers.Far, 1f, 0.1f),
         Line([Fence, Bush, PottedPlant, Bench], 4, 6, 60, 600, 1380, 640, 65, 90, Layers.Middle, 1f, 0.05f),
         Line([Butterfly, Bird], 2, 3, 120, 330, 1320, 600, 40, 55, Layers.Near),
         Line([Tulip, Daisy, Snail, Cat, Mushroom], 8, 11, 60, 690, 1380, 800, 55, 80, Layers.Near, 0.9f),

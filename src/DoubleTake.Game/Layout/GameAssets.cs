@@ -26,6 +26,9 @@ public sealed class GameAssets
         OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, marker, FoundRing);
         SpecialTemplates = new SpotTemplates(LevelKind.Special, marker, FoundRing);
         music = new Lazy<AudioClip>(() => ToClip("music", SoundBank.MusicLoop()));
+
+        // The music takes a moment to synthesize; start it now so the first scene does not wait for it.
+        _ = Task.Run(SoundBank.MusicLoop);
         Backdrop = GradientArt.Vertical(engine, ArtLibrary.Colour(UiPalette.BackdropLight), ArtLibrary.Colour(UiPalette.Backdrop));
         Solid = GradientArt.Vertical(engine, Color.White, Color.White, 4);
     }

@@ -1,0 +1,77 @@
+namespace DoubleTake.Desktop.Tests;
+
+/// <summary>The program end to end without a window: options, data folder, scenes, scripts.</summary>
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("doubletake-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Run_HeadlessFrames_ExitsWithZeroAndCreatesTheStore()
+    {
+        var data = Path.Combine(folder, "data");
+
+        var code = Program.Run(["--headless", "--frames", "30", "--data-dir", data], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        Assert.True(File.Exists(Path.Combine(data, "doubletake.db")));
+    }
+
+    [Fact]
+    public void Run_HeadlessScriptTappingTheButton_ClicksItAndEnds()
+    {
+        var script = Write("click.txt", "wait 0.2\ntap Demo Button\nwait 0.3\ntap 540 580\nwait 0.1\nscreenshot shot.png\n");
+
+        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        var log = File.ReadAllText(Path.Combine(folder, "doubletake.log"));
+        Assert.Contains("demo: button clicked (1)", log, StringComparison.Ordinal);
+        Assert.Contains("demo: button clicked (2)", log, StringComparison.Ordinal);
+        Assert.Contains("screenshot shot.png skipped", log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("tap 1 2 3 4\n", "line 1")]
+    [InlineData("wait 0.1\ntap Nothing Here\n", "line 2")]
+    public void Run_BadScript_ExitsWithOneNamingTheLine(string text, string line)
+    {
+        var script = Write("bad.txt", text);
+        var errors = new StringWriter();
+
+        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, errors);
+
+        Assert.Equal(ExitCode.Failure, code);
+        Assert.Contains(line, errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Run_MissingScript_ExitsWithOne()
+    {
+        var errors = new StringWriter();
+
+        var code = Program.Run(["--headless", "--script", Path.Combine(folder, "none.txt"), "--data-dir", folder], TextWriter.Null, errors);
+
+        Assert.Equal(ExitCode.Failure, code);
+        Assert.Contains("none.txt", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Run_UnknownScene_ExitsWithTwo()
+    {
+        var errors = new StringWriter();
+
+        var code = Program.Run(["--headless", "--scene", "Nowhere", "--data-dir", folder], TextWriter.Null, errors);
+
+        Assert.Equal(ExitCode.BadOptions, code);
+        Assert.Contains("Nowhere", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+}

@@ -1,0 +1,73 @@
+namespace DoubleTake.Desktop.Tests;
+
+public class OptionsParserTests
+{
+    public static TheoryData<string, ProgramOptions> GoodLines => new()
+    {
+        { string.Empty, new ProgramOptions() },
+        { "--window 1000x700", new ProgramOptions { WindowWidth = 1000, WindowHeight = 700 } },
+        { "--frames 120 --screenshot /tmp/a.png", new ProgramOptions { Frames = 120, Screenshot = "/tmp/a.png" } },
+        { "--headless --frames 60 --script s.txt", new ProgramOptions { Headless = true, Frames = 60, Script = "s.txt" } },
+        { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
+        { "--help", new ProgramOptions { Help = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void TryParse_GoodLine_GivesItsOptions(string line, ProgramOptions expected)
+    {
+        Assert.True(OptionsParser.TryParse(Split(line), out var options, out var error), error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option --bogus")]
+    [InlineData("stray", "unexpected argument 'stray'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames --headless", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames expects")]
+    [InlineData("--frames -5", "--frames expects")]
+    [InlineData("--frames ten", "--frames expects")]
+    [InlineData("--window 1000", "--window expects")]
+    [InlineData("--window 1000x", "--window expects")]
+    [InlineData("--window 10x10", "--window expects")]
+    [InlineData("--window 99999x700", "--window expects")]
+    [InlineData("--frames 5 --frames 6", "--frames is given twice")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
+    {
+        Assert.False(OptionsParser.TryParse(Split(line), out var options, out var error));
+        Assert.Null(options);
+        Assert.Contains(message, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--window 5x5")]
+    [InlineData("--frames")]
+    public void Run_BadLine_ExitsWithTwoAndAMessage(string line)
+    {
+        var errors = new StringWriter();
+
+        var code = Program.Run(Split(line), TextWriter.Null, errors);
+
+        Assert.Equal(ExitCode.BadOptions, code);
+        Assert.Contains("--help", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Run_Help_PrintsEveryOptionAndExitsWithZero()
+    {
+        var output = new StringWriter();
+
+        var code = Program.Run(["--help"], output, TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--help" })
+        {
+            Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
+        }
+    }
+
+    private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
