@@ -64,7 +64,7 @@ internal static class DemoScene
         var ui = canvas.Transform;
 
         Label(engine, ui, "Title", "Double Take", new Vector2(540f, 1720f), new Vector2(1000f, 150f), 120f, TextAlignment.Center);
-        Label(engine, ui, "Subtitle", "Spot the differences: 5 × ★ ✓ … é è à ü ö ä « » ’", new Vector2(540f, 1600f), new Vector2(1000f, 70f), 44f, TextAlignment.Center);
+        Label(engine, ui, "Subtitle", "Spot the differences: 5 × … é è à ü ö ä « » ’", new Vector2(540f, 1600f), new Vector2(1000f, 70f), 44f, TextAlignment.Center);
 
         var panel = Picture(engine, ui, "Panel", DemoArt.Ui(engine, UiArtKind.Panel, 256, 256, 64f), new Vector2(540f, 490f), new Vector2(920f, 500f));
         panel.Color = new Color(1f, 1f, 1f, 0.92f);

@@ -25,8 +25,11 @@ internal sealed unsafe class TextPainter : IDisposable
 
     private TextPainter(Font font) => this.font = font;
 
-    /// <summary>Every character the game's text may contain beyond ASCII.</summary>
-    public static string ExtraCharacters => "★☆✓✔✗✕×…’‘“”«»–—•€£·°±÷ ";
+    /// <summary>
+    /// Every character the game's text may contain beyond ASCII and Latin-1. Lato has no ★ or ✓:
+    /// stars and check marks are UI art; a character missing here shows as '?', not as a gap.
+    /// </summary>
+    public static string ExtraCharacters => "…’‘“”–—•€←→";
 
     /// <summary>Loads the committed font; without it, Raylib's small built-in font stands in.</summary>
     public static TextPainter Load(ILog log)
