@@ -1,4 +1,4 @@
-using DoubleTake.Desktop.Demo;
+using DoubleTake.Game.Layout;
 using DoubleTake.Platform;
 
 namespace DoubleTake.Desktop;
@@ -9,7 +9,7 @@ internal static class GameBootstrap
     /// <summary>Registers the scenes and returns the name of the first one.</summary>
     public static string Register(Engine engine, ProgramOptions options)
     {
-        engine.Scenes.Register(DemoScene.Name, _ => DemoScene.Build(engine));
-        return options.Scene ?? DemoScene.Name;
+        GameScenes.Register(engine, options.DebugSpots);
+        return options.Scene ?? GameScenes.FirstScene;
     }
 }

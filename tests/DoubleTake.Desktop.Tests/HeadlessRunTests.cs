@@ -1,3 +1,6 @@
+using DoubleTake.Platform.Diagnostics;
+using DoubleTake.Platform.Storage;
+
 namespace DoubleTake.Desktop.Tests;
 
 /// <summary>The program end to end without a window: options, data folder, scenes, scripts.</summary>
@@ -19,17 +22,20 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
-    public void Run_HeadlessScriptTappingTheButton_ClicksItAndEnds()
+    public void Run_HeadlessScriptOfNamedTaps_WinsTheLevelAndStoresIt()
     {
-        var script = Write("click.txt", "wait 0.2\ntap Demo Button\nwait 0.3\ntap 540 580\nwait 0.1\nscreenshot shot.png\n");
+        var script = Write("win.txt", "wait 0.5\ntap PointA1\ntap PointB2\ntap PointA3\ntap PointB4\ntap PointA5\nwait 1.5\nscreenshot shot.png\n");
 
         var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         var log = File.ReadAllText(Path.Combine(folder, "doubletake.log"));
-        Assert.Contains("demo: button clicked (1)", log, StringComparison.Ordinal);
-        Assert.Contains("demo: button clicked (2)", log, StringComparison.Ordinal);
+        Assert.Contains("You Win!", log, StringComparison.Ordinal);
         Assert.Contains("screenshot shot.png skipped", log, StringComparison.Ordinal);
+        using var store = SqliteIntStore.Open(Path.Combine(folder, "doubletake.db"), new RecordingLog());
+        Assert.Equal(1, store.GetInt("level"));
+        Assert.Equal(0, store.GetInt("unlockedLevel", -1));
+        Assert.Equal(3, store.GetInt("stars"));
     }
 
     [Theory]

@@ -260,7 +260,7 @@ internal sealed class LevelSceneBuilder
         }
 
         manager.acquiredStar = Art.Get(UiArtKind.StarFilled, 220);
-        Ui.Label(engine, "WinMessage", panel.Transform, "All five differences found", new Vector2(0f, -60f), new Vector2(800f, 70f), 46f, Colour(UiPalette.Ink));
+        Ui.Label(engine, "WinMessage", panel.Transform, "All five differences found", new Vector2(0f, -60f), new Vector2(800f, 70f), 46f, Colour(UiPalette.Cream));
         manager.nextButton = PillButton(panel.Transform, "btnNext", "NEXT", new Vector2(0f, -220f), UiArtKind.ButtonPillGreen, manager.GoToNextLevel);
         manager.menuButton = PillButton(panel.Transform, "btnMenu", "MENU", new Vector2(0f, -360f), UiArtKind.ButtonPill, manager.ReturnToLevelSelection);
         manager.nextButton.Transform.LocalScale = Vector3.Zero;
@@ -277,7 +277,7 @@ internal sealed class LevelSceneBuilder
         var heart = Ui.Image(engine, "RevivePanelHeart", panel.Transform, Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 40f), new Vector2(300f));
         heart.FillMethod = FillMethod.Radial360;
         manager.revivePanelHeart = heart;
-        Ui.Label(engine, "ReviveMessage", panel.Transform, "Too many wrong taps", new Vector2(0f, -200f), new Vector2(760f, 70f), 46f, Colour(UiPalette.Ink));
+        Ui.Label(engine, "ReviveMessage", panel.Transform, "Too many wrong taps", new Vector2(0f, -200f), new Vector2(760f, 70f), 46f, Colour(UiPalette.Cream));
         panel.SetActive(false);
         return panel;
     }
