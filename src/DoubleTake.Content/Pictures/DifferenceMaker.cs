@@ -200,7 +200,7 @@ internal sealed class DifferenceMaker
         var (h, s, l) = ColorMath.ToHsl(color);
         var saturation = s < 0.12f ? 0.55f : s;
         var hue = h + ((random.Chance(0.5f) ? 1f : -1f) * difficulty.HueShift * random.Range(0.85f, 1.15f));
-        var before = LightnessOf(color);
+        var light = Shade.For(scene.Theme, scene.Time);
         var best = color;
         for (var shift = difficulty.LightnessShift; shift < 0.9f; shift *= 1.4f)
         {
@@ -208,8 +208,8 @@ internal sealed class DifferenceMaker
             // direction that moves it most.
             var darker = ColorMath.Hsl(hue, saturation, Math.Max(0.1f, l - shift));
             var lighter = ColorMath.Hsl(hue, saturation, Math.Min(0.92f, l + shift));
-            best = Math.Abs(LightnessOf(darker) - before) >= Math.Abs(LightnessOf(lighter) - before) ? darker : lighter;
-            if (Math.Abs(LightnessOf(best) - before) >= MinLightnessStep)
+            best = Step(light, color, darker) >= Step(light, color, lighter) ? darker : lighter;
+            if (Step(light, color, best) >= MinLightnessStep)
             {
                 break;
             }
@@ -219,6 +219,9 @@ internal sealed class DifferenceMaker
     }
 
     private static float LightnessOf(SKColor c) => ColorMath.Lightness(c.Red, c.Green, c.Blue);
+
+    /// <summary>How far a recolour moves lightness as seen in the scene's light, which flattens contrast at night.</summary>
+    private static float Step(Shade light, SKColor before, SKColor after) => Math.Abs(LightnessOf(light.On(after)) - LightnessOf(light.On(before)));
 
     private Prop Resize(Prop p)
     {

@@ -40,6 +40,12 @@ internal sealed class Ink : IDisposable
     /// <summary>True in night scenes, where windows and lamps light up.</summary>
     public bool Night { get; set; }
 
+    /// <summary>The scene's light on objects, for props that do not shine themselves.</summary>
+    public Shade Light { get; init; } = Shade.None;
+
+    /// <summary>The light the current drawing is in; lamplight is exempt.</summary>
+    public Shade Shade { get; set; } = Shade.None;
+
     /// <summary>The colour of a window pane: glass by day, warm light by night.</summary>
     public SKColor Window => Night ? Tones.LitWindow : Tones.Glass;
 
@@ -57,14 +63,14 @@ internal sealed class Ink : IDisposable
     public void Plain(SKPath path, SKColor color)
     {
         fill.Shader = null;
-        fill.Color = color;
+        fill.Color = Shade.On(color);
         Canvas.DrawPath(path, fill);
     }
 
     /// <summary>Strokes a path in the outline colour of <paramref name="fillColor"/>.</summary>
     public void Outline(SKPath path, SKColor fillColor)
     {
-        line.Color = ColorMath.Outline(fillColor);
+        line.Color = ColorMath.Outline(Shade.On(fillColor));
         line.StrokeWidth = OutlineWidth;
         Canvas.DrawPath(path, line);
     }
@@ -108,7 +114,7 @@ internal sealed class Ink : IDisposable
     /// <summary>A round-capped line, <paramref name="width"/> in local units.</summary>
     public void Line(float x0, float y0, float x1, float y1, SKColor color, float width)
     {
-        line.Color = color;
+        line.Color = Shade.On(color);
         line.StrokeWidth = width;
         Canvas.DrawLine(x0, y0, x1, y1, line);
     }
@@ -116,7 +122,7 @@ internal sealed class Ink : IDisposable
     /// <summary>Strokes a path in the given colour and width (local units).</summary>
     public void Stroke(SKPath path, SKColor color, float width)
     {
-        line.Color = color;
+        line.Color = Shade.On(color);
         line.StrokeWidth = width;
         Canvas.DrawPath(path, line);
     }
@@ -164,7 +170,7 @@ internal sealed class Ink : IDisposable
     public void Glow(float cx, float cy, float r, SKColor color)
     {
         using var shader = SKShader.CreateRadialGradient(
-            new SKPoint(cx, cy), r, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
+            new SKPoint(cx, cy), r, [Shade.On(color), Shade.On(color).WithAlpha(0)], SKShaderTileMode.Clamp);
         fill.Shader = shader;
         Canvas.DrawCircle(cx, cy, r, fill);
         fill.Shader = null;

@@ -109,7 +109,8 @@ internal sealed class Palette
         return Indoors(theme) ? (far, near, ground, groundLow) : InLight(time, far, near, ground, groundLow);
     }
 
-    private static bool Indoors(ThemeKind theme) => theme is ThemeKind.Room or ThemeKind.Underwater or ThemeKind.Space;
+    /// <summary>True for themes whose light does not follow the time of day.</summary>
+    public static bool Indoors(ThemeKind theme) => theme is ThemeKind.Room or ThemeKind.Underwater or ThemeKind.Space;
 
     private static (SKColor, SKColor, SKColor, SKColor) InLight(TimeOfDay time, SKColor far, SKColor near, SKColor ground, SKColor groundLow)
     {

@@ -14,6 +14,7 @@ internal static class PropPainter
         canvas.Scale(p.Mirrored ? -p.Size : p.Size, p.Size);
         ink.Unit = p.Size;
         var shape = p.Shape;
+        ink.Shade = shape.Has(PropTraits.Luminous) ? Shade.None : ink.Light;
         if (shape.Has(PropTraits.Grounded))
         {
             var e = shape.Extent;
@@ -21,6 +22,7 @@ internal static class PropPainter
         }
 
         Paint(ink, p);
+        ink.Shade = Shade.None;
         canvas.Restore();
     }
 

@@ -18,4 +18,7 @@ internal enum PropTraits
 
     /// <summary>Too close to its surroundings in lightness (a pale cloud on a pale sky) to make a fair difference.</summary>
     Scenery = 8,
+
+    /// <summary>Gives its own light (sun, moon, stars), so evening light does not dim it.</summary>
+    Luminous = 16,
 }

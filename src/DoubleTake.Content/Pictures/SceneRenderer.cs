@@ -10,7 +10,7 @@ internal static class SceneRenderer
     {
         // An opaque ground first: the altered picture is drawn over a copy of this one, which must be opaque.
         canvas.Clear(scene.Palette.GroundLow.WithAlpha(255));
-        using var ink = new Ink(canvas) { Night = scene.Time == TimeOfDay.Night };
+        using var ink = new Ink(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time) };
         Backdrop.Draw(ink, scene);
         foreach (var prop in scene.Props)
         {
