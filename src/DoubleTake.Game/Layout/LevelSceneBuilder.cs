@@ -44,6 +44,7 @@ internal sealed class LevelSceneBuilder
         var world = BuildWorld();
         canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
+        manager.GameObject.AddComponent<BackKey>().back = manager.ReturnToLevelSelection;
         BuildTopBar(out var healthBar);
         var markers = BuildProgressRow();
         var hint = BuildBottomBar(manager);

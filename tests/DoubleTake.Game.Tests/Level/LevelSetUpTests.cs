@@ -102,6 +102,16 @@ public class LevelSetUpTests
         }
     }
 
+    [Fact]
+    public void EscapeKey_LeavesForLevelSelection()
+    {
+        var game = new GameFixture().StartLevel();
+        game.Host.Engine.Input.KeyDown(Platform.Input.Key.Escape);
+        game.Host.Engine.Input.KeyUp(Platform.Input.Key.Escape);
+
+        Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.ActiveScene.Name == "Level Selection", 600));
+    }
+
     private static void SmallLevel(Engine engine)
     {
         engine.CreateObject("Main Camera").AddComponent<Camera>().Transform.Position = new Vector3(0f, 0f, -10f);
