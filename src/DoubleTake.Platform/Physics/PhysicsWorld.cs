@@ -6,7 +6,10 @@ namespace DoubleTake.Platform.Physics;
 /// <summary>The colliders of the loaded scenes and rays cast from the main camera.</summary>
 public sealed class PhysicsWorld
 {
-    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    // At equal depth the collider whose centre is closer to the ray wins, so overlapping tap areas
+    // (enlarged for fingertips) give a tap to the shape it was aimed at.
+    private static readonly Comparison<RaycastHit> NearestFirst = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : OffCentre(a).CompareTo(OffCentre(b));
 
     private readonly List<Collider> colliders = [];
     private readonly Func<Camera?> camera;
@@ -58,6 +61,12 @@ public sealed class PhysicsWorld
 
         hit = buffer[0];
         return true;
+    }
+
+    private static float OffCentre(RaycastHit hit)
+    {
+        var centre = hit.Collider.WorldCenter;
+        return Vector2.DistanceSquared(new Vector2(hit.Point.X, hit.Point.Y), new Vector2(centre.X, centre.Y));
     }
 
     internal void Add(Collider collider) => colliders.Add(collider);

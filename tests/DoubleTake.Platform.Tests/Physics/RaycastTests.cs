@@ -105,6 +105,23 @@ public class RaycastTests
     }
 
     [Theory]
+    [InlineData(-0.2f, "Left")]
+    [InlineData(0.2f, "Right")]
+    public void RaycastAll_OverlappingCirclesAtOneDepth_PutTheOneAimedAtFirst(float x, string expected)
+    {
+        foreach (var (name, centre) in new[] { ("Left", -0.4f), ("Right", 0.4f) })
+        {
+            var circle = world.Create(name);
+            circle.Transform.Position = new Vector3(centre, 0f, -1f);
+            circle.AddComponent<CircleCollider>().Radius = 0.6f;
+        }
+
+        Physics.RaycastAll(Centre + new Vector2(x * PixelsPerUnit, 0f), hits);
+
+        Assert.Equal(expected, hits[0].GameObject.Name);
+    }
+
+    [Theory]
     [InlineData("Default", 0)]
     [InlineData("Ignore Raycast", 2)]
     [InlineData("UI", 5)]
