@@ -38,7 +38,7 @@ public static class LevelCatalogue
             }
 
             canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
-            SceneRenderer.Draw(canvas, plan.Altered);
+            SceneRenderer.Draw(canvas, plan.Altered, spots);
         });
         return new LevelPictures(main, altered, spots);
     }

@@ -28,6 +28,8 @@ internal sealed class DifferenceMaker
 
     private readonly Scene scene;
     private readonly Difficulty difficulty;
+    private readonly Shade light;
+    private readonly float minReach;
     private readonly SeededRandom random;
     private readonly List<Prop> props;
     private readonly List<bool> locked;
@@ -38,6 +40,10 @@ internal sealed class DifferenceMaker
         this.scene = scene;
         this.difficulty = difficulty;
         this.random = random;
+        light = Shade.For(scene.Theme, scene.Time);
+
+        // Evening light flattens contrast, so the smallest fair change is a little bigger then.
+        minReach = MinReach * (1f + light.Amount);
         props = [.. scene.Props];
         locked = [.. scene.Props.Select(_ => false)];
     }
@@ -178,7 +184,8 @@ internal sealed class DifferenceMaker
     private bool Allows(DifferenceKind kind, Prop p) => kind switch
     {
         DifferenceKind.Recoloured => !p.Shape.Has(PropTraits.FixedColour),
-        DifferenceKind.Mirrored => p.Shape.Has(PropTraits.Asymmetric),
+        // A mirror moves only part of an object, which in dim light is too faint unless the object is big.
+        DifferenceKind.Mirrored => p.Shape.Has(PropTraits.Asymmetric) && (light.Amount <= 0f || Reach(p.Bounds) >= minReach * 1.3f),
         DifferenceKind.Swapped => SwapKinds(p).Count > 0,
         DifferenceKind.Moved => p.Slot >= 0,
         _ => true,
@@ -200,7 +207,6 @@ internal sealed class DifferenceMaker
         var (h, s, l) = ColorMath.ToHsl(color);
         var saturation = s < 0.12f ? 0.55f : s;
         var hue = h + ((random.Chance(0.5f) ? 1f : -1f) * difficulty.HueShift * random.Range(0.85f, 1.15f));
-        var light = Shade.For(scene.Theme, scene.Time);
         var best = color;
         for (var shift = difficulty.LightnessShift; shift < 0.9f; shift *= 1.4f)
         {
@@ -278,10 +284,10 @@ internal sealed class DifferenceMaker
     private (DifferenceSpot Spot, float Reach)? Spot(SKRect before, SKRect? after)
     {
         var box = after is { } a ? SKRect.Union(before, a) : before;
-        var reach = MathF.Sqrt((box.Width * box.Width) + (box.Height * box.Height)) / 2f;
+        var reach = Reach(box);
         var radius = Math.Max(MinRadius, reach + SpotMargin);
         var spot = new DifferenceSpot(box.MidX, box.MidY, radius);
-        if (reach < MinReach || radius > MaxRadius || !InsideFrame(spot))
+        if (reach < minReach || radius > MaxRadius || !InsideFrame(spot))
         {
             return null;
         }
@@ -299,6 +305,9 @@ internal sealed class DifferenceMaker
 
         return (spot, reach);
     }
+
+    /// <summary>Half the diagonal of a box.</summary>
+    private static float Reach(SKRect box) => MathF.Sqrt((box.Width * box.Width) + (box.Height * box.Height)) / 2f;
 
     private static bool InsideFrame(DifferenceSpot s) =>
         s.X - s.Radius >= EdgeMargin && s.X + s.Radius <= Frame.Width - EdgeMargin &&

@@ -46,6 +46,9 @@ internal sealed class Ink : IDisposable
     /// <summary>The light the current drawing is in; lamplight is exempt.</summary>
     public Shade Shade { get; set; } = Shade.None;
 
+    /// <summary>Puts what is drawn next in the scene's light (true) or back in full colour (false).</summary>
+    public void InLight(bool on) => Shade = on ? Light : Shade.None;
+
     /// <summary>The colour of a window pane: glass by day, warm light by night.</summary>
     public SKColor Window => Night ? Tones.LitWindow : Tones.Glass;
 

@@ -90,7 +90,7 @@ internal static class Recipes
         Line([PineTree, RoundTree], 2, 3, 20, 640, 1420, 700, 280, 340, Layers.Middle, 1f, 0.1f),
         Line([Bush, Rock], 3, 5, 100, 680, 1340, 730, 60, 85, Layers.Middle),
         Line([Butterfly, Bird], 2, 4, 120, 380, 1320, 620, 40, 55, Layers.Near),
-        Line([Mushroom, Snail, Rock], 5, 7, 80, 740, 1360, 840, 45, 70, Layers.Near, 0.85f),
+        Line([Mushroom, Snail, Rock, Bush], 5, 7, 80, 740, 1360, 840, 45, 70, Layers.Near, 0.85f),
         Line([Daisy, Tulip, Mushroom], 5, 7, 60, 800, 1380, 855, 45, 62, Layers.Front),
     ];
 
@@ -102,14 +102,15 @@ internal static class Recipes
         Line([Fence, Rock], 2, 4, 100, 690, 1340, 720, 45, 60, Layers.Middle),
         Line([Snowman], 1, 2, 120, 740, 1320, 790, 130, 160, Layers.Near, 1f, 0f),
         Line([Penguin, Rock, Bird], 4, 6, 80, 760, 1360, 850, 60, 90, Layers.Near, 0.9f),
+        Line([Rock, Penguin, Duck], 2, 3, 80, 845, 1360, 868, 42, 58, Layers.Front),
     ];
 
     private static Placement[] Desert() =>
     [
         Line([PalmTree, Cactus], 3, 5, 40, 560, 1400, 600, 110, 150, Layers.Far, 0.85f, 0.2f),
         Line([Cactus], 3, 5, 60, 650, 1380, 730, 140, 200, Layers.Middle, 1f, 0.1f),
-        Line([Rock, Shell, Snail], 3, 5, 80, 690, 1360, 760, 50, 75, Layers.Middle),
-        Line([Cactus, Rock, Snail, Bird], 4, 6, 80, 780, 1360, 850, 50, 80, Layers.Near),
+        Line([Rock, Shell, Snail, Vase], 3, 5, 80, 690, 1360, 760, 50, 75, Layers.Middle),
+        Line([Cactus, Rock, Snail, Bird, Vase, Basket], 5, 7, 80, 780, 1360, 850, 50, 80, Layers.Near),
     ];
 
     private static Placement[] Underwater() =>

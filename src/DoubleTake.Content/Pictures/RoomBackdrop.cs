@@ -17,11 +17,74 @@ internal static class RoomBackdrop
             ink.Box(x, 0f, x + 30f, 640f, stripe, 0f, outlined: false);
         }
 
+        Wallpaper(ink, ColorMath.Lighten(p.Far, 0.35f));
+        ink.Box(-4f, 0f, Frame.Width + 4f, 22f, Tones.Cream, 0f);
         Floor(ink, p);
         Window(ink, random, p, night);
+        Shelf(ink, random, p, random.Range(600f, 820f), 74f);
         Sideboard(ink, p);
-        ink.Ellipse(740f, 830f, 430f, 62f, ColorMath.Lighten(p.Bright[0], 0.2f));
-        ink.Ellipse(740f, 830f, 360f, 46f, ColorMath.Lighten(p.Bright[0], 0.45f), outlined: false);
+        Rug(ink, p.Bright[0], p.Bright[3]);
+    }
+
+    /// <summary>A small diamond between the stripes, the kind of pattern a player's eye can rest on.</summary>
+    private static void Wallpaper(Ink ink, SKColor color)
+    {
+        using var diamonds = new SKPath();
+        var row = 0;
+        for (var y = 60f; y < 630f; y += 56f, row++)
+        {
+            for (var x = 75f + ((row % 2) * 40f); x < Frame.Width; x += 80f)
+            {
+                diamonds.MoveTo(x, y - 7f);
+                diamonds.LineTo(x + 5f, y);
+                diamonds.LineTo(x, y + 7f);
+                diamonds.LineTo(x - 5f, y);
+                diamonds.Close();
+            }
+        }
+
+        ink.Plain(diamonds, color);
+    }
+
+    /// <summary>A high wall shelf holding books of mixed heights, a plant and a jar.</summary>
+    private static void Shelf(Ink ink, SeededRandom random, Palette p, float left, float top)
+    {
+        const float Width = 380f;
+        var x = left + 16f;
+        while (x < left + Width - 130f)
+        {
+            var w = random.Range(12f, 20f);
+            var h = random.Range(34f, 50f);
+            var spine = random.Pick(p.Bright);
+            ink.Box(x, top - h, x + w, top, spine, 2f);
+            ink.Line(x + 3f, top - (h * 0.8f), x + w - 3f, top - (h * 0.8f), ColorMath.Lighten(spine, 0.5f), 2f);
+            x += w + 1f;
+        }
+
+        var lean = random.Range(14f, 20f);
+        ink.Polygon(random.Pick(p.Bright), x + 2f, top, x + lean + 2f, top, x + lean + 30f, top - 38f, x + 30f, top - 42f);
+        Scenery.Fixed(ink, PropKind.PottedPlant, left + Width - 70f, top, 56f, p.Foliage[2], ColorMath.Hsl(20f, 0.6f, 0.55f));
+        ink.Box(left + Width - 34f, top - 30f, left + Width - 12f, top, Tones.Glass, 5f);
+        ink.Box(left + Width - 36f, top - 36f, left + Width - 10f, top - 28f, Tones.Wood, 2f);
+        ink.Box(left, top, left + Width, top + 10f, Tones.DarkWood, 3f);
+        ink.Polygon(Tones.DarkWood, left + 30f, top + 10f, left + 30f, top + 34f, left + 52f, top + 10f);
+        ink.Polygon(Tones.DarkWood, left + Width - 30f, top + 10f, left + Width - 30f, top + 34f, left + Width - 52f, top + 10f);
+    }
+
+    /// <summary>An oval rug with a dotted border between two bands of colour.</summary>
+    private static void Rug(Ink ink, SKColor main, SKColor trim)
+    {
+        ink.Ellipse(740f, 830f, 430f, 62f, ColorMath.Lighten(main, 0.2f));
+        ink.Ellipse(740f, 830f, 390f, 52f, ColorMath.Lighten(trim, 0.35f), outlined: false);
+        ink.Ellipse(740f, 830f, 350f, 43f, ColorMath.Lighten(main, 0.45f), outlined: false);
+        using var dots = new SKPath();
+        for (var i = 0; i < 36; i++)
+        {
+            var angle = MathF.PI * 2f * i / 36f;
+            dots.AddCircle(740f + (370f * MathF.Cos(angle)), 830f + (47.5f * MathF.Sin(angle)), 4f);
+        }
+
+        ink.Plain(dots, ColorMath.Lighten(main, 0.1f));
     }
 
     private static void Floor(Ink ink, Palette p)

@@ -1,3 +1,4 @@
+using DoubleTake.Content.Catalogue;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures;
@@ -5,8 +6,11 @@ namespace DoubleTake.Content.Pictures;
 /// <summary>Draws a scene: backdrop, then every prop in order.</summary>
 internal static class SceneRenderer
 {
-    /// <summary>Draws <paramref name="scene"/> onto <paramref name="canvas"/>.</summary>
-    public static void Draw(SKCanvas canvas, Scene scene)
+    /// <summary>
+    /// Draws <paramref name="scene"/> onto <paramref name="canvas"/>. When the canvas is clipped to
+    /// <paramref name="only"/>, props wholly outside those circles are skipped: they could not show anyway.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, Scene scene, IReadOnlyList<DifferenceSpot>? only = null)
     {
         // An opaque ground first: the altered picture is drawn over a copy of this one, which must be opaque.
         canvas.Clear(scene.Palette.GroundLow.WithAlpha(255));
@@ -14,7 +18,25 @@ internal static class SceneRenderer
         Backdrop.Draw(ink, scene);
         foreach (var prop in scene.Props)
         {
-            PropPainter.Draw(ink, prop);
+            if (only is null || Touches(prop.Bounds, only))
+            {
+                PropPainter.Draw(ink, prop);
+            }
         }
+    }
+
+    private static bool Touches(SKRect box, IReadOnlyList<DifferenceSpot> spots)
+    {
+        foreach (var s in spots)
+        {
+            var dx = s.X - Math.Clamp(s.X, box.Left, box.Right);
+            var dy = s.Y - Math.Clamp(s.Y, box.Top, box.Bottom);
+            if ((dx * dx) + (dy * dy) <= (s.Radius + 1f) * (s.Radius + 1f))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -102,6 +102,23 @@ internal static class Scenery
         ink.Stroke(wave, color, 2.2f);
     }
 
+    /// <summary>Long shallow wind ripples across the sand, wider lower down where the ground is nearer.</summary>
+    public static void Ripples(Ink ink, SeededRandom random, float top, float bottom, SKColor color, int count)
+    {
+        using var ripples = new SKPath();
+        for (var i = 0; i < count; i++)
+        {
+            var x = random.Range(0f, Frame.Width);
+            var y = random.Range(top, bottom);
+            var w = random.Range(50f, 110f) * (0.6f + ((y - top) / (bottom - top)));
+            ripples.MoveTo(x - w, y);
+            ripples.CubicTo(x - (w * 0.5f), y - 7f, x - (w * 0.2f), y + 5f, x + (w * 0.2f), y);
+            ripples.CubicTo(x + (w * 0.5f), y - 6f, x + (w * 0.8f), y + 3f, x + w, y - 2f);
+        }
+
+        ink.Stroke(ripples, color, 2.4f);
+    }
+
     /// <summary>Little grass tufts that break up a flat lawn.</summary>
     public static void Tufts(Ink ink, SeededRandom random, float top, float bottom, SKColor color, int count)
     {
