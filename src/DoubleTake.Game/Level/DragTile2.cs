@@ -68,22 +68,10 @@ public sealed class DragTile2 : Component, IPointerClickHandler, IPointerOverHan
     }
 
     /// <inheritdoc/>
-    public void OnPointerOver(PointerEvent e)
-    {
-        if (pinchZoom is not null)
-        {
-            pinchZoom.isMousePressed = true;
-        }
-    }
+    public void OnPointerOver(PointerEvent e) => PinchZoom.Hover(pinchZoom, true);
 
     /// <inheritdoc/>
-    public void OnPointerExit(PointerEvent e)
-    {
-        if (pinchZoom is not null)
-        {
-            pinchZoom.isMousePressed = false;
-        }
-    }
+    public void OnPointerExit(PointerEvent e) => PinchZoom.Hover(pinchZoom, false);
 
     /// <inheritdoc/>
     protected override void Awake()

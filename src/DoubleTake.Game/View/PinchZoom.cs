@@ -22,6 +22,15 @@ public sealed class PinchZoom : Component
     /// <summary>Turns wrong-tap judging off for both receivers.</summary>
     public void DeactivateWrongDetection() => SetJudging(false);
 
+    /// <summary>What a tap receiver reports: the pointer is over its picture, or has left it.</summary>
+    internal static void Hover(PinchZoom? zoom, bool over)
+    {
+        if (zoom is not null)
+        {
+            zoom.isMousePressed = over;
+        }
+    }
+
     /// <inheritdoc/>
     protected override void Update()
     {
