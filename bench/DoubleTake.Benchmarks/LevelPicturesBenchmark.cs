@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using DoubleTake.Content.Catalogue;
+using DoubleTake.Content.Pictures.Differences;
 
 namespace DoubleTake.Benchmarks;
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using DoubleTake.Content.Catalogue;
 using DoubleTake.Content.Imaging;
+using DoubleTake.Content.Pictures.Differences;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Tool;

@@ -1,5 +1,7 @@
 using DoubleTake.Content.Imaging;
 using DoubleTake.Content.Pictures;
+using DoubleTake.Content.Pictures.Differences;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Catalogue;
@@ -27,7 +29,7 @@ public static class LevelCatalogue
     {
         var plan = Plan(kind, index);
         var spots = plan.Differences.Select(d => d.Spot).ToArray();
-        var main = SkiaRaster.Render(PictureWidth, PictureHeight, canvas => SceneRenderer.Draw(canvas, plan.Main));
+        var main = SkiaRaster.Render(PictureWidth, PictureHeight, canvas => PictureRenderer.Draw(canvas, plan.Main));
         var altered = SkiaRaster.RenderOver(main, canvas =>
         {
             // Drawn only inside the circles, so outside them the altered picture is the main one by construction.
@@ -38,7 +40,7 @@ public static class LevelCatalogue
             }
 
             canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
-            SceneRenderer.Draw(canvas, plan.Altered, spots);
+            PictureRenderer.Draw(canvas, plan.Altered, spots);
         });
         return new LevelPictures(main, altered, spots);
     }

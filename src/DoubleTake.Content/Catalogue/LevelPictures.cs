@@ -1,4 +1,5 @@
 using DoubleTake.Content.Imaging;
+using DoubleTake.Content.Pictures.Differences;
 
 namespace DoubleTake.Content.Catalogue;
 

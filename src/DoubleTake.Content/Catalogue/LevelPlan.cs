@@ -1,4 +1,6 @@
-using DoubleTake.Content.Pictures;
+using DoubleTake.Content.Pictures.Composing;
+using DoubleTake.Content.Pictures.Differences;
+using DoubleTake.Content.Pictures.Model;
 
 namespace DoubleTake.Content.Catalogue;
 
@@ -6,7 +8,7 @@ namespace DoubleTake.Content.Catalogue;
 /// Everything about a level that is decided before drawing: its scene, the altered copy and the differences.
 /// Worked out from the level's kind and index alone, so it is the same on every call and every machine.
 /// </summary>
-internal sealed record LevelPlan(Scene Main, Scene Altered, IReadOnlyList<Difference> Differences)
+internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnlyList<Difference> Differences)
 {
     private const int Attempts = 32;
 
@@ -31,7 +33,7 @@ internal sealed record LevelPlan(Scene Main, Scene Altered, IReadOnlyList<Differ
             var seed = new SeededRandom(level ^ (attempt << 40) ^ 0xD0B1E7A6EUL).NextULong();
             var sceneRandom = new SeededRandom(seed);
             var time = TimeFor(special, index, sceneRandom);
-            var scene = SceneBuilder.Build(theme, time, sceneRandom);
+            var scene = Composer.Build(theme, time, sceneRandom);
             if (DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is { } result)
             {
                 return new LevelPlan(scene, result.Altered, result.Differences);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DoubleTake.Content.Catalogue;
+using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Game.Level;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;

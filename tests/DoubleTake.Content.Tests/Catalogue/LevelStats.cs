@@ -1,4 +1,5 @@
 using DoubleTake.Content.Catalogue;
+using DoubleTake.Content.Pictures.Differences;
 
 namespace DoubleTake.Content.Tests.Catalogue;
 

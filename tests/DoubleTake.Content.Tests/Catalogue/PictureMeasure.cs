@@ -1,7 +1,8 @@
 using System.Security.Cryptography;
 using DoubleTake.Content.Catalogue;
 using DoubleTake.Content.Imaging;
-using DoubleTake.Content.Pictures;
+using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Differences;
 
 namespace DoubleTake.Content.Tests.Catalogue;
 

@@ -1,5 +1,7 @@
 using DoubleTake.Content.Imaging;
-using DoubleTake.Content.Pictures;
+using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
+using DoubleTake.Content.Pictures.Painting;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Tests.Pictures;
@@ -50,7 +52,7 @@ public sealed class RenderingTests
         {
             foreach (var mirrored in new[] { false, true })
             {
-                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, Layers.Middle, -1);
+                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, Planes.Middle, -1);
                 var image = SkiaRaster.Render(400, 400, c =>
                 {
                     using var ink = new Ink(c) { Night = true };

@@ -1,4 +1,4 @@
-using DoubleTake.Content.Pictures;
+using DoubleTake.Content.Pictures.Model;
 
 namespace DoubleTake.Content.Tests.Pictures;
 

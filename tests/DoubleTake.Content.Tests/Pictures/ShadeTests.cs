@@ -1,4 +1,5 @@
-using DoubleTake.Content.Pictures;
+using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Tests.Pictures;

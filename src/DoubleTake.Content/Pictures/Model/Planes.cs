@@ -1,0 +1,11 @@
+namespace DoubleTake.Content.Pictures.Model;
+
+/// <summary>Drawing planes, back to front; within a plane lower anchors are nearer and drawn later.</summary>
+internal static class Planes
+{
+    public const int Sky = 0;
+    public const int Far = 1;
+    public const int Middle = 2;
+    public const int Near = 3;
+    public const int Front = 4;
+}

@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace DoubleTake.Content.Pictures.Model;
+
+/// <summary>
+/// One object of a scene. Anchored at its bottom centre; <see cref="Size"/> is pixels per unit of its shape.
+/// <see cref="Plane"/> and <see cref="Slot"/> record where the scene recipe put it, so a swap or an addition
+/// stays in keeping with the scene.
+/// </summary>
+internal readonly record struct Prop(
+    PropKind Kind,
+    float X,
+    float Y,
+    float Size,
+    SKColor Color,
+    SKColor Accent,
+    bool Mirrored,
+    int Plane,
+    int Slot)
+{
+    /// <summary>The shape table entry of this prop's kind.</summary>
+    public PropShape Shape => PropShapes.Of(Kind);
+
+    /// <summary>The picture area this prop can touch, outline and shadow included.</summary>
+    public SKRect Bounds
+    {
+        get
+        {
+            var e = Shape.Extent;
+            var (left, right) = Mirrored ? (-e.Right, -e.Left) : (e.Left, e.Right);
+            const float Pad = 3f;
+            return new SKRect(
+                X + (left * Size) - Pad,
+                Y + (e.Top * Size) - Pad,
+                X + (right * Size) + Pad,
+                Y + (e.Bottom * Size) + Pad);
+        }
+    }
+}

@@ -1,0 +1,18 @@
+namespace DoubleTake.Content.Pictures.Model;
+
+/// <summary>The kinds of place a picture can show.</summary>
+internal enum ThemeKind
+{
+    Countryside,
+    Seaside,
+    CityStreet,
+    Forest,
+    Underwater,
+    Garden,
+    Room,
+    Harbour,
+    Snow,
+    Market,
+    Desert,
+    Space,
+}

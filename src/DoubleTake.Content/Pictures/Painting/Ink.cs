@@ -1,0 +1,215 @@
+using DoubleTake.Content.Pictures.Colour;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Pictures.Painting;
+
+/// <summary>
+/// The few drawing moves every picture is made of: flat fills with a darker outline of the same hue,
+/// sheen highlights and cheap translucent shadows. One per render, never shared between threads.
+/// </summary>
+internal sealed class Ink : IDisposable
+{
+    private const float OutlinePixels = 2.4f;
+
+    private readonly SKPaint fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private readonly SKPaint line = new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+
+    private float unit = 1f;
+
+    /// <summary>Wraps the canvas to draw on.</summary>
+    public Ink(SKCanvas canvas)
+    {
+        Canvas = canvas;
+    }
+
+    /// <summary>The canvas being drawn on.</summary>
+    public SKCanvas Canvas { get; }
+
+    /// <summary>Pixels per local unit; keeps outlines the same width whatever the object's size.</summary>
+    public float Unit
+    {
+        get => unit;
+        set => unit = Math.Max(value, 1e-3f);
+    }
+
+    /// <summary>True in night scenes, where windows and lamps light up.</summary>
+    public bool Night { get; set; }
+
+    /// <summary>The scene's light on objects, for props that do not shine themselves.</summary>
+    public Shade Light { get; init; } = Shade.None;
+
+    /// <summary>The light the current drawing is in; lamplight is exempt.</summary>
+    public Shade Shade { get; set; } = Shade.None;
+
+    /// <summary>Puts what is drawn next in the scene's light (true) or back in full colour (false).</summary>
+    public void InLight(bool on) => Shade = on ? Light : Shade.None;
+
+    /// <summary>The colour of a window pane: glass by day, warm light by night.</summary>
+    public SKColor Window => Night ? Tones.LitWindow : Tones.Glass;
+
+    /// <summary>Outline width in local units.</summary>
+    public float OutlineWidth => OutlinePixels / unit;
+
+    /// <summary>Fills a path and outlines it.</summary>
+    public void Shape(SKPath path, SKColor color)
+    {
+        Plain(path, color);
+        Outline(path, color);
+    }
+
+    /// <summary>Fills a path without an outline.</summary>
+    public void Plain(SKPath path, SKColor color)
+    {
+        fill.Shader = null;
+        fill.Color = Shade.On(color);
+        Canvas.DrawPath(path, fill);
+    }
+
+    /// <summary>Strokes a path in the outline colour of <paramref name="fillColor"/>.</summary>
+    public void Outline(SKPath path, SKColor fillColor)
+    {
+        line.Color = ColorMath.Outline(Shade.On(fillColor));
+        line.StrokeWidth = OutlineWidth;
+        Canvas.DrawPath(path, line);
+    }
+
+    /// <summary>An outlined circle.</summary>
+    public void Circle(float cx, float cy, float r, SKColor color, bool outlined = true)
+    {
+        Ellipse(cx, cy, r, r, color, outlined);
+    }
+
+    /// <summary>An outlined ellipse.</summary>
+    public void Ellipse(float cx, float cy, float rx, float ry, SKColor color, bool outlined = true)
+    {
+        using var path = new SKPath();
+        path.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        Draw(path, color, outlined);
+    }
+
+    /// <summary>An outlined, optionally rounded rectangle.</summary>
+    public void Box(float left, float top, float right, float bottom, SKColor color, float radius = 0f, bool outlined = true)
+    {
+        using var path = new SKPath();
+        path.AddRoundRect(new SKRect(left, top, right, bottom), radius, radius);
+        Draw(path, color, outlined);
+    }
+
+    /// <summary>An outlined polygon through x, y pairs.</summary>
+    public void Polygon(SKColor color, params float[] xy)
+    {
+        using var path = Poly(xy);
+        Shape(path, color);
+    }
+
+    /// <summary>A plain polygon through x, y pairs.</summary>
+    public void PlainPolygon(SKColor color, params float[] xy)
+    {
+        using var path = Poly(xy);
+        Plain(path, color);
+    }
+
+    /// <summary>A round-capped line, <paramref name="width"/> in local units.</summary>
+    public void Line(float x0, float y0, float x1, float y1, SKColor color, float width)
+    {
+        line.Color = Shade.On(color);
+        line.StrokeWidth = width;
+        Canvas.DrawLine(x0, y0, x1, y1, line);
+    }
+
+    /// <summary>Strokes a path in the given colour and width (local units).</summary>
+    public void Stroke(SKPath path, SKColor color, float width)
+    {
+        line.Color = Shade.On(color);
+        line.StrokeWidth = width;
+        Canvas.DrawPath(path, line);
+    }
+
+    /// <summary>A thick stroke with an outline round it, for stems, tails and ropes.</summary>
+    public void Band(SKPath path, SKColor color, float width)
+    {
+        Stroke(path, ColorMath.Outline(color), width + (2f * OutlineWidth));
+        Stroke(path, color, width);
+    }
+
+    /// <summary>A soft shine: translucent white, no outline.</summary>
+    public void Sheen(float cx, float cy, float rx, float ry, float strength = 0.35f)
+    {
+        Ellipse(cx, cy, rx, ry, SKColors.White.WithAlpha((byte)(255 * strength)), outlined: false);
+    }
+
+    /// <summary>A contact shadow; a translucent ellipse is far cheaper than a blur and looks the part.</summary>
+    public void Shadow(float cx, float cy, float rx, float ry, float strength = 0.2f)
+    {
+        Ellipse(cx, cy, rx, ry, new SKColor(20, 16, 50, (byte)(255 * strength)), outlined: false);
+    }
+
+    /// <summary>Fills a rectangle with a top-to-bottom gradient through the given colours.</summary>
+    public void VerticalGradient(SKRect rect, params SKColor[] colors)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Left, rect.Bottom), colors, SKShaderTileMode.Clamp);
+        fill.Shader = shader;
+        Canvas.DrawRect(rect, fill);
+        fill.Shader = null;
+    }
+
+    /// <summary>Fills a path with a top-to-bottom gradient between two heights.</summary>
+    public void GradientPath(SKPath path, float top, float bottom, SKColor upper, SKColor lower)
+    {
+        using var shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, top), new SKPoint(0, bottom), [upper, lower], SKShaderTileMode.Clamp);
+        fill.Shader = shader;
+        Canvas.DrawPath(path, fill);
+        fill.Shader = null;
+    }
+
+    /// <summary>A radial glow fading from <paramref name="color"/> to transparent.</summary>
+    public void Glow(float cx, float cy, float r, SKColor color)
+    {
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(cx, cy), r, [Shade.On(color), Shade.On(color).WithAlpha(0)], SKShaderTileMode.Clamp);
+        fill.Shader = shader;
+        Canvas.DrawCircle(cx, cy, r, fill);
+        fill.Shader = null;
+    }
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        fill.Dispose();
+        line.Dispose();
+    }
+
+    /// <summary>A closed path through x, y pairs.</summary>
+    public static SKPath Poly(params float[] xy)
+    {
+        var path = new SKPath();
+        path.MoveTo(xy[0], xy[1]);
+        for (var i = 2; i < xy.Length; i += 2)
+        {
+            path.LineTo(xy[i], xy[i + 1]);
+        }
+
+        path.Close();
+        return path;
+    }
+
+    private void Draw(SKPath path, SKColor color, bool outlined)
+    {
+        if (outlined)
+        {
+            Shape(path, color);
+        }
+        else
+        {
+            Plain(path, color);
+        }
+    }
+}

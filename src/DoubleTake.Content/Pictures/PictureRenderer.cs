@@ -1,0 +1,47 @@
+using DoubleTake.Content.Pictures.Backdrops;
+using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Composing;
+using DoubleTake.Content.Pictures.Differences;
+using DoubleTake.Content.Pictures.Model;
+using DoubleTake.Content.Pictures.Painting;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Pictures;
+
+/// <summary>Draws a scene: backdrop, then every prop in order.</summary>
+internal static class PictureRenderer
+{
+    /// <summary>
+    /// Draws <paramref name="scene"/> onto <paramref name="canvas"/>. When the canvas is clipped to
+    /// <paramref name="only"/>, props wholly outside those circles are skipped: they could not show anyway.
+    /// </summary>
+    public static void Draw(SKCanvas canvas, Composition scene, IReadOnlyList<DifferenceSpot>? only = null)
+    {
+        // An opaque ground first: the altered picture is drawn over a copy of this one, which must be opaque.
+        canvas.Clear(scene.Palette.GroundLow.WithAlpha(255));
+        using var ink = new Ink(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time) };
+        Backdrop.Draw(ink, scene);
+        foreach (var prop in scene.Props)
+        {
+            if (only is null || Touches(prop.Bounds, only))
+            {
+                PropPainter.Draw(ink, prop);
+            }
+        }
+    }
+
+    private static bool Touches(SKRect box, IReadOnlyList<DifferenceSpot> spots)
+    {
+        foreach (var s in spots)
+        {
+            var dx = s.X - Math.Clamp(s.X, box.Left, box.Right);
+            var dy = s.Y - Math.Clamp(s.Y, box.Top, box.Bottom);
+            if ((dx * dx) + (dy * dy) <= (s.Radius + 1f) * (s.Radius + 1f))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
