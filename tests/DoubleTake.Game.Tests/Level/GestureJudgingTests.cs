@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 
 namespace DoubleTake.Game.Tests.Level;
 

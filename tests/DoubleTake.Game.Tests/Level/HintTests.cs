@@ -1,5 +1,6 @@
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.Level;

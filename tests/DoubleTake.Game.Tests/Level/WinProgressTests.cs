@@ -1,4 +1,5 @@
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 
 namespace DoubleTake.Game.Tests.Level;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Physics;
 
 namespace DoubleTake.Game.Tests.Level;
