@@ -1,4 +1,3 @@
-using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Objects;

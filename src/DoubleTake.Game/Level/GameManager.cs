@@ -91,6 +91,9 @@ public sealed class GameManager : Component
         set => loadGuard.isLoadingScene = value;
     }
 
+    // Complete special levels: pictures and both holder templates.
+    private int SpecialLevels => Math.Min(specialLevelImages.Count / 2, Math.Min(speciallevelPointsAPanelList.Count, specialLevelPointsBPanelList.Count));
+
     /// <summary>Loads <see cref="level"/> from the store, storing 0 when absent.</summary>
     public void LoadLevel()
     {
@@ -297,9 +300,6 @@ public sealed class GameManager : Component
             BuildFromStore();
         }
     }
-
-    // Complete special levels: pictures and both holder templates.
-    private int SpecialLevels => Math.Min(specialLevelImages.Count / 2, Math.Min(speciallevelPointsAPanelList.Count, specialLevelPointsBPanelList.Count));
 
     private void BuildFromStore()
     {

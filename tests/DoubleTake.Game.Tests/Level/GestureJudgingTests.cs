@@ -1,7 +1,6 @@
 using System.Numerics;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Level;
-using DoubleTake.Game.Shared;
 
 namespace DoubleTake.Game.Tests.Level;
 

@@ -6,7 +6,6 @@ using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Objects;
-using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.Level;

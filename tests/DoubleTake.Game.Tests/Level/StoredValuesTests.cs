@@ -1,5 +1,4 @@
 using DoubleTake.Game.Flow;
-using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.UI;

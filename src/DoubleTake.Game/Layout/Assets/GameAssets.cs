@@ -1,7 +1,6 @@
 using DoubleTake.Content.Art;
 using DoubleTake.Content.Audio;
 using DoubleTake.Content.Catalogue;
-using DoubleTake.Game.Audio;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;

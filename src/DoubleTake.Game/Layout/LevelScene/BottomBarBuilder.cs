@@ -3,7 +3,6 @@ using DoubleTake.Content.Art;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
-using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
