@@ -9,7 +9,7 @@ internal static class GameBootstrap
     /// <summary>Registers the scenes and returns the name of the first one.</summary>
     public static string Register(Engine engine, ProgramOptions options)
     {
-        GameScenes.Register(engine, options.DebugSpots);
+        GameScenes.Register(engine, options.DebugSpots, options.Seed);
         return options.Scene ?? GameScenes.FirstScene;
     }
 }

@@ -19,6 +19,8 @@ internal static class OptionsParser
           --headless          no window: run the scenes at a fixed step as fast as possible
           --scene NAME        start in this scene
           --debug-spots       show the difference spots
+          --seed N            start the random source from N, to replay a run
+                              (default: from the clock; the log names the seed)
           --help              show this text
 
         Exit codes: 0 ok, 1 runtime failure, 2 bad options.
@@ -89,7 +91,7 @@ internal static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene";
+        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed";
 
     private static bool TryApplyValue(ProgramOptions current, string name, string value, out ProgramOptions result, out string error)
     {
@@ -114,6 +116,15 @@ internal static class OptionsParser
                 }
 
                 result = current with { Frames = frames };
+                return true;
+            case "--seed":
+                if (!ulong.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var seed))
+                {
+                    error = $"--seed expects a whole number from 0 to {ulong.MaxValue}; got '{value}'";
+                    return false;
+                }
+
+                result = current with { Seed = seed };
                 return true;
             case "--data-dir":
                 result = current with { DataDir = value };

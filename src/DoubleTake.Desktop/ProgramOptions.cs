@@ -36,6 +36,9 @@ public sealed record ProgramOptions
     /// <summary>Shows the difference spots.</summary>
     public bool DebugSpots { get; init; }
 
+    /// <summary>The seed of the game's random source; null to take one from the clock.</summary>
+    public ulong? Seed { get; init; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
 }

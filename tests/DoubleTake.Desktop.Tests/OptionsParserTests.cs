@@ -9,6 +9,7 @@ public class OptionsParserTests
         { "--frames 120 --screenshot /tmp/a.png", new ProgramOptions { Frames = 120, Screenshot = "/tmp/a.png" } },
         { "--headless --frames 60 --script s.txt", new ProgramOptions { Headless = true, Frames = 60, Script = "s.txt" } },
         { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
+        { "--seed 18446744073709551615", new ProgramOptions { Seed = ulong.MaxValue } },
         { "--help", new ProgramOptions { Help = true } },
     };
 
@@ -32,6 +33,8 @@ public class OptionsParserTests
     [InlineData("--window 1000x", "--window expects")]
     [InlineData("--window 10x10", "--window expects")]
     [InlineData("--window 99999x700", "--window expects")]
+    [InlineData("--seed -1", "--seed expects")]
+    [InlineData("--seed 18446744073709551616", "--seed expects")]
     [InlineData("--frames 5 --frames 6", "--frames is given twice")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
@@ -63,7 +66,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

@@ -1,22 +1,29 @@
 using DoubleTake.Game.Layout;
+using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Game.Tests;
 
-/// <summary>A headless game: the scenes registered, an in-memory store, errors thrown straight into the test.</summary>
+/// <summary>
+/// A headless game: the scenes registered, an in-memory store, a fixed random seed, errors thrown straight
+/// into the test.
+/// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false)
+    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false, ulong seed = 1)
     {
         Store = store ?? new MemoryIntStore();
         Host = new HeadlessHost(Store);
         Host.Engine.RethrowErrors = true;
-        GameScenes.Register(Host.Engine, debugSpots);
+        Assets = GameScenes.Register(Host.Engine, debugSpots, seed);
     }
 
     public HeadlessHost Host { get; }
+
+    public GameAssets Assets { get; }
 
     public MemoryIntStore Store { get; }
 
@@ -35,7 +42,7 @@ internal sealed class GameFixture
     /// <summary>Opens the level scene and runs until the level manager has built it.</summary>
     public GameFixture StartLevel()
     {
-        Host.Engine.Scenes.LoadScene(LevelSceneBuilder.SceneName);
+        Host.Engine.Scenes.LoadScene(SceneNames.LevelGame);
         Host.RunFrames(2);
         return this;
     }

@@ -1,3 +1,4 @@
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Audio;
 
 namespace DoubleTake.Game.Audio;

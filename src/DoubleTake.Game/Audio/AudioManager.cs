@@ -1,5 +1,4 @@
-using DoubleTake.Game.Level;
-using DoubleTake.Game.Services;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Objects;
 

@@ -1,6 +1,6 @@
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Level;
-using DoubleTake.Game.Services;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -18,10 +18,6 @@ public sealed class CustomManager : Component
 {
     /// <summary>The single instance of the level scene.</summary>
     public static CustomManager? Instance;
-
-    private const string LevelScene = "lvlGame";
-    private const string LevelSelectionScene = "Level Selection";
-    private const int CatalogueEnd = 270;
 
     private readonly LoadGuard loadGuard = new();
     private readonly LoadingLabel label = new();
@@ -171,19 +167,19 @@ public sealed class CustomManager : Component
     }
 
     /// <summary>Plays the same level again after running out of health.</summary>
-    public void RetryOnLevelFail() => Navigate(LevelScene);
+    public void RetryOnLevelFail() => Navigate(SceneNames.LevelGame);
 
     /// <summary>Plays the same level again from the start.</summary>
-    public void RestartCurrntLevel() => Navigate(LevelScene);
+    public void RestartCurrntLevel() => Navigate(SceneNames.LevelGame);
 
     /// <summary>Goes back to level selection after running out of health.</summary>
-    public void ReturnToMainMenuOnFail() => Navigate(LevelSelectionScene);
+    public void ReturnToMainMenuOnFail() => Navigate(SceneNames.LevelSelection);
 
     /// <summary>Goes back to level selection; works while the game is paused.</summary>
     public void ReturnToLevelSelection()
     {
         Engine.Time.TimeScale = 1f;
-        Navigate(LevelSelectionScene, unscaledCounter: true);
+        Navigate(SceneNames.LevelSelection, unscaledCounter: true);
     }
 
     /// <summary>Plays the next level, or returns to level selection past the last one.</summary>
@@ -191,7 +187,7 @@ public sealed class CustomManager : Component
     {
         winPannel?.SetActive(false);
         Engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
-        Navigate((2 * GameManager.level) + 1 < CatalogueEnd ? LevelScene : LevelSelectionScene);
+        Navigate((2L * GameManager.level) + 1 < CatalogueSize.OrdinaryPictures ? SceneNames.LevelGame : SceneNames.LevelSelection);
     }
 
     internal void StartTokenFlight(GameObject token) => StartCoroutine(Point.TokenFlight(this, token));

@@ -1,3 +1,5 @@
+using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 
 namespace DoubleTake.Game.Layout;
@@ -6,16 +8,22 @@ namespace DoubleTake.Game.Layout;
 public static class GameScenes
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = LevelSceneBuilder.SceneName;
+    public const string FirstScene = SceneNames.LevelGame;
 
-    /// <summary>Registers every scene; <paramref name="debugSpots"/> leaves the difference spots visible.</summary>
-    public static GameAssets Register(Engine engine, bool debugSpots = false)
+    /// <summary>
+    /// Registers every scene; <paramref name="debugSpots"/> leaves the difference spots visible. The run's
+    /// random source starts from <paramref name="seed"/>, or from the clock when none is given; the seed
+    /// is logged, so a run can be replayed.
+    /// </summary>
+    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null)
     {
+        var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
+        engine.Log.Debug($"random seed {random.Seed}");
         var assets = new GameAssets(engine, debugSpots);
-        var level = new LevelSceneBuilder(assets);
+        var level = new LevelSceneBuilder(assets, random);
         var selection = new LevelSelectionSceneBuilder(assets);
-        engine.Scenes.Register(LevelSceneBuilder.SceneName, _ => level.Build(engine));
-        engine.Scenes.Register(LevelSelectionSceneBuilder.SceneName, _ => selection.Build(engine));
+        engine.Scenes.Register(SceneNames.LevelGame, _ => level.Build(engine));
+        engine.Scenes.Register(SceneNames.LevelSelection, _ => selection.Build(engine));
         return assets;
     }
 }

@@ -1,6 +1,6 @@
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
-using DoubleTake.Game.Services;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
@@ -18,7 +18,8 @@ public sealed class BtnHint : Component, IPointerClickHandler
     private const int MaxRedraws = 200;
     private const float DisabledAlpha = 0.2f;
 
-    private GameRandom random = new(1);
+    /// <summary>Chooses the highlighted pair; the layout hands over the run's random source.</summary>
+    public GameRandom random = new(1);
 
     /// <summary>The upper highlight ("HintSpot").</summary>
     public GameObject? hintSpot;
@@ -105,7 +106,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
     /// <summary>Draws the count, or the ad icon when none is left.</summary>
     public void CalculateHintAmount()
     {
-        var n = Engine.Store.GetInt(StoreKeys.RemaingHints);
+        var n = StoredCount.AtLeastZero(Engine.Log, StoreKeys.RemaingHints, Engine.Store.GetInt(StoreKeys.RemaingHints));
         if (n == 0)
         {
             adIcon?.SetActive(true);
@@ -152,7 +153,6 @@ public sealed class BtnHint : Component, IPointerClickHandler
         hintSpot = Engine.Find("HintSpot");
         hintSpotB = Engine.Find("HintSpotB");
         hintTime = 2f;
-        random = new GameRandom((ulong)(GameManager.level + 1) * 0x9E3779B9UL);
         CalculateHintAmount();
         Invoke(ActivateHintMechanism, 4f);
     }

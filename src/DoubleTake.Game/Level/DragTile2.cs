@@ -1,4 +1,4 @@
-using DoubleTake.Game.Services;
+using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;

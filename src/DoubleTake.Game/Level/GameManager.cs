@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -33,11 +34,13 @@ public sealed class GameManager : Component
     /// <summary>The live level manager.</summary>
     public static GameManager? REF;
 
-    private const string LevelScene = "lvlGame";
-    private const string LevelSelectionScene = "Level Selection";
     private const int SpotCount = 5;
+    private const string SpecialTitle = " SPECIAL LEVEL ";
 
     private readonly LoadGuard loadGuard = new();
+
+    // The kind of level on screen, as built; the win records ordinary progress only for an ordinary one.
+    private bool playingSpecial;
 
     /// <summary>Ordinary pictures, two per level: 2n the overlay, 2n+1 the main picture.</summary>
     public IReadOnlyList<Sprite> images = [];
@@ -88,6 +91,9 @@ public sealed class GameManager : Component
         set => loadGuard.isLoadingScene = value;
     }
 
+    // Complete special levels: pictures and both holder templates.
+    private int SpecialLevels => Math.Min(specialLevelImages.Count / 2, Math.Min(speciallevelPointsAPanelList.Count, specialLevelPointsBPanelList.Count));
+
     /// <summary>Loads <see cref="level"/> from the store, storing 0 when absent.</summary>
     public void LoadLevel()
     {
@@ -105,22 +111,27 @@ public sealed class GameManager : Component
     public void LoadStars()
     {
         var store = Engine.Store;
-        stars = store.HasKey(StoreKeys.stars) ? store.GetInt(StoreKeys.stars) : 0;
-        levelStars = store.HasKey(StoreKeys.levelStars) ? store.GetInt(StoreKeys.levelStars) : 3;
+        stars = StoredCount.AtLeastZero(Engine.Log, StoreKeys.stars, store.HasKey(StoreKeys.stars) ? store.GetInt(StoreKeys.stars) : 0);
+        levelStars = StoredCount.AtLeastZero(Engine.Log, StoreKeys.levelStars, store.HasKey(StoreKeys.levelStars) ? store.GetInt(StoreKeys.levelStars) : 3);
     }
 
     /// <summary>Builds ordinary level <see cref="level"/>, or turns back past the end of the catalogue.</summary>
     public void InitLevel()
     {
-        if (Engine.Scenes.ActiveScene.Name != LevelScene)
+        if (Engine.Scenes.ActiveScene.Name != SceneNames.LevelGame)
         {
             return;
         }
 
-        level = Engine.Store.GetInt(StoreKeys.level);
+        level = LevelChoice.OrdinaryIndex(Engine.Store.GetInt(StoreKeys.level));
         remainingPoints = SpotCount;
-        if ((2 * level) + 1 >= images.Count)
+        playingSpecial = false;
+
+        // In 64 bits: a huge stored level must not wrap round into the catalogue.
+        if ((2L * level) + 1 >= images.Count)
         {
+            Engine.Log.Debug($"level set-up: ordinary level index {level} is past the catalogue's {images.Count / 2} levels; back to level selection");
+
             // The gate tween lasts half of animationDuration; the routine starts when it completes. The
             // panel's label shows this manager's counter, so the player sees it climb.
             CustomManager.Instance?.loadingPanel?.SetActive(true);
@@ -129,31 +140,29 @@ public sealed class GameManager : Component
             return;
         }
 
-        if (level < 0)
-        {
-            return;
-        }
-
-        Build(pointsAPanelList[level], pointsBPanelList[level], images[(2 * level) + 1], images[2 * level], "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture));
+        var title = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        Engine.Log.Debug($"level set-up: ordinary level index {level} ({title})");
+        Build(pointsAPanelList[level], pointsBPanelList[level], images[(2 * level) + 1], images[2 * level], title);
     }
 
     /// <summary>Builds a special level.</summary>
     public void InitializeSpecialLevel(int levelIndex)
     {
-        if (Engine.Scenes.ActiveScene.Name != LevelScene)
+        if (Engine.Scenes.ActiveScene.Name != SceneNames.LevelGame)
         {
             return;
         }
 
         level = Engine.Store.GetInt(StoreKeys.level);
         remainingPoints = SpotCount;
-        if (levelIndex < 0 || (2 * levelIndex) + 1 >= specialLevelImages.Count
-            || levelIndex >= speciallevelPointsAPanelList.Count || levelIndex >= specialLevelPointsBPanelList.Count)
+        if (levelIndex < 0 || levelIndex >= SpecialLevels)
         {
             return;
         }
 
-        Build(speciallevelPointsAPanelList[levelIndex], specialLevelPointsBPanelList[levelIndex], specialLevelImages[(2 * levelIndex) + 1], specialLevelImages[2 * levelIndex], " SPECIAL LEVEL ");
+        playingSpecial = true;
+        Engine.Log.Debug($"level set-up: special level index {levelIndex} ({SpecialTitle.Trim()})");
+        Build(speciallevelPointsAPanelList[levelIndex], specialLevelPointsBPanelList[levelIndex], specialLevelImages[(2 * levelIndex) + 1], specialLevelImages[2 * levelIndex], SpecialTitle);
     }
 
     /// <summary>Counts one find; at the last one stops hints and wrong taps and wins 0.8 s later.</summary>
@@ -198,7 +207,7 @@ public sealed class GameManager : Component
     public void GameWin()
     {
         var store = Engine.Store;
-        var ordinary = store.GetInt(StoreKeys.IsSpecialLevel) == 0;
+        var ordinary = !playingSpecial;
         if (ordinary && !store.HasKey(StoreKeys.unlockedLevel))
         {
             store.SetInt(StoreKeys.unlockedLevel, 0);
@@ -248,14 +257,14 @@ public sealed class GameManager : Component
     public IEnumerator<Wait> Loadlevelselection()
     {
         var manager = CustomManager.Instance;
-        return LoadingSequence.Load(this, LevelSelectionScene, loadGuard, manager?.loadingPanel, manager?.loadingText);
+        return LoadingSequence.Load(this, SceneNames.LevelSelection, loadGuard, manager?.loadingPanel, manager?.loadingText);
     }
 
     /// <inheritdoc/>
     protected override void Start()
     {
         level = Engine.Store.GetInt(StoreKeys.level);
-        if (REF is not null && REF != this && REF.IsAlive && REF.Engine == Engine)
+        if (Slot.IsLive(REF, this))
         {
             Engine.Destroy(GameObject);
             return;
@@ -286,7 +295,7 @@ public sealed class GameManager : Component
 
     private void OnActiveSceneChanged(Scene previous, Scene next)
     {
-        if (next.Name == LevelScene)
+        if (next.Name == SceneNames.LevelGame)
         {
             BuildFromStore();
         }
@@ -294,14 +303,19 @@ public sealed class GameManager : Component
 
     private void BuildFromStore()
     {
-        switch (Engine.Store.GetInt(StoreKeys.IsSpecialLevel))
+        var choice = LevelChoice.Read(Engine.Store, images.Count / 2, SpecialLevels);
+        foreach (var note in choice.Notes)
         {
-            case 0:
-                InitLevel();
-                break;
-            case 1:
-                InitializeSpecialLevel(Engine.Store.GetInt(StoreKeys.Speificlevel));
-                break;
+            Engine.Log.Error(note);
+        }
+
+        if (choice.IsSpecial)
+        {
+            InitializeSpecialLevel(choice.Index);
+        }
+        else
+        {
+            InitLevel();
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.UI;

@@ -1,5 +1,5 @@
 using DoubleTake.Game.Flow;
-using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.Level;
@@ -67,5 +67,35 @@ public class HintTests
 
         game.Host.RunSeconds(1.1f);
         Assert.True(hint.enable);
+    }
+
+    [Fact]
+    public void Seed_ReplaysTheHintOrderExactly_AnotherSeedGivesAnother_AndRetriesDiffer()
+    {
+        var order = HintOrderOverRetries(seed: 7);
+
+        Assert.Equal(order, HintOrderOverRetries(seed: 7));
+        Assert.NotEqual(order, HintOrderOverRetries(seed: 8));
+        Assert.True(order.Distinct().Count() > 1, "every retry of the level highlighted the same pair: " + string.Join(", ", order));
+    }
+
+    /// <summary>The pair the first hint highlights in each of several retries of one level.</summary>
+    private static string[] HintOrderOverRetries(ulong seed)
+    {
+        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.RemaingHints, 99)), seed: seed).StartLevel();
+        Assert.Contains($"random seed {seed}", game.Host.Log.DebugLines);
+        var order = new string[5];
+        for (var retry = 0; retry < order.Length; retry++)
+        {
+            game.Host.RunSeconds(4f);
+            game.Host.Tap("btnHint");
+            game.Host.RunSeconds(0.4f);
+            order[retry] = CustomManager.Instance!.hintSpot!.Transform.Parent!.GameObject.Name;
+            CustomManager.Instance.RestartCurrntLevel();
+            Assert.True(game.Host.RunUntil(() => CustomManager.Instance is { IsAlive: true } m && m.loadingPanel is { ActiveSelf: false }, 600));
+            game.Host.RunFrames(2);
+        }
+
+        return order;
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Objects;
-using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.Level;
@@ -26,10 +26,10 @@ public class LevelSetUpTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0, "LEVEL 1")]
-    [InlineData(134, 0, 0, "LEVEL 135")]
-    [InlineData(7, 1, 2, " SPECIAL LEVEL ")]
-    public void Title_NamesTheLevelBuilt(int level, int special, int specialIndex, string title)
+    [InlineData(0, 0, 0, "LEVEL 1", "level set-up: ordinary level index 0 (LEVEL 1)")]
+    [InlineData(134, 0, 0, "LEVEL 135", "level set-up: ordinary level index 134 (LEVEL 135)")]
+    [InlineData(7, 1, 2, " SPECIAL LEVEL ", "level set-up: special level index 2 (SPECIAL LEVEL)")]
+    public void TitleAndLog_NameTheLevelBuilt(int level, int special, int specialIndex, string title, string logLine)
     {
         var store = GameFixture.StoreWith((StoreKeys.level, level), (StoreKeys.IsSpecialLevel, special), (StoreKeys.Speificlevel, specialIndex));
         var game = new GameFixture(store).StartLevel();
@@ -37,17 +37,23 @@ public class LevelSetUpTests
         var text = game.Get<Text>("LevelText");
         Assert.Equal(title, text.Value);
         Assert.Equal(level, GameManager.level);
+        Assert.Single(game.Host.Log.DebugLines, l => l.StartsWith("level set-up:", StringComparison.Ordinal));
+        Assert.Contains(logLine, game.Host.Log.DebugLines);
         Assert.NotNull(game.Find("PointA5"));
         game.Host.RunSeconds(5.1f);
         Assert.Equal(0f, text.Color.A);
     }
 
-    [Fact]
-    public void PastTheLastLevel_NothingIsBuilt_AndLevelSelectionFollows()
+    [Theory]
+    [InlineData(135)]
+    [InlineData(1073741824)]
+    [InlineData(int.MaxValue)]
+    public void PastTheLastLevel_HoweverFar_NothingIsBuilt_AndLevelSelectionFollows(int level)
     {
-        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.level, 135))).StartLevel();
+        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.level, level))).StartLevel();
 
         Assert.Null(game.Find("PointA1"));
+        Assert.Contains($"level set-up: ordinary level index {level} is past the catalogue's 135 levels; back to level selection", game.Host.Log.DebugLines);
         Assert.True(CustomManager.Instance!.loadingPanel!.ActiveSelf);
         game.Host.RunSeconds(1.4f);
         Assert.Equal(0, game.Host.Engine.Scheduler.RunningRoutines);
@@ -55,19 +61,6 @@ public class LevelSetUpTests
         game.Host.RunSeconds(0.2f);
         Assert.Equal(1, game.Host.Engine.Scheduler.RunningRoutines);
         Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.ActiveScene.Name == "Level Selection", 600));
-    }
-
-    [Theory]
-    [InlineData(2, 0)]
-    [InlineData(1, 12)]
-    [InlineData(-1, 0)]
-    public void UnusableLevelKeys_BuildNothing(int special, int specialIndex)
-    {
-        var store = GameFixture.StoreWith((StoreKeys.IsSpecialLevel, special), (StoreKeys.Speificlevel, specialIndex));
-        var game = new GameFixture(store).StartLevel();
-
-        Assert.Null(game.Find("PointA1"));
-        Assert.Equal(string.Empty, game.Get<Text>("LevelText").Value);
     }
 
     [Fact]
@@ -90,12 +83,13 @@ public class LevelSetUpTests
         {
             CustomManager.Instance!.RestartCurrntLevel();
             Assert.True(game.Host.RunUntil(() => CustomManager.Instance is { IsAlive: true } m && m.loadingPanel is { ActiveSelf: false }, 600));
+            var newcomer = game.Host.Engine.Scenes.ActiveScene.Roots.Single(r => r.GetComponent<GameManager>() is not null);
             game.Host.RunFrames(2);
 
             Assert.Same(first, GameManager.REF);
             Assert.True(first.IsAlive);
+            Assert.True(newcomer.IsDestroyed);
             Assert.Single(game.Host.Engine.Scenes.Persistent.Roots);
-            Assert.Null(game.Host.Engine.FindObjectOfType<GameManager>() is { } other && other != first ? other : null);
             Assert.True(game.Get<Point>("PointA1").enable);
             Assert.Equal(5, GameManager.remainingPoints);
             Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);

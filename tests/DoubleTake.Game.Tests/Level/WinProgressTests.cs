@@ -1,4 +1,5 @@
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 
 namespace DoubleTake.Game.Tests.Level;
 
@@ -58,14 +59,14 @@ public class WinProgressTests
     public void Win_AfterThreeWrongTaps_RatesOneStarButStillAddsThree()
     {
         var game = new GameFixture().StartLevel();
-        var miss = WrongTapTests.MissPoint(game, Layout.LevelLayout.ImageA);
+        var miss = WrongTapTests.MissPoint(game, Game.Layout.LevelLayout.ImageA);
         for (var i = 0; i < 3; i++)
         {
             game.Host.Tap(miss);
         }
 
         PlayToWin(game);
-        Assert.Equal(1, Flow.CustomManager.Instance!.starsCount);
+        Assert.Equal(1, Game.Flow.CustomManager.Instance!.starsCount);
         Assert.Equal(3, game.Store.GetInt(StoreKeys.stars));
     }
 

@@ -2,17 +2,22 @@ using System.Numerics;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Physics;
 
 namespace DoubleTake.Game.Tests.Level;
 
 public class WrongTapTests
 {
-    [Fact]
-    public void WrongTaps_FromAFullBar_CostHealthThenStars_AndTheFourthOpensTheRevivePanel()
+    /// <summary>The two copies: each has its own receiver, and both share the marker, the health bar and the revive panel.</summary>
+    public static TheoryData<char> Copies => new() { 'A', 'B' };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void WrongTaps_FromAFullBar_CostHealthThenStars_AndTheFourthOpensTheRevivePanel(char copy)
     {
         var game = new GameFixture().StartLevel();
-        var at = MissPoint(game, LevelLayout.ImageA);
+        var at = MissPoint(game, Centre(copy));
         float[] health = [0.75f, 0.5f, 0.25f, 0f];
         int[] stars = [3, 2, 1, 0];
 
@@ -25,16 +30,18 @@ public class WrongTapTests
         }
 
         Assert.True(game.Find("RevivePanel")!.ActiveInHierarchy);
+        Assert.Same(DragTile1.instance!.revivePanel, DragTile2.instance!.LoosePanel);
         Assert.True(CustomManager.Instance!.isLoosePanelTobeShown);
         Assert.Equal(4, game.Host.Audio.Heard.Count(c => c == "WrongClick"));
         Assert.Contains("LooseSound", game.Host.Audio.Heard);
     }
 
-    [Fact]
-    public void WrongTap_ShowsTheMarkerWhereTheFingerTouched_ThenItVanishes()
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void WrongTap_ShowsTheMarkerWhereTheFingerTouched_ThenItVanishes(char copy)
     {
         var game = new GameFixture().StartLevel();
-        var at = MissPoint(game, LevelLayout.ImageB);
+        var at = MissPoint(game, Centre(copy));
         game.Host.Tap(at);
         game.Host.RunSeconds(0.25f);
 
@@ -44,6 +51,51 @@ public class WrongTapTests
 
         game.Host.RunSeconds(0.4f);
         Assert.False(game.Host.IsVisible("WrongMarker"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void Judging_Off_TapsCostNothingAndShowNothing(char copy)
+    {
+        var game = new GameFixture().StartLevel();
+        if (copy == 'A')
+        {
+            DragTile1.instance!.canCheckMistake = false;
+        }
+        else
+        {
+            DragTile2.instance!.canCheckMistake = false;
+        }
+
+        game.Host.Tap(MissPoint(game, Centre(copy)));
+
+        Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);
+        Assert.DoesNotContain("WrongClick", game.Host.Audio.Heard);
+        Assert.Equal(0, game.Host.Device.Vibrations);
+    }
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void Tutorial_WrongTapsSoundButCostNothing(char copy)
+    {
+        var game = new GameFixture().StartLevel();
+        if (copy == 'A')
+        {
+            DragTile1.instance!.isTutorial = true;
+        }
+        else
+        {
+            DragTile2.instance!.isTutorial = true;
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            game.Host.Tap(MissPoint(game, Centre(copy)));
+        }
+
+        Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);
+        Assert.Equal(3, CustomManager.Instance!.starsCount);
+        Assert.Equal(5, game.Host.Audio.Heard.Count(c => c == "WrongClick"));
     }
 
     [Theory]
@@ -57,47 +109,6 @@ public class WrongTapTests
         var game = new GameFixture(store).StartLevel();
         game.Host.Tap(MissPoint(game, LevelLayout.ImageA));
         Assert.Equal(vibrations, game.Host.Device.Vibrations);
-    }
-
-    [Fact]
-    public void EmptyHealth_OnTheLowerPicture_ShowsItsLosePanel()
-    {
-        var game = new GameFixture().StartLevel();
-        var at = MissPoint(game, LevelLayout.ImageB);
-        for (var i = 0; i < 4; i++)
-        {
-            game.Host.Tap(at);
-        }
-
-        Assert.True(DragTile2.instance!.LoosePanel!.ActiveInHierarchy);
-        Assert.Equal(0f, DragTile1.instance!.healthbar!.FillAmount);
-    }
-
-    [Fact]
-    public void Judging_Off_TapsCostNothingAndShowNothing()
-    {
-        var game = new GameFixture().StartLevel();
-        DragTile1.instance!.canCheckMistake = false;
-        game.Host.Tap(MissPoint(game, LevelLayout.ImageA));
-
-        Assert.Equal(1f, DragTile1.instance.healthbar!.FillAmount);
-        Assert.DoesNotContain("WrongClick", game.Host.Audio.Heard);
-        Assert.Equal(0, game.Host.Device.Vibrations);
-    }
-
-    [Fact]
-    public void Tutorial_WrongTapsSoundButCostNothing()
-    {
-        var game = new GameFixture().StartLevel();
-        DragTile2.instance!.isTutorial = true;
-        for (var i = 0; i < 5; i++)
-        {
-            game.Host.Tap(MissPoint(game, LevelLayout.ImageB));
-        }
-
-        Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);
-        Assert.Equal(3, CustomManager.Instance!.starsCount);
-        Assert.Equal(5, game.Host.Audio.Heard.Count(c => c == "WrongClick"));
     }
 
     [Fact]
@@ -115,6 +126,8 @@ public class WrongTapTests
         Assert.False(animator.Enabled);
         Assert.Equal(0f, DragTile2.instance.timeElappsed);
     }
+
+    private static Vector3 Centre(char copy) => copy == 'A' ? LevelLayout.ImageA : LevelLayout.ImageB;
 
     /// <summary>A screen point over the copy whose nearest collider is its tap receiver (no spot there).</summary>
     internal static Vector2 MissPoint(GameFixture game, Vector3 copyCentre)

@@ -9,7 +9,7 @@ using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Physics;
 using DoubleTake.Platform.UI;
 
-namespace DoubleTake.Game.Layout;
+namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>The holder templates of a catalogue, made from its difference spots without drawing a picture.</summary>
 public sealed class SpotTemplates

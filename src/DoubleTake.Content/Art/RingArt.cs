@@ -1,13 +1,15 @@
-using DoubleTake.Platform;
-using DoubleTake.Platform.Drawing;
+using DoubleTake.Content.Imaging;
 
-namespace DoubleTake.Game.Layout;
+namespace DoubleTake.Content.Art;
 
 /// <summary>The ring drawn round a found difference: a bright band with a dark edge, smooth at any size.</summary>
-internal static class RingArt
+public static class RingArt
 {
-    public static Sprite Make(Engine engine, int side, Color band, Color edge)
+    /// <summary>A square picture of the ring, <paramref name="side"/> pixels across.</summary>
+    public static RgbaImage Render(int side, UiColor band, UiColor edge)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(side, 2);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(side, UiArt.MaxSide);
         var pixels = new byte[side * side * 4];
         var centre = (side - 1) / 2f;
         var outer = side / 2f - 1f;
@@ -26,24 +28,23 @@ internal static class RingArt
                 }
 
                 var inBand = Coverage(fromOuter - edgeWidth) * Coverage(width + edgeWidth - fromOuter);
-                var r = Lerp(edge.R, band.R, inBand);
-                var g = Lerp(edge.G, band.G, inBand);
-                var b = Lerp(edge.B, band.B, inBand);
-                var a = Lerp(edge.A, band.A, inBand) * coverage;
                 var i = ((y * side) + x) * 4;
-                pixels[i] = ToByte(r);
-                pixels[i + 1] = ToByte(g);
-                pixels[i + 2] = ToByte(b);
-                pixels[i + 3] = ToByte(a);
+                pixels[i] = Blend(edge.R, band.R, inBand, 1f);
+                pixels[i + 1] = Blend(edge.G, band.G, inBand, 1f);
+                pixels[i + 2] = Blend(edge.B, band.B, inBand, 1f);
+                pixels[i + 3] = Blend(edge.A, band.A, inBand, coverage);
             }
         }
 
-        return new Sprite(engine.Pictures.Create(side, side, pixels), 0f, "found ring");
+        return new RgbaImage(side, side, pixels);
     }
 
     private static float Coverage(float distanceInside) => Math.Clamp(distanceInside + 0.5f, 0f, 1f);
 
-    private static float Lerp(float from, float to, float t) => from + ((to - from) * t);
-
-    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+    private static byte Blend(byte from, byte to, float t, float scale)
+    {
+        var a = from / 255f;
+        var b = to / 255f;
+        return (byte)Math.Clamp(MathF.Round((a + ((b - a) * t)) * scale * 255f), 0f, 255f);
+    }
 }

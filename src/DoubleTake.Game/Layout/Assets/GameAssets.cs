@@ -1,12 +1,13 @@
 using DoubleTake.Content.Art;
 using DoubleTake.Content.Audio;
 using DoubleTake.Content.Catalogue;
-using DoubleTake.Game.Audio;
+using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Drawing;
 
-namespace DoubleTake.Game.Layout;
+namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>What the scenes share for the life of the game: art, pictures, holder templates and sounds.</summary>
 public sealed class GameAssets
@@ -19,8 +20,8 @@ public sealed class GameAssets
     {
         DebugSpots = debugSpots;
         Art = new ArtLibrary(engine);
-        FoundRing = RingArt.Make(engine, 192, ArtLibrary.Colour(UiPalette.White), ArtLibrary.Colour(UiPalette.GoodDark));
-        var marker = RingArt.Make(engine, 192, new Color(1f, 1f, 1f, 1f), new Color(1f, 1f, 1f, 1f));
+        FoundRing = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.GoodDark), "found ring");
+        var marker = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.White), "spot marker");
         OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary);
         SpecialPictures = new LevelPictureList(engine, LevelKind.Special);
         OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, marker, FoundRing);
@@ -29,8 +30,8 @@ public sealed class GameAssets
 
         // The music takes a moment to synthesize; start it now so the first scene does not wait for it.
         _ = Task.Run(SoundBank.MusicLoop);
-        Backdrop = GradientArt.Vertical(engine, ArtLibrary.Colour(UiPalette.BackdropLight), ArtLibrary.Colour(UiPalette.Backdrop));
-        Solid = GradientArt.Vertical(engine, Color.White, Color.White, 4);
+        Backdrop = Art.ToSprite(GradientArt.Vertical(UiPalette.BackdropLight, UiPalette.Backdrop), "gradient");
+        Solid = Art.ToSprite(GradientArt.Vertical(UiPalette.White, UiPalette.White, 4), "gradient");
     }
 
     /// <summary>The calm gradient behind everything.</summary>
@@ -63,12 +64,46 @@ public sealed class GameAssets
     /// <summary>The background music loop.</summary>
     public AudioClip Music => music.Value;
 
-    /// <summary>The clip of a kind of effect (same order as the content's effects).</summary>
+    /// <summary>
+    /// At the change to a level scene: the level it plays made ready, the one after it rendered ahead, and
+    /// every other level's pictures released, as no scene shows them any more.
+    /// </summary>
+    public void ShowLevelPictures(LevelChoice choice)
+    {
+        if (choice.IsSpecial)
+        {
+            OrdinaryPictures.ReleaseAllBut(-1);
+            SpecialPictures.ReleaseAllBut(choice.Index);
+            SpecialPictures.MakeReady(choice.Index);
+            return;
+        }
+
+        SpecialPictures.ReleaseAllBut(-1);
+        if (choice.IsPastCatalogue)
+        {
+            OrdinaryPictures.ReleaseAllBut(-1);
+            return;
+        }
+
+        OrdinaryPictures.ReleaseAllBut(choice.Index);
+        OrdinaryPictures.MakeReady(choice.Index);
+        OrdinaryPictures.RenderAhead(choice.Index + 1);
+    }
+
+    /// <summary>At the change to a scene without a level: every level's pictures released, the one it leads to rendered ahead.</summary>
+    public void ShowNoLevelPictures(int upcomingOrdinaryLevel)
+    {
+        OrdinaryPictures.ReleaseAllBut(-1);
+        SpecialPictures.ReleaseAllBut(-1);
+        OrdinaryPictures.RenderAhead(upcomingOrdinaryLevel);
+    }
+
+    /// <summary>The clip of a kind of effect.</summary>
     public AudioClip Effect(ClipType kind)
     {
         if (!effects.TryGetValue(kind, out var clip))
         {
-            clip = ToClip(kind.ToString(), SoundBank.Effect((SoundEffect)(int)kind));
+            clip = ToClip(kind.ToString(), SoundBank.Effect(ClipSounds.Effect(kind)));
             effects[kind] = clip;
         }
 

@@ -1,4 +1,4 @@
-namespace DoubleTake.Game.Audio;
+namespace DoubleTake.Game.Shared;
 
 /// <summary>The kinds of sound effect, with their fixed values.</summary>
 public enum ClipType

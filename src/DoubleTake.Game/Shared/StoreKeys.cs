@@ -1,4 +1,4 @@
-namespace DoubleTake.Game.Level;
+namespace DoubleTake.Game.Shared;
 
 /// <summary>Every key of the persistent store, exactly as stored (odd forms included).</summary>
 public static class StoreKeys

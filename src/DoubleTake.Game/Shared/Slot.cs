@@ -1,6 +1,6 @@
 using DoubleTake.Platform.Objects;
 
-namespace DoubleTake.Game.Services;
+namespace DoubleTake.Game.Shared;
 
 /// <summary>The rule for the class-wide instance slots.</summary>
 internal static class Slot

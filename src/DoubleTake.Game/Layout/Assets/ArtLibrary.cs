@@ -1,8 +1,9 @@
 using DoubleTake.Content.Art;
+using DoubleTake.Content.Imaging;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 
-namespace DoubleTake.Game.Layout;
+namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>UI art drawn once per kind and size, as sprites that live as long as the game.</summary>
 public sealed class ArtLibrary
@@ -18,8 +19,7 @@ public sealed class ArtLibrary
     {
         if (!sprites.TryGetValue((kind, width, height), out var sprite))
         {
-            var image = UiArt.Render(kind, width, height);
-            sprite = new Sprite(engine.Pictures.Create(image.Width, image.Height, image.Pixels), border, kind.ToString());
+            sprite = ToSprite(UiArt.Render(kind, width, height), kind.ToString(), border);
             sprites[(kind, width, height)] = sprite;
         }
 
@@ -28,6 +28,10 @@ public sealed class ArtLibrary
 
     /// <summary>Square art.</summary>
     public Sprite Get(UiArtKind kind, int side) => Get(kind, side, side);
+
+    /// <summary>Content pixels as a sprite of this engine.</summary>
+    public Sprite ToSprite(RgbaImage image, string name, float border = 0f) =>
+        new(engine.Pictures.Create(image.Width, image.Height, image.Pixels), border, name);
 
     /// <summary>A palette colour as an engine colour.</summary>
     public static Color Colour(UiColor colour, float alpha = 1f) =>

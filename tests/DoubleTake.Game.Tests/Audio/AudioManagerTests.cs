@@ -1,8 +1,9 @@
 using DoubleTake.Game.Audio;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Hosting;
 
-namespace DoubleTake.Game.Tests.Level;
+namespace DoubleTake.Game.Tests.Audio;
 
 public class AudioManagerTests
 {

@@ -1,0 +1,53 @@
+using System.Numerics;
+using DoubleTake.Content.Art;
+using DoubleTake.Game.Flow;
+using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
+using DoubleTake.Platform.UI;
+using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+
+namespace DoubleTake.Game.Layout.LevelScene;
+
+/// <summary>The bottom bar: the way home, the restart, and the hint button "btnHint" with its count.</summary>
+internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom random)
+{
+    public BtnHint Build(CustomManager manager)
+    {
+        var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
+        Ui.Image(engine, "BottomBar", canvas, art.Get(UiArtKind.BottomBar, 1080, 230), new Vector2(540f, LevelLayout.BottomBarHeight / 2f), new Vector2(1080f, 230f));
+        IconButton("btnHome", LevelLayout.BottomSlot(1), UiArtKind.IconHome, 124f, manager.ReturnToLevelSelection);
+        IconButton("btnRestart", LevelLayout.BottomSlot(5), UiArtKind.IconRetry, 124f, manager.RestartCurrntLevel);
+
+        var hintImage = Ui.Image(engine, "btnHint", canvas, art.Get(UiArtKind.ButtonRound, 160), LevelLayout.BottomSlot(3), new Vector2(160f), takesTaps: true);
+        Ui.Image(engine, "HintIcon", hintImage.Transform, art.Get(UiArtKind.IconHint, 96), Vector2.Zero, new Vector2(96f));
+        var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.Heart));
+        var count = Ui.Label(engine, "HintCount", badge.Transform, "3", Vector2.Zero, new Vector2(64f), 40f, Colour(UiPalette.White));
+        var adIcon = Ui.Image(engine, "HintAdIcon", badge.Transform, art.Get(UiArtKind.IconPlayVideo, 44), Vector2.Zero, new Vector2(44f), Colour(UiPalette.Heart)).GameObject;
+        adIcon.SetActive(false);
+        var hint = hintImage.GameObject.AddComponent<BtnHint>();
+        hint.remainigHintText = count;
+        hint.adIcon = adIcon;
+        hint.random = random;
+        return hint;
+    }
+
+    /// <summary>The in-game hint animation: the hint button pulses while the player is idle.</summary>
+    public static Animator HintPulse(BtnHint hint)
+    {
+        var animator = hint.GameObject.AddComponent<Animator>();
+        animator.Animate = a =>
+        {
+            var s = 1f + (0.1f * MathF.Max(0f, MathF.Sin(a.StateTime * 6f)));
+            a.Transform.LocalScale = new Vector3(s, s, 1f);
+        };
+        animator.Rest = a => a.Transform.LocalScale = Vector3.One;
+        animator.Enabled = false;
+        return animator;
+    }
+
+    private void IconButton(string name, Vector2 at, UiArtKind icon, float size, Action onClick)
+    {
+        var button = Ui.Button(context.Engine, name, context.Canvas, context.Art.Get(UiArtKind.ButtonRound, (int)size), at, new Vector2(size), onClick);
+        Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, (int)(size * 0.6f)), Vector2.Zero, new Vector2(size * 0.6f));
+    }
+}
