@@ -39,7 +39,7 @@ internal static class WindowRun
             using var audio = RaylibAudioBackend.Open(log);
             using var renderer = new Renderer(log);
             var shake = new ScreenShake();
-            var engine = new Engine(store, log, audio, new DesktopDevice(log, shake));
+            var engine = new Engine(new EngineServices(store, log, audio, new DesktopDevice(log, shake)));
             var first = GameBootstrap.Register(engine, options);
             if (!engine.Scenes.Has(first))
             {

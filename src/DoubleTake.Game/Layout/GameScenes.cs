@@ -1,3 +1,4 @@
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 
 namespace DoubleTake.Game.Layout;
@@ -11,6 +12,7 @@ public static class GameScenes
     /// <summary>Registers every scene; <paramref name="debugSpots"/> leaves the difference spots visible.</summary>
     public static GameAssets Register(Engine engine, bool debugSpots = false)
     {
+        GameLayers.Register(engine);
         var assets = new GameAssets(engine, debugSpots);
         var level = new LevelSceneBuilder(assets);
         var selection = new LevelSelectionSceneBuilder(assets);

@@ -3,6 +3,7 @@ using DoubleTake.Content.Art;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Audio;
@@ -148,7 +149,7 @@ internal sealed class LevelSceneBuilder
     {
         var receiver = engine.CreateObject(name);
         receiver.Transform.Position = new Vector3(at.X, at.Y, LevelLayout.ReceiverDepth);
-        receiver.Layer = Layers.BottomBoxCollider;
+        receiver.Layer = engine.Physics.LayerNames.NameToLayer(GameLayers.BottomBoxCollider);
         receiver.AddComponent<BoxCollider>().Size = PictureSize;
         receiver.AddComponent<Wrong>();
         return receiver;
