@@ -4,6 +4,8 @@ using DoubleTake.Platform.Hosting;
 namespace DoubleTake.Desktop.Tests;
 
 /// <summary>What every host's run shares: how many frames, who drives the pointer, the final screenshot.</summary>
+// The game keeps its controllers in class-wide slots, so two runs must not overlap.
+[Collection("runs the game")]
 public class GameLoopTests
 {
     [Theory]

@@ -5,6 +5,8 @@ using DoubleTake.Platform.Storage;
 namespace DoubleTake.Desktop.Tests;
 
 /// <summary>The program end to end without a window: options, data folder, scenes, scripts.</summary>
+// The game keeps its controllers in class-wide slots, so two runs must not overlap.
+[Collection("runs the game")]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("doubletake-desktop-").FullName;
