@@ -19,6 +19,9 @@ internal sealed class WindowRun : IGameHost
     /// <summary>The longest frame the game is told about, so a stall does not jump the world.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>Raylib's own lines from warnings up reach the terminal.</summary>
+    public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private const int FallbackRefreshRate = 60;
 
     private readonly Renderer renderer;
@@ -50,7 +53,7 @@ internal sealed class WindowRun : IGameHost
     /// <summary>Opens the window, runs the game until it is closed or done, and returns the exit code.</summary>
     public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Double Take");
         if (!Raylib.IsWindowReady())
