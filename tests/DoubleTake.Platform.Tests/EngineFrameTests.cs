@@ -26,6 +26,7 @@ public class EngineFrameTests
         load.AllowSceneActivation = false;
         world.Frames(3);
 
+        // One piece of each kind of work, all due in the next frame; the probes are kept across the load.
         var target = world.Create("Target");
         target.AddComponent<BoxCollider>();
         target.AddComponent<PointerRecorder>().Journal = journal;
@@ -45,7 +46,10 @@ public class EngineFrameTests
         world.Frames(1);
 
         Assert.Equal(
-            ["Down Target", "Enter Target", "Over Target", "Probe.Start", "Probe.Update", "timed call", "routine", "tween", "destroyed", "scene Next"],
+            [
+                "Down Target", "Enter Target", "Over Target", "Probe.Start", "Probe.Update",
+                "timed call", "routine", "tween", "destroyed", "scene Next",
+            ],
             journal);
     }
 
@@ -57,7 +61,7 @@ public class EngineFrameTests
     {
         Engine.RethrowErrors = false;
         var thrower = world.CreateProbe("Thrower");
-        var later = world.CreateProbe("Later", journal);
+        world.CreateProbe("Later", journal);
         Throw(what, thrower);
         Engine.Tweens.To(() => 0f, _ => { }, 1f, 0f).OnComplete(() => journal.Add("tween after"));
         journal.Clear();
