@@ -1,3 +1,4 @@
+using DoubleTake.Desktop.Hosting;
 using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Storage;

@@ -1,9 +1,12 @@
 using DoubleTake.Platform.Diagnostics;
+using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Desktop.Tests;
 
 /// <summary>The program end to end without a window: options, data folder, scenes, scripts.</summary>
+// The game keeps its controllers in class-wide slots, so two runs must not overlap.
+[Collection("runs the game")]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("doubletake-desktop-").FullName;
@@ -41,6 +44,9 @@ public sealed class HeadlessRunTests : IDisposable
     [Theory]
     [InlineData("tap 1 2 3 4\n", "line 1")]
     [InlineData("wait 0.1\ntap Nothing Here\n", "line 2")]
+    [InlineData("wait 1e9\n", "line 1: a time cannot be longer than an hour")]
+    [InlineData("wait 0.1\njump \u001b]0;owned\u0007\n", "line 2: unknown command 'jump' in \"jump \\u001B]0;owned\\u0007\"")]
+    [InlineData("wait 0.1\ntap \u001b[2JBoard 0.5 0.5\n", "line 2: no shown object named '\\u001B[2JBoard' to tap")]
     public void Run_BadScript_ExitsWithOneNamingTheLine(string text, string line)
     {
         var script = Write("bad.txt", text);
@@ -50,6 +56,27 @@ public sealed class HeadlessRunTests : IDisposable
 
         Assert.Equal(ExitCode.Failure, code);
         Assert.Contains(line, errors.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain(errors.ToString(), c => c is '\u001b' or '\u0007');
+    }
+
+    [Fact]
+    public void Run_ScriptPastTheSizeBound_ExitsWithOneWithoutReadingItAll()
+    {
+        var script = Path.Combine(folder, "huge.txt");
+        using (var file = File.CreateText(script))
+        {
+            for (var i = 0; i < InputScript.MaxLength / 7 * 3; i++)
+            {
+                file.Write("wait 0\n");
+            }
+        }
+
+        var errors = new StringWriter();
+
+        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, errors);
+
+        Assert.Equal(ExitCode.Failure, code);
+        Assert.Contains($"huge.txt: the script is longer than {InputScript.MaxLength} characters", errors.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using DoubleTake.Desktop.Hosting;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Diagnostics;
 using Raylib_cs;
@@ -26,10 +27,20 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static bool Ready => Raylib.IsAudioDeviceReady();
 
-    /// <summary>Opens the playback device; without one, logs a line and plays nothing.</summary>
+    /// <summary>Opens the playback device; without one, logs one line and plays nothing.</summary>
     public static RaylibAudioBackend Open(ILog log)
     {
-        Raylib.InitAudioDevice();
+        // A failed probe is reported by the line below alone, not by Raylib's warning or ALSA's own lines.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            AlsaQuiet.Around(Raylib.InitAudioDevice);
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(WindowRun.TraceLevel);
+        }
+
         if (!Ready)
         {
             log.Debug("audio: no playback device; the game runs silent");

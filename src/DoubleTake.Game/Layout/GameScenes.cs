@@ -17,6 +17,7 @@ public static class GameScenes
     /// </summary>
     public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null)
     {
+        GameLayers.Register(engine);
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
         var assets = new GameAssets(engine, debugSpots);

@@ -18,7 +18,7 @@ internal sealed class WrongTapJudge
     /// <summary>Judges a tap at a screen point; <paramref name="emptyHealthPanel"/> opens when health runs out.</summary>
     public void Judge(Engine engine, Vector2 screenPosition, bool isTutorial, GameObject? emptyHealthPanel)
     {
-        if (!engine.Physics.Raycast(screenPosition, hits, out var nearest) || nearest.GameObject.Layer != Layers.BottomBoxCollider)
+        if (!engine.Physics.Raycast(screenPosition, hits, out var nearest) || nearest.GameObject.Layer != engine.Physics.LayerNames.NameToLayer(GameLayers.BottomBoxCollider))
         {
             return;
         }

@@ -41,17 +41,8 @@ public sealed class Camera : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Awake()
-    {
-        Engine.MainCamera ??= this;
-    }
+    protected internal override void Awake() => Engine.Cameras.Claim(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDestroy()
-    {
-        if (Engine.MainCamera == this)
-        {
-            Engine.MainCamera = null;
-        }
-    }
+    protected internal override void OnDestroy() => Engine.Cameras.Release(this);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Platform.Drawing;
@@ -20,19 +21,36 @@ internal sealed class DrawListBuilder
         return a.Z != b.Z ? b.Z.CompareTo(a.Z) : a.Sequence.CompareTo(b.Sequence);
     };
 
-    private readonly Engine engine;
-    private readonly UiOrder ui = new();
+    private readonly ScreenInfo screen;
+    private readonly CameraSlot cameras;
+    private readonly CanvasRegistry canvases;
+    private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<LineRenderer> lines = [];
+    private readonly List<Graphic> graphics = [];
     private readonly List<Keyed> world = [];
 
-    public DrawListBuilder(Engine engine) => this.engine = engine;
+    public DrawListBuilder(ScreenInfo screen, CameraSlot cameras, CanvasRegistry canvases)
+    {
+        this.screen = screen;
+        this.cameras = cameras;
+        this.canvases = canvases;
+    }
 
     public List<DrawItem> Items { get; } = [];
+
+    public void Add(SpriteRenderer sprite) => sprites.Add(sprite);
+
+    public void Remove(SpriteRenderer sprite) => sprites.Remove(sprite);
+
+    public void Add(LineRenderer line) => lines.Add(line);
+
+    public void Remove(LineRenderer line) => lines.Remove(line);
 
     public void Build()
     {
         Items.Clear();
         world.Clear();
-        if (engine.MainCamera is { IsActiveAndEnabled: true } camera)
+        if (cameras.Main is { IsActiveAndEnabled: true } camera)
         {
             AddSprites(camera);
             AddLines(camera);
@@ -60,7 +78,6 @@ internal sealed class DrawListBuilder
 
     private void AddSprites(Camera camera)
     {
-        var sprites = engine.Drawables;
         for (var i = 0; i < sprites.Count; i++)
         {
             var sprite = sprites[i];
@@ -95,7 +112,6 @@ internal sealed class DrawListBuilder
 
     private void AddLines(Camera camera)
     {
-        var lines = engine.Lines;
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -109,7 +125,7 @@ internal sealed class DrawListBuilder
             {
                 Kind = DrawKind.Line,
                 Owner = line.GameObject,
-                Bounds = new Rect(0, 0, engine.Screen.Width, engine.Screen.Height),
+                Bounds = new Rect(0, 0, screen.Width, screen.Height),
                 Color = line.Color,
                 Points = line.ScreenPoints,
                 PointCount = line.PositionCount,
@@ -122,8 +138,7 @@ internal sealed class DrawListBuilder
 
     private void AddUi()
     {
-        ui.Collect(engine.Canvases);
-        var graphics = ui.Graphics;
+        canvases.Collect(graphics);
         for (var i = 0; i < graphics.Count; i++)
         {
             var graphic = graphics[i];

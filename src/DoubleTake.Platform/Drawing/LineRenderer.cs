@@ -44,8 +44,8 @@ public sealed class LineRenderer : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Awake() => Engine.Lines.Add(this);
+    protected internal override void Awake() => Engine.Drawing.Add(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDestroy() => Engine.Lines.Remove(this);
+    protected internal override void OnDestroy() => Engine.Drawing.Remove(this);
 }

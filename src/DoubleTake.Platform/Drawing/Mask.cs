@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Platform.Drawing;
 
@@ -10,5 +11,5 @@ public sealed class Mask : Component
     public Vector2 Size { get; set; }
 
     /// <summary>The clip rectangle in canvas pixels.</summary>
-    public Rect ScreenRect => Engine.ToScreenRect(Transform, Size);
+    public Rect ScreenRect => Graphic.ToScreenRect(Transform, Size, Engine.MainCamera);
 }

@@ -30,8 +30,8 @@ public sealed class SpriteRenderer : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Awake() => Engine.Drawables.Add(this);
+    protected internal override void Awake() => Engine.Drawing.Add(this);
 
     /// <inheritdoc/>
-    protected internal override void OnDestroy() => Engine.Drawables.Remove(this);
+    protected internal override void OnDestroy() => Engine.Drawing.Remove(this);
 }

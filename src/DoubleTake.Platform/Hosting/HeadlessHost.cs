@@ -23,7 +23,7 @@ public sealed class HeadlessHost
         Step = step;
         Store = store ?? new MemoryIntStore();
         Log = new RecordingLog();
-        Engine = new Engine(Store, log is null ? Log : new TeeLog(Log, log), Audio, Device);
+        Engine = new Engine(new EngineServices(Store, log is null ? Log : new TeeLog(Log, log), Audio, Device));
     }
 
     /// <summary>The world.</summary>

@@ -1,44 +1,89 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using DoubleTake.Platform.Input;
 
 namespace DoubleTake.Platform.Hosting;
 
 /// <summary>
 /// A text of input commands, one a line, <c>#</c> starting a comment:
-/// <c>wait SECONDS</c>, <c>tap X Y</c>, <c>tap NAME</c>, <c>down X Y</c>, <c>move X Y</c>, <c>up</c>,
-/// <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>pinch X Y FACTOR SECONDS</c>, <c>wheel X Y NOTCHES</c>,
-/// <c>key NAME</c>, <c>screenshot FILE</c>. Positions are canvas pixels (origin bottom-left).
+/// <c>wait SECONDS</c>, <c>tap X Y</c>, <c>tap NAME</c>, <c>tap NAME U V</c>, <c>down X Y</c>,
+/// <c>move X Y</c>, <c>up</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>pinch X Y FACTOR SECONDS</c>,
+/// <c>wheel X Y NOTCHES</c>, <c>key NAME</c>, <c>screenshot FILE</c>. Positions are canvas pixels
+/// (origin bottom-left); U and V are fractions of an object's drawn rectangle from its bottom-left corner.
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The longest script read, in characters.</summary>
+    public const int MaxLength = 1_000_000;
+
+    /// <summary>The longest line, in characters.</summary>
+    public const int MaxLineLength = 1_000;
+
+    /// <summary>The longest time one command may take: an hour.</summary>
+    public const float MaxSeconds = 3600f;
+
     private InputScript(IReadOnlyList<ScriptCommand> commands) => Commands = commands;
 
     /// <summary>The commands in order.</summary>
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
-    /// <summary>Reads a script; a bad line throws <see cref="InputScriptException"/> naming it.</summary>
+    /// <summary>Reads a script from text; a bad line throws <see cref="InputScriptException"/> naming it.</summary>
     public static InputScript Parse(string text)
     {
-        var commands = new List<ScriptCommand>();
-        var lines = text.Split('\n');
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i];
-            var hash = line.IndexOf('#', StringComparison.Ordinal);
-            if (hash >= 0)
-            {
-                line = line[..hash];
-            }
+        using var reader = new StringReader(text);
+        return Read(reader);
+    }
 
-            line = line.Trim();
-            if (line.Length > 0)
+    /// <summary>
+    /// Reads a script as it streams in, up to <see cref="MaxLength"/> characters and lines of up to
+    /// <see cref="MaxLineLength"/>; past either, or at a bad line, throws <see cref="InputScriptException"/>.
+    /// </summary>
+    public static InputScript Read(TextReader reader)
+    {
+        var commands = new List<ScriptCommand>();
+        var text = new StringBuilder();
+        var total = 0;
+        for (var number = 1; ReadLine(reader, text, number, ref total); number++)
+        {
+            var line = text.ToString();
+            var hash = line.IndexOf('#', StringComparison.Ordinal);
+            var content = (hash >= 0 ? line[..hash] : line).Trim();
+            if (content.Length > 0)
             {
-                commands.Add(ParseLine(line, i + 1));
+                commands.Add(ParseLine(content, number));
             }
         }
 
         return new InputScript(commands);
+    }
+
+    private static bool ReadLine(TextReader reader, StringBuilder line, int number, ref int total)
+    {
+        line.Clear();
+        var c = reader.Read();
+        if (c < 0)
+        {
+            return false;
+        }
+
+        for (; c >= 0 && c != '\n'; c = reader.Read())
+        {
+            if (++total > MaxLength)
+            {
+                throw new InputScriptException($"the script is longer than {MaxLength} characters");
+            }
+
+            if (line.Length == MaxLineLength)
+            {
+                throw new InputScriptException(number, $"the line is longer than {MaxLineLength} characters", line.ToString());
+            }
+
+            line.Append((char)c);
+        }
+
+        total++;
+        return true;
     }
 
     private static ScriptCommand ParseLine(string line, int number)
@@ -47,70 +92,83 @@ public sealed class InputScript
         var verb = words[0].ToLowerInvariant();
         var args = words[1..];
         var rest = line[words[0].Length..].Trim();
+        var at = new At(number, line);
         return verb switch
         {
-            "wait" => new ScriptCommand(verb, number, default, default, NonNegative(Numbers(args, 1, number, "wait SECONDS")[0], number), 0, null),
-            "tap" when args.Length == 2 && IsNumber(args[0]) && IsNumber(args[1]) => Point(verb, args, number, "tap X Y"),
+            "wait" => new ScriptCommand(verb, number, default, default, Seconds(Numbers(args, 1, at, "wait SECONDS")[0], at), 0, null),
+            "tap" when args.Length == 2 && IsNumber(args[0]) && IsNumber(args[1]) => Point(verb, args, at, "tap X Y"),
+            "tap" when args.Length >= 3 && IsNumber(args[^2]) && IsNumber(args[^1]) => TapWithin(args, rest, at),
             "tap" when rest.Length > 0 => new ScriptCommand(verb, number, default, default, 0, 0, rest),
-            "tap" => throw new InputScriptException(number, "expected 'tap X Y' or 'tap NAME'"),
-            "down" => Point(verb, args, number, "down X Y"),
-            "move" => Point(verb, args, number, "move X Y"),
+            "tap" => throw at.Error("expected 'tap X Y', 'tap NAME' or 'tap NAME U V'"),
+            "down" => Point(verb, args, at, "down X Y"),
+            "move" => Point(verb, args, at, "move X Y"),
             "up" when args.Length == 0 => new ScriptCommand(verb, number, default, default, 0, 0, null),
-            "up" => throw new InputScriptException(number, "'up' takes nothing"),
-            "drag" => Drag(args, number),
-            "pinch" => Pinch(args, number),
-            "wheel" => Wheel(args, number),
-            "key" => Key(args, number),
+            "up" => throw at.Error("'up' takes nothing"),
+            "drag" => Drag(args, at),
+            "pinch" => Pinch(args, at),
+            "wheel" => Wheel(args, at),
+            "key" => Key(args, at),
             "screenshot" when rest.Length > 0 => new ScriptCommand(verb, number, default, default, 0, 0, rest),
-            "screenshot" => throw new InputScriptException(number, "expected 'screenshot FILE'"),
-            _ => throw new InputScriptException(number, $"unknown command '{words[0]}'"),
+            "screenshot" => throw at.Error("expected 'screenshot FILE'"),
+            _ => throw at.Error($"unknown command '{ScriptText.Shown(words[0])}'"),
         };
     }
 
-    private static ScriptCommand Point(string verb, string[] args, int line, string usage)
+    private static ScriptCommand Point(string verb, string[] args, At at, string usage)
     {
-        var n = Numbers(args, 2, line, usage);
-        return new ScriptCommand(verb, line, new Vector2(n[0], n[1]), default, 0, 0, null);
+        var n = Numbers(args, 2, at, usage);
+        return new ScriptCommand(verb, at.Number, new Vector2(n[0], n[1]), default, 0, 0, null);
     }
 
-    private static ScriptCommand Drag(string[] args, int line)
+    private static ScriptCommand TapWithin(string[] args, string rest, At at)
     {
-        var n = Numbers(args, 5, line, "drag X1 Y1 X2 Y2 SECONDS");
-        return new ScriptCommand("drag", line, new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), NonNegative(n[4], line), 0, null);
-    }
-
-    private static ScriptCommand Pinch(string[] args, int line)
-    {
-        var n = Numbers(args, 4, line, "pinch X Y FACTOR SECONDS");
-        if (n[2] <= 0)
+        var n = Numbers(args[^2..], 2, at, "tap NAME U V");
+        if (n[0] is < 0f or > 1f || n[1] is < 0f or > 1f)
         {
-            throw new InputScriptException(line, "the pinch factor must be above 0");
+            throw at.Error("U and V of 'tap NAME U V' are fractions of the object's rectangle, from 0 to 1");
         }
 
-        return new ScriptCommand("pinch", line, new Vector2(n[0], n[1]), default, NonNegative(n[3], line), n[2], null);
+        return new ScriptCommand("tap", at.Number, default, default, 0, 0, WithoutLastWords(rest, 2), new Vector2(n[0], n[1]));
     }
 
-    private static ScriptCommand Wheel(string[] args, int line)
+    private static ScriptCommand Drag(string[] args, At at)
     {
-        var n = Numbers(args, 3, line, "wheel X Y NOTCHES");
-        return new ScriptCommand("wheel", line, new Vector2(n[0], n[1]), default, n[2], 0, null);
+        var n = Numbers(args, 5, at, "drag X1 Y1 X2 Y2 SECONDS");
+        return new ScriptCommand("drag", at.Number, new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), Seconds(n[4], at), 0, null);
     }
 
-    private static ScriptCommand Key(string[] args, int line)
+    private static ScriptCommand Pinch(string[] args, At at)
+    {
+        var n = Numbers(args, 4, at, "pinch X Y FACTOR SECONDS");
+        if (n[2] <= 0)
+        {
+            throw at.Error("the pinch factor must be above 0");
+        }
+
+        return new ScriptCommand("pinch", at.Number, new Vector2(n[0], n[1]), default, Seconds(n[3], at), n[2], null);
+    }
+
+    private static ScriptCommand Wheel(string[] args, At at)
+    {
+        var n = Numbers(args, 3, at, "wheel X Y NOTCHES");
+        return new ScriptCommand("wheel", at.Number, new Vector2(n[0], n[1]), default, n[2], 0, null);
+    }
+
+    private static ScriptCommand Key(string[] args, At at)
     {
         if (args.Length != 1 || !Enum.TryParse<Key>(args[0], ignoreCase: true, out var key) || key == Input.Key.None)
         {
-            throw new InputScriptException(line, $"expected 'key NAME' with one of: {string.Join(", ", Enum.GetNames<Key>()[1..])}");
+            throw at.Error($"expected 'key NAME' with one of: {string.Join(", ", Enum.GetNames<Key>()[1..])}");
         }
 
-        return new ScriptCommand("key", line, default, default, 0, 0, key.ToString());
+        return new ScriptCommand("key", at.Number, default, default, 0, 0, key.ToString());
     }
 
-    private static float[] Numbers(string[] args, int count, int line, string usage)
+    private static float[] Numbers(string[] args, int count, At at, string usage)
     {
         if (args.Length != count)
         {
-            throw new InputScriptException(line, $"expected '{usage}'");
+            throw at.Error($"expected '{usage}'");
         }
 
         var numbers = new float[count];
@@ -118,7 +176,7 @@ public sealed class InputScript
         {
             if (!float.TryParse(args[i], NumberStyles.Float, CultureInfo.InvariantCulture, out numbers[i]) || !float.IsFinite(numbers[i]))
             {
-                throw new InputScriptException(line, $"'{args[i]}' is not a number (expected '{usage}')");
+                throw at.Error($"'{ScriptText.Shown(args[i])}' is not a number (expected '{usage}')");
             }
         }
 
@@ -127,6 +185,32 @@ public sealed class InputScript
 
     private static bool IsNumber(string word) => float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
-    private static float NonNegative(float seconds, int line) =>
-        seconds >= 0 ? seconds : throw new InputScriptException(line, "a time cannot be negative");
+    private static float Seconds(float seconds, At at) => seconds switch
+    {
+        < 0 => throw at.Error("a time cannot be negative"),
+        > MaxSeconds => throw at.Error($"a time cannot be longer than an hour ({MaxSeconds} s)"),
+        _ => seconds,
+    };
+
+    private static string WithoutLastWords(string text, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var end = text.Length;
+            while (end > 0 && !char.IsWhiteSpace(text[end - 1]))
+            {
+                end--;
+            }
+
+            text = text[..end].TrimEnd();
+        }
+
+        return text;
+    }
+
+    /// <summary>The line being read, for its errors.</summary>
+    private readonly record struct At(int Number, string Text)
+    {
+        public InputScriptException Error(string reason) => new(Number, reason, Text);
+    }
 }

@@ -10,6 +10,13 @@ public sealed class InputScriptException : Exception
         Line = line;
     }
 
+    /// <summary>An error at a line, showing the line (escaped and shortened).</summary>
+    public InputScriptException(int line, string reason, string text)
+        : base($"script line {line}: {reason} in \"{ScriptText.Shown(text)}\"")
+    {
+        Line = line;
+    }
+
     /// <summary>An error without a line.</summary>
     public InputScriptException()
         : base("script error")
@@ -28,6 +35,6 @@ public sealed class InputScriptException : Exception
     {
     }
 
-    /// <summary>The line number, from 1.</summary>
+    /// <summary>The line number, from 1; 0 for an error of the whole script.</summary>
     public int Line { get; }
 }

@@ -37,12 +37,12 @@ public static class ObjectLocator
 
         if (found?.GetComponent<SpriteRenderer>() is { } sprite)
         {
-            return engine.ToScreenRect(sprite.Transform, sprite.Size);
+            return Graphic.ToScreenRect(sprite.Transform, sprite.Size, engine.MainCamera);
         }
 
         if (found?.GetComponent<BoxCollider>() is { } box)
         {
-            return engine.ToScreenRect(box.Transform, box.Size);
+            return Graphic.ToScreenRect(box.Transform, box.Size, engine.MainCamera);
         }
 
         return null;

@@ -94,9 +94,21 @@ public sealed class ScriptPlayer
         }
     }
 
-    private Vector2 Locate(ScriptCommand c) =>
-        ObjectLocator.ScreenCentre(engine, c.Name!)
-        ?? throw new InputScriptException(c.Line, $"no shown object named '{c.Name}' to tap");
+    private Vector2 Locate(ScriptCommand c)
+    {
+        var name = c.Name!;
+        if (c.Within is not { } within)
+        {
+            return ObjectLocator.ScreenCentre(engine, name) ?? throw NotShown(c);
+        }
+
+        var rect = ObjectLocator.ScreenRect(engine, name)
+            ?? throw (engine.Find(name) is null ? NotShown(c) : new InputScriptException(c.Line, $"'{ScriptText.Shown(name)}' has no drawn rectangle to tap within"));
+        return new Vector2(rect.X + (within.X * rect.Width), rect.Y + (within.Y * rect.Height));
+    }
+
+    private static InputScriptException NotShown(ScriptCommand c) =>
+        new(c.Line, $"no shown object named '{ScriptText.Shown(c.Name!)}' to tap");
 
     private IEnumerable<float> Tap(Vector2 at)
     {

@@ -14,19 +14,25 @@ internal sealed class PointerDispatcher
 {
     private const int MaxPresses = 10;
 
-    private readonly Engine engine;
-    private readonly UiOrder ui = new();
+    private readonly InputState input;
+    private readonly CanvasRegistry canvases;
+    private readonly PhysicsWorld physics;
+    private readonly List<Graphic> graphics = [];
     private readonly List<RaycastHit> hits = [];
     private readonly Press[] presses = new Press[MaxPresses];
     private readonly PointerEvent e = new();
     private GameObject? hovered;
 
-    public PointerDispatcher(Engine engine) => this.engine = engine;
+    public PointerDispatcher(InputState input, CanvasRegistry canvases, PhysicsWorld physics)
+    {
+        this.input = input;
+        this.canvases = canvases;
+        this.physics = physics;
+    }
 
     public void Dispatch()
     {
-        var input = engine.Input;
-        ui.Collect(engine.Canvases);
+        canvases.Collect(graphics);
         for (var i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
@@ -56,7 +62,6 @@ internal sealed class PointerDispatcher
     /// <summary>The object a tap at the point would reach, or null.</summary>
     public GameObject? HitTest(Vector2 point)
     {
-        var graphics = ui.Graphics;
         for (var i = graphics.Count - 1; i >= 0; i--)
         {
             var graphic = graphics[i];
@@ -73,7 +78,7 @@ internal sealed class PointerDispatcher
             return graphic.GameObject;
         }
 
-        return engine.Physics.Raycast(point, hits, out var hit) ? hit.GameObject : null;
+        return physics.Raycast(point, hits, out var hit) ? hit.GameObject : null;
     }
 
     private static T? Handler<T>(GameObject? target)

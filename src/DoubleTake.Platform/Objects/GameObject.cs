@@ -6,14 +6,15 @@ namespace DoubleTake.Platform.Objects;
 public sealed class GameObject
 {
     private readonly List<Component> components = [];
+    private readonly ObjectWorld world;
     private Scene? scene;
 
-    internal GameObject(Engine engine, string name, Scene? scene)
+    internal GameObject(Engine engine, ObjectWorld world, string name)
     {
         Engine = engine;
+        this.world = world;
         Name = name;
         Transform = new Transform(this);
-        this.scene = scene;
     }
 
     /// <summary>The engine that runs this object.</summary>
@@ -74,7 +75,7 @@ public sealed class GameObject
     {
         var component = new T { GameObject = this };
         components.Add(component);
-        Engine.Register(component);
+        world.Register(component);
         RefreshComponent(component);
         return component;
     }
@@ -150,7 +151,7 @@ public sealed class GameObject
             // Hiding ends routines for good; showing the object again does not resume them.
             if (hiding)
             {
-                Engine.Scheduler.StopRoutines(components[i]);
+                world.StopRoutines(components[i]);
             }
 
             RefreshComponent(components[i]);
@@ -165,9 +166,9 @@ public sealed class GameObject
 
     internal void RefreshComponent(Component component)
     {
-        if (Engine.IsBuilding)
+        if (world.IsBuilding)
         {
-            Engine.DeferLifecycle(this);
+            world.DeferLifecycle(this);
             return;
         }
 
@@ -175,7 +176,7 @@ public sealed class GameObject
         if (shouldRun && !component.Awoken)
         {
             component.Awoken = true;
-            Engine.Guard(component, component.Awake);
+            world.Guard(component, "Awake", component.Awake);
             if (IsDestroyed || !ActiveInHierarchy || !component.Enabled)
             {
                 return;
@@ -188,7 +189,14 @@ public sealed class GameObject
         }
 
         component.IsEnabledState = shouldRun;
-        Engine.Guard(component, shouldRun ? component.OnEnable : component.OnDisable);
+        if (shouldRun)
+        {
+            world.Guard(component, "OnEnable", component.OnEnable);
+        }
+        else
+        {
+            world.Guard(component, "OnDisable", component.OnDisable);
+        }
     }
 
     internal void TearDown()
@@ -206,16 +214,16 @@ public sealed class GameObject
             if (component.IsEnabledState)
             {
                 component.IsEnabledState = false;
-                Engine.Guard(component, component.OnDisable);
+                world.Guard(component, "OnDisable", component.OnDisable);
             }
 
             if (component.Awoken)
             {
-                Engine.Guard(component, component.OnDestroy);
+                world.Guard(component, "OnDestroy", component.OnDestroy);
             }
         }
 
-        Engine.Forget(this);
+        world.Forget(this);
     }
 
     private GameObject? FirstLiveChild()

@@ -12,9 +12,12 @@ public sealed class PhysicsWorld
         a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : OffCentre(a).CompareTo(OffCentre(b));
 
     private readonly List<Collider> colliders = [];
-    private readonly Func<Camera?> camera;
+    private readonly CameraSlot cameras;
 
-    internal PhysicsWorld(Func<Camera?> camera) => this.camera = camera;
+    internal PhysicsWorld(CameraSlot cameras) => this.cameras = cameras;
+
+    /// <summary>The layers' names: the engine's own and those the game adds.</summary>
+    public LayerNames LayerNames { get; } = new();
 
     /// <summary>
     /// Casts a ray from the main camera through a screen point (canvas pixels) and fills
@@ -24,7 +27,7 @@ public sealed class PhysicsWorld
     public int RaycastAll(Vector2 screenPoint, List<RaycastHit> hits, int layerMask = Layers.DefaultRaycastMask)
     {
         hits.Clear();
-        if (camera() is not { } cam)
+        if (cameras.Main is not { } cam)
         {
             return 0;
         }

@@ -21,6 +21,31 @@ public sealed class Scene
     /// <inheritdoc/>
     public override string ToString() => Name;
 
+    /// <summary>The first object shown in the hierarchy with exactly this name, depth first.</summary>
+    internal GameObject? FindShown(string name)
+    {
+        foreach (var root in roots)
+        {
+            if (!root.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (root.Name == name)
+            {
+                return root;
+            }
+
+            var found = FindShown(root.Transform, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     internal void AddRoot(GameObject gameObject)
     {
         gameObject.Scene = this;
@@ -30,4 +55,28 @@ public sealed class Scene
     internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
 
     internal int RootIndex(GameObject gameObject) => roots.IndexOf(gameObject);
+
+    private static GameObject? FindShown(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (child.GameObject.Name == name)
+            {
+                return child.GameObject;
+            }
+
+            var found = FindShown(child, name);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 }

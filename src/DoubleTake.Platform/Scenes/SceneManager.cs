@@ -13,13 +13,13 @@ public sealed class SceneManager
     private const float ProgressPerFrame = 0.3f;
     private const float LoadedProgress = 0.9f;
 
-    private readonly Engine engine;
+    private readonly ObjectWorld world;
     private readonly Dictionary<string, Action<Scene>> builders = [];
     private readonly List<SceneLoad> loads = [];
 
-    internal SceneManager(Engine engine)
+    internal SceneManager(ObjectWorld world)
     {
-        this.engine = engine;
+        this.world = world;
         Persistent = new Scene("DontDestroyOnLoad") { IsLoaded = true };
     }
 
@@ -66,6 +66,9 @@ public sealed class SceneManager
         Persistent.AddRoot(gameObject);
     }
 
+    /// <summary>The first shown object of that name in the active scene, else among the kept ones.</summary>
+    internal GameObject? Find(string name) => ActiveScene.FindShown(name) ?? Persistent.FindShown(name);
+
     /// <summary>Advances background loads by one frame; activates the first one allowed.</summary>
     internal void Advance()
     {
@@ -96,12 +99,12 @@ public sealed class SceneManager
         // An OnDestroy may destroy other roots, so take whichever root is last each time.
         while (previous.Roots.Count > 0)
         {
-            engine.DestroyImmediate(previous.Roots[^1]);
+            world.DestroyImmediate(previous.Roots[^1]);
         }
 
         var scene = new Scene(name);
         ActiveScene = scene;
-        engine.Build(() => builder(scene));
+        world.Build(() => builder(scene));
         scene.IsLoaded = true;
         ActiveSceneChanged?.Invoke(previous, scene);
     }

@@ -1,3 +1,4 @@
+using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Objects;
 
 namespace DoubleTake.Platform.Timing;
@@ -6,14 +7,14 @@ namespace DoubleTake.Platform.Timing;
 public sealed class Scheduler
 {
     private readonly GameTime time;
-    private readonly Action<Component, Exception> onError;
+    private readonly ErrorReporter errors;
     private readonly List<TimedCall> calls = [];
     private readonly List<Routine> routines = [];
 
-    internal Scheduler(GameTime time, Action<Component, Exception> onError)
+    internal Scheduler(GameTime time, ErrorReporter errors)
     {
         this.time = time;
-        this.onError = onError;
+        this.errors = errors;
     }
 
     /// <summary>Pending timed calls.</summary>
@@ -128,7 +129,7 @@ public sealed class Scheduler
             }
             catch (Exception e)
             {
-                onError(call.Owner, e);
+                errors.Report("timed call", call.Owner, e);
             }
         }
 
@@ -172,8 +173,9 @@ public sealed class Scheduler
         }
         catch (Exception e)
         {
-            more = false;
-            onError(routine.Owner, e);
+            routine.IsRunning = false;
+            errors.Report("routine", routine.Owner, e);
+            return;
         }
 
         if (!more || !routine.IsRunning)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.ExceptionServices;
+using DoubleTake.Platform.Diagnostics;
 
 namespace DoubleTake.Platform.Tweening;
 
@@ -7,8 +7,10 @@ namespace DoubleTake.Platform.Tweening;
 public sealed class TweenRunner
 {
     private readonly List<Tween> tweens = [];
-    private readonly List<Exception> failures = [];
+    private readonly ErrorReporter errors;
     private bool updating;
+
+    internal TweenRunner(ErrorReporter errors) => this.errors = errors;
 
     /// <summary>Tweens that have neither completed nor been killed.</summary>
     public int ActiveCount
@@ -81,7 +83,7 @@ public sealed class TweenRunner
 
     /// <summary>Advances every tween by one frame: most by <paramref name="scaledDelta"/>, unscaled ones by <paramref name="unscaledDelta"/>.
     /// A tween made during this call first moves on the next one. An exception from a getter, setter or callback
-    /// drops that tween and is rethrown once the frame is done (several as one <see cref="AggregateException"/>).</summary>
+    /// drops that tween and is reported; the other tweens still move.</summary>
     public void Update(float scaledDelta, float unscaledDelta)
     {
         Tween.RequireSeconds(scaledDelta, nameof(scaledDelta));
@@ -101,8 +103,6 @@ public sealed class TweenRunner
             updating = false;
             RemoveInactive();
         }
-
-        ThrowFailures();
     }
 
     /// <summary>Kills every active tween of <paramref name="target"/> and returns how many there were.</summary>
@@ -181,9 +181,9 @@ public sealed class TweenRunner
             }
             catch (Exception error)
             {
-                // A broken target would otherwise throw every frame; the rest of the frame still runs.
+                // A broken target would otherwise throw every frame.
                 tween.Kill();
-                failures.Add(error);
+                errors.Report("tween", tween.Target, error);
             }
         }
     }
@@ -200,22 +200,5 @@ public sealed class TweenRunner
         }
 
         tweens.RemoveRange(kept, tweens.Count - kept);
-    }
-
-    private void ThrowFailures()
-    {
-        if (failures.Count == 0)
-        {
-            return;
-        }
-
-        Exception[] errors = [.. failures];
-        failures.Clear();
-        if (errors.Length == 1)
-        {
-            ExceptionDispatchInfo.Throw(errors[0]);
-        }
-
-        throw new AggregateException(errors);
     }
 }

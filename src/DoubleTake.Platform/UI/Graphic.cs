@@ -17,7 +17,25 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The drawn rectangle in canvas pixels.</summary>
-    public Rect ScreenRect => Engine.ToScreenRect(Transform, Size);
+    public Rect ScreenRect => ToScreenRect(Transform, Size, Engine.MainCamera);
+
+    /// <summary>
+    /// The rectangle in canvas pixels of a size about an object: as it stands under a canvas, and
+    /// through <paramref name="camera"/> for a world object (rotation ignored).
+    /// </summary>
+    public static Rect ToScreenRect(Transform transform, Vector2 size, Camera? camera)
+    {
+        var scale = transform.LossyScale;
+        var scaled = new Vector2(size.X * scale.X, size.Y * scale.Y);
+        var position = transform.Position;
+        if (camera is null || transform.GameObject.GetComponentInParent<Canvas>() is not null)
+        {
+            return Rect.FromCenter(new Vector2(position.X, position.Y), scaled);
+        }
+
+        var centre = camera.WorldToScreenPoint(position);
+        return Rect.FromCenter(new Vector2(centre.X, centre.Y), scaled * camera.PixelsPerUnit);
+    }
 
     internal abstract void Emit(ref DrawItem item);
 }

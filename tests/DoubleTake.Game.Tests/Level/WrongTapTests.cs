@@ -141,7 +141,7 @@ public class WrongTapTests
                 var world = new Vector3(copyCentre.X + (gx * 1.2f), copyCentre.Y + (gy * 1.1f), 0f);
                 var screen = camera.WorldToScreenPoint(world);
                 var point = new Vector2(MathF.Round(screen.X), MathF.Round(screen.Y));
-                if (game.Host.Engine.Physics.Raycast(point, hits, out var hit) && hit.GameObject.Layer == Layers.BottomBoxCollider)
+                if (game.Host.Engine.Physics.Raycast(point, hits, out var hit) && hit.GameObject.Layer == game.Host.Engine.Physics.LayerNames.NameToLayer(GameLayers.BottomBoxCollider))
                 {
                     return point;
                 }

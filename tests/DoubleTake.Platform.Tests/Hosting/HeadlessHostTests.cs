@@ -1,6 +1,9 @@
 using System.Numerics;
+using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Input;
+using DoubleTake.Platform.Physics;
+using DoubleTake.Platform.Tests.Input;
 using DoubleTake.Platform.Tests.Objects;
 using DoubleTake.Platform.UI;
 
@@ -44,6 +47,46 @@ public class HeadlessHostTests
         Assert.Equal(3, error.Line);
         Assert.Contains("'Quit'", error.Message, StringComparison.Ordinal);
         Assert.Equal(0, clicks);
+    }
+
+    /// <summary>"Panel" is a UI rectangle 390..690 × 240..360; "Picture" a world sprite with a collider, 420..660 × 900..1020.</summary>
+    [Theory]
+    [InlineData("Panel", 0f, 0f, 390f, 240f)]
+    [InlineData("Panel", 1f, 1f, 690f, 360f)]
+    [InlineData("Panel", 0.5f, 0f, 540f, 240f)]
+    [InlineData("Panel", 1f, 0.25f, 690f, 270f)]
+    [InlineData("Picture", 0f, 0f, 420f, 900f)]
+    [InlineData("Picture", 1f, 1f, 660f, 1020f)]
+    [InlineData("Picture", 0.5f, 1f, 540f, 1020f)]
+    public void RunScript_TapWithinANamedObject_ReachesThatPointOfItsRectangle(string name, float u, float v, float x, float y)
+    {
+        var canvas = world.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = world.Create("Panel", canvas.Transform);
+        panel.Transform.Position = new Vector3(540f, 300f, 0f);
+        panel.AddComponent<Image>().Size = new Vector2(300f, 120f);
+        var picture = world.Create("Picture");
+        picture.AddComponent<SpriteRenderer>().Size = new Vector2(2f, 1f);
+        picture.AddComponent<BoxCollider>().Size = new Vector2(2f, 1f);
+        var recorders = new[] { panel.AddComponent<PointerRecorder>(), picture.AddComponent<PointerRecorder>() };
+
+        Host.RunScript(InputScript.Parse(FormattableString.Invariant($"tap {name} {u} {v}")));
+
+        var tapped = Assert.Single(recorders, r => r.Count("Click") > 0);
+        Assert.Equal(name, tapped.GameObject.Name);
+        Assert.Equal(1, tapped.Count("Click"));
+        Assert.Equal(new Vector2(x, y), tapped.LastClick!.Position);
+    }
+
+    [Fact]
+    public void RunScript_TapWithinAnObjectWithoutARectangle_FailsNamingTheLine()
+    {
+        world.Create("Empty");
+
+        var error = Assert.Throws<InputScriptException>(() => Host.RunScript(InputScript.Parse("wait 0.1\ntap Empty 0.5 0.5")));
+
+        Assert.Equal(2, error.Line);
+        Assert.Contains("'Empty' has no drawn rectangle", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -53,60 +53,27 @@ public class PointerEventTests
         Assert.Empty(Only(b, "Down", "Up", "Click"));
     }
 
-    [Fact]
-    public void Tap_OnUiOverCollider_ReachesTheUi()
+    /// <summary>
+    /// Who takes a tap where several could: each step of the setup puts one more taker under the
+    /// point ("ui" a widget of the canvas, "top" and "low" one of a new canvas sorted above or below
+    /// it, "hidden" a hidden one above it, "label" a widget that takes no taps, "body" a collider).
+    /// </summary>
+    [Theory]
+    [InlineData("body Behind 0; ui Ui", "Ui")]
+    [InlineData("ui Back; ui Front", "Front")]
+    [InlineData("top OnTop; ui Back; ui Front", "OnTop")]
+    [InlineData("ui Back; low Under", "Back")]
+    [InlineData("hidden Gone; ui Back; ui Front", "Front")]
+    [InlineData("ui Below; label Label", "Below")]
+    [InlineData("body Far 1; body Near -1; body Middle 0", "Near")]
+    public void Tap_WhereSeveralCouldTakeIt_ReachesOnlyTheOneOnTop(string setup, string expected)
     {
-        var ui = Widget("Ui", Centre);
-        var behind = Collider("Behind", z: 0f);
+        var takers = setup.Split("; ").Select(Place).ToList();
 
         world.Host.Tap(Centre);
 
-        Assert.Equal(1, ui.Count("Click"));
-        Assert.Equal(0, behind.Count("Down"));
-    }
-
-    [Fact]
-    public void Tap_OnOverlappingUi_ReachesTheTopmost()
-    {
-        var back = Widget("Back", Left);
-        var front = Widget("Front", Left);
-
-        var top = world.Create("Top Canvas");
-        top.AddComponent<Canvas>().SortingOrder = 1;
-        var onTop = Widget("On Top", Left, top.Transform);
-        world.Host.Tap(Left);
-        onTop.GameObject.SetActive(false);
-        world.Host.Tap(Left);
-
-        Assert.Equal(1, onTop.Count("Click"));
-        Assert.Equal(1, front.Count("Click"));
-        Assert.Equal(0, back.Count("Click"));
-    }
-
-    [Fact]
-    public void Tap_OnUiThatIsNoRaycastTarget_FallsThrough()
-    {
-        var below = Widget("Below", Left);
-        var label = Widget("Label", Left);
-        label.GetComponent<Image>()!.RaycastTarget = false;
-
-        world.Host.Tap(Left);
-
-        Assert.Equal(1, below.Count("Click"));
-        Assert.Equal(0, label.Count("Click"));
-    }
-
-    [Fact]
-    public void Tap_OnOverlappingColliders_ReachesTheNearest()
-    {
-        var far = Collider("Far", z: 1f);
-        var near = Collider("Near", z: -1f);
-        var middle = Collider("Middle", z: 0f);
-
-        world.Host.Tap(Centre);
-
-        Assert.Equal(1, near.Count("Click"));
-        Assert.Equal(0, far.Count("Down") + middle.Count("Down"));
+        Assert.Equal([expected], takers.Where(t => t.Count("Down") > 0).Select(t => t.GameObject.Name));
+        Assert.Equal(1, takers.Single(t => t.GameObject.Name == expected).Count("Click"));
     }
 
     [Fact]
@@ -179,6 +146,31 @@ public class PointerEventTests
 
     private static List<string> Only(PointerRecorder recorder, params string[] kinds) =>
         [.. recorder.Events.Where(e => kinds.Contains(e[..e.IndexOf(' ', StringComparison.Ordinal)]))];
+
+    private PointerRecorder Place(string step)
+    {
+        var words = step.Split(' ');
+        var name = words[1];
+        switch (words[0])
+        {
+            case "body":
+                return Collider(name, float.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture));
+            case "label":
+                var label = Widget(name, Centre);
+                label.GetComponent<Image>()!.RaycastTarget = false;
+                return label;
+            case "top":
+            case "low":
+            case "hidden":
+                var other = world.Create("Other Canvas");
+                other.AddComponent<Canvas>().SortingOrder = words[0] == "low" ? -1 : 1;
+                var widget = Widget(name, Centre, other.Transform);
+                widget.GameObject.SetActive(words[0] != "hidden");
+                return widget;
+            default:
+                return Widget(name, Centre);
+        }
+    }
 
     private PointerRecorder Widget(string name, Vector2 at, Transform? parent = null)
     {

@@ -9,6 +9,8 @@ internal sealed class PointerRecorder : Component, IPointerDownHandler, IPointer
 {
     public List<string> Events { get; } = [];
 
+    public List<string>? Journal { get; set; }
+
     public PointerEvent? LastClick { get; private set; }
 
     public int Count(string kind) => Events.Count(e => e.StartsWith(kind + " ", StringComparison.Ordinal));
@@ -31,5 +33,10 @@ internal sealed class PointerRecorder : Component, IPointerDownHandler, IPointer
 
     public void OnPointerExit(PointerEvent e) => Record("Exit", e);
 
-    private void Record(string kind, PointerEvent e) => Events.Add($"{kind} {e.CurrentTarget?.Name ?? "-"}");
+    private void Record(string kind, PointerEvent e)
+    {
+        var line = $"{kind} {e.CurrentTarget?.Name ?? "-"}";
+        Events.Add(line);
+        Journal?.Add(line);
+    }
 }

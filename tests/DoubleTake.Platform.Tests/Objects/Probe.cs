@@ -12,6 +12,8 @@ internal sealed class Probe : Component
 
     public Action? OnAwake { get; set; }
 
+    public Action? OnStart { get; set; }
+
     public Action? OnUpdate { get; set; }
 
     public Action? OnDestroyed { get; set; }
@@ -38,7 +40,11 @@ internal sealed class Probe : Component
 
     protected internal override void OnEnable() => Record(nameof(OnEnable));
 
-    protected internal override void Start() => Record(nameof(Start));
+    protected internal override void Start()
+    {
+        Record(nameof(Start));
+        OnStart?.Invoke();
+    }
 
     protected internal override void Update()
     {

@@ -35,14 +35,15 @@ public class RaycastTests
     [Fact]
     public void RaycastAll_SkipsIgnoreRaycastByDefaultAndLayersOutsideTheMask()
     {
+        var spots = Physics.LayerNames.Add("Spots");
         Box("Ignored", z: -1f).Layer = Layers.IgnoreRaycast;
-        Box("Spot", z: 0f).Layer = Layers.BottomBoxCollider;
+        Box("Spot", z: 0f).Layer = spots;
         Box("Plain", z: 1f);
 
         Physics.RaycastAll(Centre, hits);
         Assert.Equal(["Spot", "Plain"], hits.Select(h => h.GameObject.Name));
 
-        Physics.RaycastAll(Centre, hits, 1 << Layers.BottomBoxCollider);
+        Physics.RaycastAll(Centre, hits, 1 << spots);
         Assert.Equal(["Spot"], hits.Select(h => h.GameObject.Name));
     }
 
@@ -125,10 +126,27 @@ public class RaycastTests
     [InlineData("Default", 0)]
     [InlineData("Ignore Raycast", 2)]
     [InlineData("UI", 5)]
-    [InlineData("BottomBoxCollider", 8)]
+    [InlineData("Receivers", 8)]
+    [InlineData("Markers", 9)]
     [InlineData("No Such Layer", -1)]
     [InlineData("", -1)]
-    public void NameToLayer_KnowsTheNamedLayers(string name, int layer) => Assert.Equal(layer, Layers.NameToLayer(name));
+    public void NameToLayer_KnowsTheEngineLayersAndThoseTheGameAdded(string name, int layer)
+    {
+        Physics.LayerNames.Add("Receivers");
+        Physics.LayerNames.Add("Markers");
+        Physics.LayerNames.Add("Receivers");
+
+        Assert.Equal(layer, Physics.LayerNames.NameToLayer(name));
+        Assert.Equal(layer < 0 ? string.Empty : name, Physics.LayerNames.LayerToName(layer));
+    }
+
+    [Fact]
+    public void LayerNames_AreKeptPerEngine()
+    {
+        Physics.LayerNames.Add("Receivers");
+
+        Assert.Equal(-1, new TestWorld().Engine.Physics.LayerNames.NameToLayer("Receivers"));
+    }
 
     private GameObject Box(string name, float z)
     {

@@ -10,7 +10,7 @@ public class PunchTests
     private static readonly Vector3 Start = new(2f, -1f, 0.5f);
     private static readonly Vector3 Kick = new(0f, 3f, 0f);
 
-    private readonly TweenRunner runner = new();
+    private readonly TweenRunner runner = TestRunners.Strict();
     private readonly Box box = new() { Position = Start };
 
     [Fact]

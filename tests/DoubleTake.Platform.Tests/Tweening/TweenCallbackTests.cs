@@ -1,11 +1,20 @@
+using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Tweening;
 
 namespace DoubleTake.Platform.Tests.Tweening;
 
 public class TweenCallbackTests
 {
-    private readonly TweenRunner runner = new();
+    private readonly RecordingLog log = new();
+    private readonly ErrorReporter errors;
+    private readonly TweenRunner runner;
     private readonly Box box = new() { Value = 1f };
+
+    public TweenCallbackTests()
+    {
+        errors = new ErrorReporter(log);
+        runner = new TweenRunner(errors);
+    }
 
     [Fact]
     public void OnComplete_ChainedTween_StartsFromWhereTheFirstEndedNextFrame()
@@ -56,32 +65,37 @@ public class TweenCallbackTests
     }
 
     [Fact]
-    public void Update_SetterThrows_PropagatesAfterOtherTweensMoveAndDropsTheBrokenOne()
+    public void Update_SetterThrows_ReportsItDropsTheBrokenOneAndMovesTheOthers()
     {
         var healthy = new Box();
-        runner.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
+        runner.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f, box);
         healthy.TweenValue(runner, 10f, 1f).SetEase(Ease.Linear);
 
-        var error = Assert.Throws<InvalidOperationException>(() => runner.Update(0.5f, 0.5f));
+        runner.Update(0.5f, 0.5f);
 
-        Assert.Equal("gone", error.Message);
+        Assert.Equal(1, errors.Count);
+        Assert.Contains("tween of Box: System.InvalidOperationException: gone", Assert.Single(log.ErrorLines), StringComparison.Ordinal);
         Assert.Equal(5f, healthy.Value, 1e-4f);
         Assert.Equal(1, runner.ActiveCount);
         runner.Update(0.5f, 0.5f);
         Assert.Equal(10f, healthy.Value);
+        Assert.Equal(1, errors.Count);
     }
 
     [Fact]
-    public void Update_SeveralFailuresInOneFrame_ReportsAllOfThem()
+    public void Update_SeveralFailuresInOneFrame_ReportsEachOfThem()
     {
         runner.To(() => 0f, _ => throw new InvalidOperationException("a"), 1f, 1f);
         runner.To(() => throw new InvalidOperationException("b"), _ => { }, 1f, 1f);
 
-        var error = Assert.Throws<AggregateException>(() => runner.Update(0.1f, 0.1f));
-
-        Assert.Equal(["a", "b"], error.InnerExceptions.Select(e => e.Message));
-        Assert.Equal(0, runner.ActiveCount);
         runner.Update(0.1f, 0.1f);
+
+        Assert.Equal(2, errors.Count);
+        Assert.Collection(
+            log.ErrorLines,
+            a => Assert.Contains("InvalidOperationException: a", a, StringComparison.Ordinal),
+            b => Assert.Contains("InvalidOperationException: b", b, StringComparison.Ordinal));
+        Assert.Equal(0, runner.ActiveCount);
     }
 
     [Fact]
@@ -93,8 +107,9 @@ public class TweenCallbackTests
             throw new InvalidOperationException("after chaining");
         });
 
-        Assert.Throws<InvalidOperationException>(() => runner.Update(0.5f, 0.5f));
+        runner.Update(0.5f, 0.5f);
 
+        Assert.Equal(1, errors.Count);
         Assert.Equal(2f, box.Value);
         Assert.Equal(1, runner.ActiveCount);
     }
@@ -104,8 +119,10 @@ public class TweenCallbackTests
     {
         box.TweenValue(runner, 2f, 0.1f).OnComplete(() => runner.Update(1f, 1f));
 
-        Assert.Throws<InvalidOperationException>(() => runner.Update(0.5f, 0.5f));
         runner.Update(0.5f, 0.5f);
+        runner.Update(0.5f, 0.5f);
+
+        Assert.Contains("cannot be called from inside a tween callback", Assert.Single(log.ErrorLines), StringComparison.Ordinal);
     }
 
     [Fact]

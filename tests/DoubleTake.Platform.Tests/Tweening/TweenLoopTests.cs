@@ -4,7 +4,7 @@ namespace DoubleTake.Platform.Tests.Tweening;
 
 public class TweenLoopTests
 {
-    private readonly TweenRunner runner = new();
+    private readonly TweenRunner runner = TestRunners.Strict();
     private readonly Box box = new();
 
     [Theory]

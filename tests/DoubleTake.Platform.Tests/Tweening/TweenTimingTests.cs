@@ -6,7 +6,7 @@ public class TweenTimingTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly TweenRunner runner = new();
+    private readonly TweenRunner runner = TestRunners.Strict();
     private readonly Box box = new();
 
     [Fact]

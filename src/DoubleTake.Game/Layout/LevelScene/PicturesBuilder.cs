@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -62,7 +63,7 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
     {
         var receiver = context.Engine.CreateObject(name);
         receiver.Transform.Position = new Vector3(at.X, at.Y, LevelLayout.ReceiverDepth);
-        receiver.Layer = Layers.BottomBoxCollider;
+        receiver.Layer = context.Engine.Physics.LayerNames.NameToLayer(GameLayers.BottomBoxCollider);
         receiver.AddComponent<BoxCollider>().Size = PictureSize;
         receiver.AddComponent<Wrong>();
         return receiver;

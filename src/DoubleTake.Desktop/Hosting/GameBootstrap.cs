@@ -1,7 +1,7 @@
 using DoubleTake.Game.Layout;
 using DoubleTake.Platform;
 
-namespace DoubleTake.Desktop;
+namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>The one place where the program learns its scenes.</summary>
 internal static class GameBootstrap

@@ -1,6 +1,6 @@
 using DoubleTake.Platform;
 
-namespace DoubleTake.Desktop;
+namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>How a run that reached its end went.</summary>
 internal static class RunResult

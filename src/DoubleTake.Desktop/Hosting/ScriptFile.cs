@@ -1,19 +1,20 @@
 using System.Diagnostics.CodeAnalysis;
 using DoubleTake.Platform.Hosting;
 
-namespace DoubleTake.Desktop;
+namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>Reads the --script file.</summary>
 internal static class ScriptFile
 {
-    /// <summary>Reads and parses a script; <paramref name="error"/> names the file and line on failure.</summary>
+    /// <summary>Reads and parses a script as it streams in; <paramref name="error"/> names the file and line on failure.</summary>
     public static bool TryLoad(string path, [NotNullWhen(true)] out InputScript? script, out string error)
     {
         script = null;
         error = string.Empty;
         try
         {
-            script = InputScript.Parse(File.ReadAllText(path));
+            using var reader = File.OpenText(path);
+            script = InputScript.Read(reader);
             return true;
         }
         catch (InputScriptException e)

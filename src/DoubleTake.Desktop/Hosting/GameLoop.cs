@@ -1,0 +1,55 @@
+using DoubleTake.Platform.Hosting;
+
+namespace DoubleTake.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game on any host: the scenes and the first of them, the input script, the frames
+/// until the run is over, and how it went.
+/// </summary>
+internal static class GameLoop
+{
+    /// <summary>Runs the game on <paramref name="host"/> and returns the exit code.</summary>
+    public static int Run(IGameHost host, ProgramOptions options, InputScript? script, TextWriter errors)
+    {
+        var engine = host.Engine;
+        var first = GameBootstrap.Register(engine, options);
+        if (!engine.Scenes.Has(first))
+        {
+            errors.WriteLine($"DoubleTake: there is no scene named '{first}'");
+            return ExitCode.BadOptions;
+        }
+
+        engine.Scenes.LoadScene(first);
+        var player = script is null ? null : new ScriptPlayer(engine, script, host.Screenshot);
+        var frames = options.Frames ?? (player is null ? host.DefaultFrames : null);
+        for (var frame = 1; !host.IsClosing; frame++)
+        {
+            try
+            {
+                // A script drives the pointer while it runs; the real one takes over after it.
+                var seconds = host.BeginFrame(readPointer: player is null or { IsFinished: true });
+                player?.Advance(seconds);
+                engine.RunFrame(seconds);
+            }
+            catch (InputScriptException e)
+            {
+                errors.WriteLine($"DoubleTake: {options.Script}: {e.Message}");
+                return ExitCode.Failure;
+            }
+
+            var last = frames is { } count ? frame >= count : player is { IsFinished: true };
+            if (last && options.Screenshot is { } final)
+            {
+                host.Screenshot(final);
+            }
+
+            host.EndFrame();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        return RunResult.Of(engine, errors);
+    }
+}

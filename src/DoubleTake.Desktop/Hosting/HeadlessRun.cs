@@ -1,0 +1,46 @@
+using DoubleTake.Platform;
+using DoubleTake.Platform.Diagnostics;
+using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.Storage;
+
+namespace DoubleTake.Desktop.Hosting;
+
+/// <summary>The program without a window: the same scenes on the headless host, as fast as it can.</summary>
+internal sealed class HeadlessRun : IGameHost
+{
+    /// <summary>Frames run when neither --frames nor --script says how many.</summary>
+    public const int DefaultFrameCount = 600;
+
+    private readonly HeadlessHost host;
+    private readonly ILog log;
+
+    private HeadlessRun(HeadlessHost host, ILog log)
+    {
+        this.host = host;
+        this.log = log;
+    }
+
+    /// <inheritdoc/>
+    public Engine Engine => host.Engine;
+
+    /// <inheritdoc/>
+    public int? DefaultFrames => DefaultFrameCount;
+
+    /// <inheritdoc/>
+    public bool IsClosing => false;
+
+    /// <summary>Runs the game headless and returns the exit code.</summary>
+    public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors) =>
+        GameLoop.Run(new HeadlessRun(new HeadlessHost(store, log), log), options, script, errors);
+
+    /// <inheritdoc/>
+    public float BeginFrame(bool readPointer) => host.Step;
+
+    /// <inheritdoc/>
+    public void EndFrame()
+    {
+    }
+
+    /// <inheritdoc/>
+    public void Screenshot(string path) => log.Debug($"screenshot {path} skipped: there is no window in headless mode");
+}

@@ -1,0 +1,145 @@
+using DoubleTake.Desktop.Pointer;
+using DoubleTake.Desktop.Rendering;
+using DoubleTake.Desktop.Services;
+using DoubleTake.Desktop.Sound;
+using DoubleTake.Platform;
+using DoubleTake.Platform.Diagnostics;
+using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.Storage;
+using Raylib_cs;
+
+namespace DoubleTake.Desktop.Hosting;
+
+/// <summary>
+/// The program in a window: Raylib input and frame time in, the draw list and sound out, and
+/// screenshots of what was drawn. Paced by vsync.
+/// </summary>
+internal sealed class WindowRun : IGameHost
+{
+    /// <summary>The longest frame the game is told about, so a stall does not jump the world.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>Raylib's own lines from warnings up reach the terminal.</summary>
+    public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
+    private const int FallbackRefreshRate = 60;
+
+    private readonly Renderer renderer;
+    private readonly RaylibAudioBackend audio;
+    private readonly ScreenShake shake;
+    private readonly ILog log;
+    private readonly RaylibInput input = new();
+    private readonly List<string> screenshots = [];
+    private float seconds;
+
+    private WindowRun(IIntStore store, ILog log, Renderer renderer, RaylibAudioBackend audio)
+    {
+        this.renderer = renderer;
+        this.audio = audio;
+        this.log = log;
+        shake = new ScreenShake();
+        Engine = new Engine(new EngineServices(store, log, audio, new DesktopDevice(log, shake)));
+    }
+
+    /// <inheritdoc/>
+    public Engine Engine { get; }
+
+    /// <inheritdoc/>
+    public int? DefaultFrames => null;
+
+    /// <inheritdoc/>
+    public bool IsClosing => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window, runs the game until it is closed or done, and returns the exit code.</summary>
+    public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors)
+    {
+        Raylib.SetTraceLogLevel(TraceLevel);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Double Take");
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("DoubleTake: the window could not be opened");
+            return ExitCode.Failure;
+        }
+
+        // Esc is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
+        try
+        {
+            using var audio = RaylibAudioBackend.Open(log);
+            using var renderer = new Renderer(log);
+            return GameLoop.Run(new WindowRun(store, log, renderer, audio), options, script, errors);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <inheritdoc/>
+    public float BeginFrame(bool readPointer)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            // Borderless over the whole monitor: no video mode change, the desktop stays as it was.
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        seconds = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+        input.Poll(Engine.Input, Fit(), includeMouse: readPointer);
+        return seconds;
+    }
+
+    /// <inheritdoc/>
+    public void EndFrame()
+    {
+        audio.Update();
+        shake.Update(seconds);
+        Raylib.BeginDrawing();
+        renderer.Draw(Engine, Fit().Shifted(shake.Offset));
+        if (screenshots.Count > 0)
+        {
+            Capture();
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <inheritdoc/>
+    public void Screenshot(string path) => screenshots.Add(path);
+
+    private CanvasTransform Fit() =>
+        CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Engine.Screen.Width, Engine.Screen.Height);
+
+    private void Capture()
+    {
+        // What is drawn so far sits in Raylib's batch; flush it so the read sees this frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        foreach (var path in screenshots)
+        {
+            try
+            {
+                var full = Path.GetFullPath(path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                if (Raylib.ExportImage(image, full))
+                {
+                    log.Debug($"screenshot written to {full}");
+                }
+                else
+                {
+                    log.Error($"screenshot {full} could not be written");
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                log.Error($"screenshot {path} could not be written: {e.Message}");
+            }
+        }
+
+        Raylib.UnloadImage(image);
+        screenshots.Clear();
+    }
+}
