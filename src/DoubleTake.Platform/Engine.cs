@@ -125,6 +125,7 @@ public sealed class Engine
         Scenes.Advance();
         FlushDestroyed();
         drawing.Build();
+        Store.Commit();
     }
 
     /// <summary>Creates an empty, shown object at the root of the active scene or under a parent.</summary>
