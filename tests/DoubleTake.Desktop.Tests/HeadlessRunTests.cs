@@ -4,6 +4,7 @@ using DoubleTake.Platform.Storage;
 namespace DoubleTake.Desktop.Tests;
 
 /// <summary>The program end to end without a window: options, data folder, scenes, scripts.</summary>
+[Collection(HeadlessGame.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("doubletake-desktop-").FullName;
