@@ -12,7 +12,9 @@ public sealed class ReadOnlyStoreTests : IDisposable
 
     public ReadOnlyStoreTests()
     {
-        DbPath = folder.File("doubletake.db");
+        // A folder name that would add URI parameters or escapes if it reached SQLite's URI unescaped.
+        var odd = Directory.CreateDirectory(folder.File("odd ?mode=rwc&immutable=0 #%41 ü"));
+        DbPath = Path.Combine(odd.FullName, "doubletake.db");
     }
 
     public static TheoryData<string> Refusals =>
@@ -51,7 +53,7 @@ public sealed class ReadOnlyStoreTests : IDisposable
 
         Assert.Equal(before, File.ReadAllBytes(DbPath));
         Assert.Contains("cannot be written", Assert.Single(log.ErrorLines), StringComparison.Ordinal);
-        Assert.DoesNotContain(Directory.GetFiles(folder.Path), name => name.Contains(".broken-", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFiles(Path.GetDirectoryName(DbPath)!), name => name.Contains(".broken-", StringComparison.Ordinal));
     }
 
     [Fact]
