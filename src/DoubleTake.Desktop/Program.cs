@@ -26,7 +26,7 @@ internal static class Program
             return ExitCode.Ok;
         }
 
-        if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current) is { } noDisplay)
+        if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {
             errors.WriteLine($"DoubleTake: {noDisplay}");
             return ExitCode.Failure;
@@ -51,6 +51,13 @@ internal static class Program
             return ExitCode.Failure;
         }
 
+        if (!InstanceLock.TryTake(dataDir, out var instance))
+        {
+            errors.WriteLine($"DoubleTake: another copy of the game is already running on the data folder {dataDir}; close it first, or give this one its own --data-dir");
+            return ExitCode.Failure;
+        }
+
+        using var held = instance;
         using var log = new ConsoleLog(Path.Combine(dataDir, "doubletake.log"));
         using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
         return options.Headless
