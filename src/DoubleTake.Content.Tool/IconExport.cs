@@ -7,10 +7,10 @@ namespace DoubleTake.Content.Tool;
 internal static class IconExport
 {
     /// <summary>The sides of the PNGs: the freedesktop icon theme's usual sizes.</summary>
-    public static readonly int[] PngSides = [16, 24, 32, 48, 64, 128, 256, 512];
+    private static readonly int[] PngSides = [16, 24, 32, 48, 64, 128, 256, 512];
 
     /// <summary>The sides inside the .ico: what Explorer and the taskbar ask for at every display scale.</summary>
-    public static readonly int[] IcoSides = [16, 24, 32, 48, 64, 128, 256];
+    private static readonly int[] IcoSides = [16, 24, 32, 48, 64, 128, 256];
 
     /// <summary>Writes doubletake-SIDE.png for each side and doubletake.ico into <paramref name="dir"/>.</summary>
     public static void Write(string dir, TextWriter output)

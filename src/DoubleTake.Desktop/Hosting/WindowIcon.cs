@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using DoubleTake.Content.Art;
-using DoubleTake.Content.Imaging;
 using Raylib_cs;
 
 namespace DoubleTake.Desktop.Hosting;
@@ -18,23 +17,19 @@ internal static class WindowIcon
             return;
         }
 
-        var pictures = new RgbaImage[Sides.Length];
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            pictures[i] = GameIconArt.Render(Sides[i]);
-        }
-
-        var pins = pictures.Select(p => GCHandle.Alloc(p.Pixels, GCHandleType.Pinned)).ToArray();
+        var images = new Image[Sides.Length];
+        var pins = new GCHandle[Sides.Length];
         try
         {
-            var images = new Image[pictures.Length];
-            for (var i = 0; i < pictures.Length; i++)
+            for (var i = 0; i < images.Length; i++)
             {
+                var picture = GameIconArt.Render(Sides[i]);
+                pins[i] = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
                 images[i] = new Image
                 {
                     Data = (void*)pins[i].AddrOfPinnedObject(),
-                    Width = pictures[i].Width,
-                    Height = pictures[i].Height,
+                    Width = picture.Width,
+                    Height = picture.Height,
                     Mipmaps = 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
@@ -50,7 +45,10 @@ internal static class WindowIcon
         {
             foreach (var pin in pins)
             {
-                pin.Free();
+                if (pin.IsAllocated)
+                {
+                    pin.Free();
+                }
             }
         }
     }
