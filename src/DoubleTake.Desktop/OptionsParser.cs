@@ -21,6 +21,7 @@ internal static class OptionsParser
           --debug-spots       show the difference spots
           --seed N            start the random source from N, to replay a run
                               (default: from the clock; the log names the seed)
+          --version           show the version
           --help              show this text
 
         Exit codes: 0 ok, 1 runtime failure, 2 bad options.
@@ -73,6 +74,9 @@ internal static class OptionsParser
                     break;
                 case "--help" or "-h":
                     result = result with { Help = true };
+                    break;
+                case "--version":
+                    result = result with { Version = true };
                     break;
                 default:
                     error = name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'";

@@ -26,6 +26,12 @@ internal static class Program
             return ExitCode.Ok;
         }
 
+        if (options.Version)
+        {
+            output.WriteLine($"DoubleTake {ProgramVersion.Read()}");
+            return ExitCode.Ok;
+        }
+
         if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {
             errors.WriteLine($"DoubleTake: {noDisplay}");

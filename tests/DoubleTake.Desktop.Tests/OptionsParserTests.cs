@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace DoubleTake.Desktop.Tests;
 
 public class OptionsParserTests
@@ -11,6 +13,7 @@ public class OptionsParserTests
         { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
         { "--seed 18446744073709551615", new ProgramOptions { Seed = ulong.MaxValue } },
         { "--help", new ProgramOptions { Help = true } },
+        { "--version", new ProgramOptions { Version = true } },
     };
 
     [Theory]
@@ -66,10 +69,24 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void Run_Version_PrintsTheVersionTheWholeBuildSharesAndStops()
+    {
+        var output = new StringWriter();
+
+        // No window opens and no data folder is made: the version comes before both.
+        var code = Program.Run(["--version", "--data-dir", "/proc/no-such-folder"], output, TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        var shared = typeof(OptionsParserTests).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal($"DoubleTake {shared}{Environment.NewLine}", output.ToString());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", shared);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
