@@ -21,6 +21,7 @@ internal static class OptionsParser
           --debug-spots       show the difference spots
           --seed N            start the random source from N, to replay a run
                               (default: from the clock; the log names the seed)
+          --stats FILE        write a JSON summary of the run's timings and memory
           --version           show the version
           --help              show this text
 
@@ -95,7 +96,7 @@ internal static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed";
+        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed" or "--stats";
 
     private static bool TryApplyValue(ProgramOptions current, string name, string value, out ProgramOptions result, out string error)
     {
@@ -138,6 +139,9 @@ internal static class OptionsParser
                 return true;
             case "--script":
                 result = current with { Script = value };
+                return true;
+            case "--stats":
+                result = current with { Stats = value };
                 return true;
             default:
                 result = current with { Scene = value };

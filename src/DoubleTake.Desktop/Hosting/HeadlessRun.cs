@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Hosting;
@@ -13,11 +15,13 @@ internal sealed class HeadlessRun : IGameHost
 
     private readonly HeadlessHost host;
     private readonly ILog log;
+    private readonly RunStats? stats;
 
-    private HeadlessRun(HeadlessHost host, ILog log)
+    private HeadlessRun(HeadlessHost host, ILog log, RunStats? stats)
     {
         this.host = host;
         this.log = log;
+        this.stats = stats;
     }
 
     /// <inheritdoc/>
@@ -30,16 +34,25 @@ internal sealed class HeadlessRun : IGameHost
     public bool IsClosing => false;
 
     /// <summary>Runs the game headless and returns the exit code.</summary>
-    public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors) =>
-        GameLoop.Run(new HeadlessRun(new HeadlessHost(store, log), log), options, script, errors);
+    public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors)
+    {
+        var stats = RunStats.For(options);
+        var code = GameLoop.Run(new HeadlessRun(new HeadlessHost(store, log), log, stats), options, script, errors);
+        return stats is null ? code : StatsFile.Write(options.Stats!, stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
+    }
+
+    /// <inheritdoc/>
+    public bool Open(Action buildFirstScene)
+    {
+        buildFirstScene();
+        return true;
+    }
 
     /// <inheritdoc/>
     public float BeginFrame(bool readPointer) => host.Step;
 
     /// <inheritdoc/>
-    public void EndFrame()
-    {
-    }
+    public void EndFrame() => stats?.FrameShown(Stopwatch.GetTimestamp(), Engine.DrawList);
 
     /// <inheritdoc/>
     public void Screenshot(string path) => log.Debug($"screenshot {path} skipped: there is no window in headless mode");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DoubleTake.Platform;
-using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Drawing;
 using Raylib_cs;
 using DrawColor = DoubleTake.Platform.Drawing.Color;
@@ -9,9 +8,10 @@ using RayColor = Raylib_cs.Color;
 namespace DoubleTake.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list straight into the window through the canvas-to-window transform
-/// (no full-screen render texture: that costs a pass and blurs text). Colours and textures are
-/// premultiplied. Everything is clipped to the canvas; masked items to their clip as well.
+/// Draws the engine's draw list into the window through the canvas-to-window transform, redrawing only
+/// what changed: still runs of the list are kept in window-sized layers and copied, the items that changed
+/// since the last frame are drawn between them, and a frame without changes is not drawn at all. Colours
+/// and textures are premultiplied. Everything is clipped to the canvas; masked items to their clip as well.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -20,54 +20,92 @@ internal sealed class Renderer : IDisposable
 
     private readonly TextureCache textures = new();
     private readonly TextPainter text;
+    private readonly DrawListDiff diff = new();
+    private readonly LayerPlan plan = new();
+    private readonly Layer[] layers = [new(), new(), new()];
     private readonly Vector2[] outline = new Vector2[RadialFill.MaxPoints];
     private Vector2[] points = new Vector2[16];
+    private IReadOnlyList<DrawItem> items = [];
+    private CanvasTransform transform;
+    private float canvasHeight;
+    private int width;
+    private int height;
     private Rect scissor;
 
-    /// <summary>A renderer with the game's font; call once the window is open.</summary>
-    public Renderer(ILog log) => text = TextPainter.Load(log);
+    /// <summary>A renderer that sets text with <paramref name="text"/>; call once the window is open.</summary>
+    public Renderer(TextPainter text) => this.text = text;
 
     /// <summary>Textures held now.</summary>
     public int TextureCount => textures.Count;
 
-    /// <summary>Draws the last frame's draw list, with the backdrop in the bars.</summary>
-    public void Draw(Engine engine, in CanvasTransform transform)
+    /// <summary>
+    /// Brings the layers up to date with the engine's last draw list in a window of this size. False when
+    /// nothing differs from the frame shown last, unless <paramref name="present"/> asks for the frame anyway.
+    /// </summary>
+    public bool Update(Engine engine, in CanvasTransform fit, int windowWidth, int windowHeight, bool present)
     {
         textures.FreeReleased(engine.Pictures);
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), BackdropTop, BackdropBottom);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var canvas = transform.CanvasInWindow;
-        SetScissor(canvas);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(transform.Origin.X, transform.Origin.Y, 0f);
-        Rlgl.Scalef(transform.Scale, transform.Scale, 1f);
-        var items = engine.DrawList;
-        var height = engine.Screen.Height;
-        for (var i = 0; i < items.Count; i++)
+        if (windowWidth <= 0 || windowHeight <= 0)
         {
-            var item = items[i];
-            var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
-            if (clip.Width < 0.5f || clip.Height < 0.5f)
-            {
-                continue;
-            }
-
-            if (clip != scissor)
-            {
-                SetScissor(clip);
-            }
-
-            DrawItem(item, height);
+            // Minimised: nothing to show, and all of it to draw once the window is back.
+            diff.Reset();
+            return false;
         }
 
-        Rlgl.PopMatrix();
-        Raylib.EndScissorMode();
-        Raylib.EndBlendMode();
+        if (fit != transform || windowWidth != width || windowHeight != height)
+        {
+            diff.Reset();
+            transform = fit;
+            width = windowWidth;
+            height = windowHeight;
+        }
+
+        items = engine.DrawList;
+        canvasHeight = engine.Screen.Height;
+        diff.Compare(items);
+        if (diff.AnyChanged)
+        {
+            plan.Make(diff);
+        }
+        else if (present && plan.DrawsAll)
+        {
+            // Shown again while still: keep all of it in the base, so later showings only copy.
+            plan.Settle(diff.Count);
+        }
+        else if (!present)
+        {
+            return false;
+        }
+
+        AssignLayers();
+        return true;
+    }
+
+    /// <summary>Draws the frame planned by the last <see cref="Update"/> into the window.</summary>
+    public void Compose()
+    {
+        var segments = plan.Segments;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            if (LayerHolding(segments[i]) is { } layer)
+            {
+                layer.Draw();
+            }
+            else
+            {
+                DrawRun(segments[i], withBackdrop: i == 0);
+            }
+        }
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
+        foreach (var layer in layers)
+        {
+            layer.Dispose();
+        }
+
         textures.Dispose();
         text.Dispose();
     }
@@ -82,6 +120,147 @@ internal sealed class Renderer : IDisposable
             (byte)((a * 255f) + 0.5f));
     }
 
+    private static void Vertex(Vector2 uv, Vector2 centre, Vector2 size, float sin, float cos)
+    {
+        var local = (uv - RadialFill.Centre) * size;
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
+    }
+
+    // Layers that still hold a run of the plan are kept; the plan's other runs are drawn into free ones.
+    private void AssignLayers()
+    {
+        var segments = plan.Segments;
+        foreach (var layer in layers)
+        {
+            if (layer.IsValid && !Planned(layer.Range))
+            {
+                layer.Invalidate();
+            }
+        }
+
+        for (var i = 0; i < segments.Count; i++)
+        {
+            if (segments[i].Cached && LayerHolding(segments[i]) is null)
+            {
+                Build(segments[i], isBase: i == 0);
+            }
+        }
+    }
+
+    private bool Planned(Segment range)
+    {
+        var segments = plan.Segments;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            if (segments[i].Cached && segments[i] == range)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Layer? LayerHolding(Segment segment)
+    {
+        if (!segment.Cached)
+        {
+            return null;
+        }
+
+        foreach (var layer in layers)
+        {
+            if (layer.IsValid && layer.Range == segment)
+            {
+                return layer;
+            }
+        }
+
+        return null;
+    }
+
+    private void Build(Segment segment, bool isBase)
+    {
+        foreach (var layer in layers)
+        {
+            if (!layer.IsValid)
+            {
+                BuildInto(layer, segment, isBase);
+                return;
+            }
+        }
+    }
+
+    private void BuildInto(Layer layer, Segment segment, bool isBase)
+    {
+        if (!layer.Begin(segment, width, height, isBase))
+        {
+            return;
+        }
+
+        DrawRun(segment, withBackdrop: isBase);
+        Layer.End();
+        if (!isBase)
+        {
+            for (var i = segment.Start; i < segment.End; i++)
+            {
+                layer.Area.Add(Extent(items[i]));
+            }
+        }
+    }
+
+    private Rect Extent(in DrawItem item)
+    {
+        if (item.Kind != DrawKind.Text)
+        {
+            return ItemExtent.Of(item, transform);
+        }
+
+        var (widest, lines) = text.Measure(item);
+        return ItemExtent.OfText(item, widest, lines, TextPainter.LineSpacing, transform);
+    }
+
+    private void DrawRun(Segment segment, bool withBackdrop)
+    {
+        if (withBackdrop)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+        }
+
+        if (segment.Length == 0)
+        {
+            return;
+        }
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var canvas = transform.CanvasInWindow;
+        SetScissor(canvas);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(transform.Origin.X, transform.Origin.Y, 0f);
+        Rlgl.Scalef(transform.Scale, transform.Scale, 1f);
+        for (var i = segment.Start; i < segment.End; i++)
+        {
+            var item = items[i];
+            var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
+            if (clip.Width < 0.5f || clip.Height < 0.5f)
+            {
+                continue;
+            }
+
+            if (clip != scissor)
+            {
+                SetScissor(clip);
+            }
+
+            DrawItem(item);
+        }
+
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+    }
+
     private void SetScissor(Rect clip)
     {
         scissor = clip;
@@ -90,31 +269,35 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(clip.XMax) - x, (int)MathF.Ceiling(clip.YMax) - y);
     }
 
-    private void DrawItem(in DrawItem item, float height)
+    private void DrawItem(in DrawItem item)
     {
         var tint = Premultiplied(item.Color);
         switch (item.Kind)
         {
             case DrawKind.Picture when item.Sprite is { Picture.IsReleased: false } sprite:
-                DrawPicture(item, sprite, height, tint);
+                DrawPicture(item, sprite, tint);
                 break;
             case DrawKind.Solid:
-                DrawSolid(item, height, tint);
+                DrawSolid(item, tint);
                 break;
             case DrawKind.Text:
-                text.Draw(item, height, tint);
+                text.Draw(item, canvasHeight, tint);
                 break;
             case DrawKind.Line:
-                DrawLine(item, height, tint);
+                DrawLine(item, tint);
                 break;
         }
     }
 
-    private void DrawPicture(in DrawItem item, Sprite sprite, float height, RayColor tint)
+    private void DrawPicture(in DrawItem item, Sprite sprite, RayColor tint)
     {
-        var texture = textures.Get(sprite.Picture);
         var box = item.Bounds;
-        var centre = new Vector2(box.Center.X, height - box.Center.Y);
+        var picture = sprite.Picture;
+
+        // A nine-sliced sprite keeps its border at its own size, however large the box.
+        var shrink = sprite.Border > 0f ? 1f : MathF.Min(box.Width / picture.Width, box.Height / picture.Height) * transform.Scale;
+        var texture = textures.Get(picture, shrink);
+        var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
         var origin = new Vector2(box.Width / 2f, box.Height / 2f);
         switch (item.FillMethod)
         {
@@ -146,10 +329,10 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawSolid(in DrawItem item, float height, RayColor tint)
+    private void DrawSolid(in DrawItem item, RayColor tint)
     {
         var box = item.Bounds;
-        var centre = new Vector2(box.Center.X, height - box.Center.Y);
+        var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
         var origin = new Vector2(box.Width / 2f, box.Height / 2f);
         switch (item.FillMethod)
         {
@@ -192,14 +375,7 @@ internal sealed class Renderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(Vector2 uv, Vector2 centre, Vector2 size, float sin, float cos)
-    {
-        var local = (uv - RadialFill.Centre) * size;
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
-    }
-
-    private void DrawLine(in DrawItem item, float height, RayColor tint)
+    private void DrawLine(in DrawItem item, RayColor tint)
     {
         var source = item.Points;
         var count = item.PointCount;
@@ -215,7 +391,7 @@ internal sealed class Renderer : IDisposable
 
         for (var i = 0; i < count; i++)
         {
-            points[i] = new Vector2(source[i].X, height - source[i].Y);
+            points[i] = new Vector2(source[i].X, canvasHeight - source[i].Y);
         }
 
         Raylib.DrawSplineLinear(points, count, item.LineWidth, tint);

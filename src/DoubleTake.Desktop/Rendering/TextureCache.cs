@@ -5,26 +5,39 @@ namespace DoubleTake.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the engine's pictures, made on first use and freed when the engine releases them.
-/// Pixels are premultiplied on upload so that filtering and mipmaps do not darken soft edges.
+/// Pixels are premultiplied on upload so that filtering and mipmaps do not darken soft edges. Mipmaps
+/// are made only for a picture drawn at less than half its size (at half, plain filtering already
+/// averages every pixel), on the CPU, as the software rasteriser makes them slowly; a picture first drawn
+/// large and later small is uploaded again with them.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<int, Texture2D> textures = [];
+    /// <summary>Drawn smaller than this fraction of its size, a picture needs mipmaps.</summary>
+    public const float MipmapBelow = 0.5f;
+
+    private readonly Dictionary<int, Entry> textures = [];
     private readonly List<int> released = [];
     private byte[] scratch = [];
 
     /// <summary>Textures held now.</summary>
     public int Count => textures.Count;
 
-    /// <summary>The texture of a picture, uploading it the first time.</summary>
-    public Texture2D Get(Picture picture)
+    /// <summary>The texture of a picture drawn at <paramref name="shrink"/> times its size, uploading it when needed.</summary>
+    public Texture2D Get(Picture picture, float shrink)
     {
-        if (!textures.TryGetValue(picture.Id, out var texture))
+        var mipmapped = shrink < MipmapBelow;
+        if (textures.TryGetValue(picture.Id, out var entry) && (entry.Mipmapped || !mipmapped))
         {
-            texture = Upload(picture);
-            textures.Add(picture.Id, texture);
+            return entry.Texture;
         }
 
+        if (entry.Texture.Id != 0)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        var texture = Upload(picture, mipmapped);
+        textures[picture.Id] = new Entry(texture, mipmapped);
         return texture;
     }
 
@@ -34,9 +47,9 @@ internal sealed class TextureCache : IDisposable
         pictures.DrainReleased(released);
         foreach (var id in released)
         {
-            if (textures.Remove(id, out var texture))
+            if (textures.Remove(id, out var entry))
             {
-                Raylib.UnloadTexture(texture);
+                Raylib.UnloadTexture(entry.Texture);
             }
         }
 
@@ -46,23 +59,25 @@ internal sealed class TextureCache : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        foreach (var entry in textures.Values)
         {
-            Raylib.UnloadTexture(texture);
+            Raylib.UnloadTexture(entry.Texture);
         }
 
         textures.Clear();
     }
 
-    private unsafe Texture2D Upload(Picture picture)
+    private unsafe Texture2D Upload(Picture picture, bool mipmapped)
     {
-        var pixels = picture.Pixels;
-        if (scratch.Length < pixels.Length)
+        var levels = mipmapped ? MipChain.Levels(picture.Width, picture.Height) : 1;
+        var size = MipChain.Bytes(picture.Width, picture.Height, levels);
+        if (scratch.Length < size)
         {
-            scratch = new byte[pixels.Length];
+            scratch = new byte[size];
         }
 
-        Premultiply(pixels, scratch);
+        Premultiply.Pixels(picture.Pixels, scratch);
+        MipChain.Fill(scratch, picture.Width, picture.Height, levels);
         fixed (byte* data = scratch)
         {
             var image = new Image
@@ -70,26 +85,15 @@ internal sealed class TextureCache : IDisposable
                 Data = data,
                 Width = picture.Width,
                 Height = picture.Height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }
     }
 
-    private static void Premultiply(byte[] source, byte[] target)
-    {
-        for (var i = 0; i < source.Length; i += 4)
-        {
-            var a = source[i + 3];
-            target[i] = (byte)(((source[i] * a) + 127) / 255);
-            target[i + 1] = (byte)(((source[i + 1] * a) + 127) / 255);
-            target[i + 2] = (byte)(((source[i + 2] * a) + 127) / 255);
-            target[i + 3] = a;
-        }
-    }
+    private readonly record struct Entry(Texture2D Texture, bool Mipmapped);
 }
