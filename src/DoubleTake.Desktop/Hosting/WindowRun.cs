@@ -74,6 +74,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
     public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors)
     {
+        NativeHeap.Share();
         Raylib.SetTraceLogLevel(TraceLevel);
         using var audio = RaylibAudioBackend.Open(log);
         using var host = new WindowRun(options, store, log, audio, errors);
@@ -114,6 +115,11 @@ internal sealed class WindowRun : IGameHost, IDisposable
         pacer = new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate);
         renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log));
         WindowIcon.Apply(icon.GetAwaiter().GetResult());
+        if (!scene.IsCompleted)
+        {
+            renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
         scene.GetAwaiter().GetResult();
         return true;
     }

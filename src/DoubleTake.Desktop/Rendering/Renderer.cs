@@ -18,7 +18,7 @@ internal sealed class Renderer : IDisposable
     private static readonly RayColor BackdropTop = new(62, 74, 96, 255);
     private static readonly RayColor BackdropBottom = new(36, 44, 60, 255);
 
-    private readonly TextureCache textures = new();
+    private TextureCache textures = new();
     private readonly TextPainter text;
     private readonly DrawListDiff diff = new();
     private readonly LayerPlan plan = new();
@@ -52,7 +52,8 @@ internal sealed class Renderer : IDisposable
             return false;
         }
 
-        if (fit != transform || windowWidth != width || windowHeight != height)
+        // A picture uploaded again looks a little different; layers drawn with the old one are redrawn.
+        if (fit != transform || windowWidth != width || windowHeight != height || textures.TakeReplaced())
         {
             diff.Reset();
             transform = fit;
@@ -79,6 +80,54 @@ internal sealed class Renderer : IDisposable
 
         AssignLayers();
         return true;
+    }
+
+    /// <summary>
+    /// Draws one of each kind of item, unseen, into layers and into the window, and copies the layers as
+    /// frames do: the software rasteriser makes its code for each kind on first use, which is better done
+    /// now, while the first scene is still being made, than on the first frames.
+    /// </summary>
+    public void WarmUp(int windowWidth, int windowHeight)
+    {
+        var samples = new TextureCache();
+        var pictures = new PictureStore();
+        var picture = pictures.Create(3, 3, new byte[3 * 3 * 4]);
+        var unseen = new DrawColor(0f, 0f, 0f, 0f);
+        var box = new Rect(0f, 0f, 3f, 3f);
+        DrawItem[] kinds =
+        [
+            new() { Kind = DrawKind.Picture, Sprite = new Sprite(picture), Bounds = box, Color = unseen },
+            new() { Kind = DrawKind.Picture, Sprite = new Sprite(picture), Bounds = new Rect(0f, 0f, 1f, 1f), Color = unseen },
+            new() { Kind = DrawKind.Picture, Sprite = new Sprite(picture, 1f), Bounds = box, Color = unseen },
+            new() { Kind = DrawKind.Solid, Bounds = box, Color = unseen, FillMethod = FillMethod.Radial360, FillAmount = 0.6f },
+            new() { Kind = DrawKind.Solid, Bounds = box, Color = unseen },
+            new() { Kind = DrawKind.Text, Text = "Ag", Bounds = box, FontSize = 3f, Color = unseen },
+        ];
+        var game = textures;
+        (items, textures, transform, width, height) = (kinds, samples, CanvasTransform.Fit(windowWidth, windowHeight, windowWidth, windowHeight), windowWidth, windowHeight);
+        var all = new Segment(0, kinds.Length, Cached: true);
+        if (layers[0].Begin(all, width, height, isBase: true))
+        {
+            DrawRun(all, withBackdrop: true);
+            Layer.End();
+            layers[0].Draw();
+        }
+
+        if (layers[1].Begin(all, width, height, isBase: false))
+        {
+            DrawRun(all, withBackdrop: false);
+            Layer.End();
+            layers[1].Area.Add(box);
+            layers[1].Draw();
+        }
+
+        DrawRun(all, withBackdrop: true);
+        Rlgl.DrawRenderBatchActive();
+        layers[0].Invalidate();
+        layers[1].Invalidate();
+        samples.Dispose();
+        (items, textures) = ([], game);
+        diff.Reset();
     }
 
     /// <summary>Draws the frame planned by the last <see cref="Update"/> into the window.</summary>
