@@ -15,7 +15,7 @@ internal sealed class RunStats
     private readonly long startTimestamp;
     private readonly Func<TimeSpan> cpuTime;
     private long firstFrame = -1;
-    private long lastFrame;
+    private long lastBegun;
     private long picturesShown = -1;
     private TimeSpan cpuAtFirstFrame;
 
@@ -30,11 +30,36 @@ internal sealed class RunStats
     public static RunStats? For(ProgramOptions options) =>
         options.Stats is null ? null : new RunStats(ProcessMeter.StartTimestamp(), ProcessMeter.CpuTime);
 
-    /// <summary>The times between frames, from the second frame on.</summary>
+    /// <summary>The times from the start of one frame to the start of the next, for every frame after the first (whose time is the start-up's).</summary>
     public FrameTimes Times { get; } = new();
 
     /// <summary>Frames shown.</summary>
     public int Frames { get; private set; }
+
+    /// <summary>The scene changes after the first frame, with the longest frame around each.</summary>
+    public SceneChanges Changes { get; } = new();
+
+    /// <summary>Notes that <paramref name="scene"/> became active at <paramref name="timestamp"/>; the first scene, before any frame, is no change.</summary>
+    public void SceneActivated(string scene, long timestamp)
+    {
+        if (firstFrame >= 0)
+        {
+            Changes.Activated(scene, timestamp);
+        }
+    }
+
+    /// <summary>Notes that a frame starts at <paramref name="timestamp"/>, which ends the one before.</summary>
+    public void FrameBegun(long timestamp)
+    {
+        if (Frames >= 2)
+        {
+            var ms = Stopwatch.GetElapsedTime(lastBegun, timestamp).TotalMilliseconds;
+            Times.Add(ms);
+            Changes.Frame(timestamp, ms);
+        }
+
+        lastBegun = timestamp;
+    }
 
     /// <summary>Notes a frame shown at <paramref name="timestamp"/> with what it drew.</summary>
     public void FrameShown(long timestamp, IReadOnlyList<DrawItem> drawn)
@@ -45,12 +70,7 @@ internal sealed class RunStats
             firstFrame = timestamp;
             cpuAtFirstFrame = cpuTime();
         }
-        else
-        {
-            Times.Add(Stopwatch.GetElapsedTime(lastFrame, timestamp).TotalMilliseconds);
-        }
 
-        lastFrame = timestamp;
         if (picturesShown < 0 && ShowsPictures(drawn))
         {
             picturesShown = timestamp;
@@ -76,6 +96,7 @@ internal sealed class RunStats
             CpuCoresAfterFirstFrame = steady > TimeSpan.Zero ? steadyCpu / steady : 0,
             CpuMsPerFrameAfterFirstFrame = Frames > 1 ? steadyCpu.TotalMilliseconds / (Frames - 1) : 0,
             PeakMemoryMiB = peakMemoryBytes / (1024.0 * 1024.0),
+            SceneChanges = [.. Changes.Changes.Select(c => new SceneChangeSummary(c.Scene, SinceStart(c.At)!.Value, c.LongestFrameMs))],
         };
     }
 

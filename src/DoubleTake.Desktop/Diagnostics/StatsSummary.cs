@@ -38,6 +38,9 @@ internal sealed record StatsSummary
     /// <summary>The most resident memory the process had.</summary>
     public double PeakMemoryMiB { get; init; }
 
+    /// <summary>The scene changes after the first frame, with the longest frame around each.</summary>
+    public IReadOnlyList<SceneChangeSummary> SceneChanges { get; init; } = [];
+
     /// <summary>Writes the summary as one indented JSON object.</summary>
     public void WriteJson(Stream stream)
     {
@@ -58,6 +61,17 @@ internal sealed record StatsSummary
         Number(json, "cpuMsPerFrame", CpuMsPerFrameAfterFirstFrame);
         json.WriteEndObject();
         Number(json, "peakMemoryMiB", PeakMemoryMiB, 1);
+        json.WriteStartArray("sceneChanges");
+        foreach (var change in SceneChanges)
+        {
+            json.WriteStartObject();
+            json.WriteString("scene", change.Scene);
+            Number(json, "atMs", change.AtMs);
+            Number(json, "longestFrameMs", change.LongestFrameMs);
+            json.WriteEndObject();
+        }
+
+        json.WriteEndArray();
         json.WriteEndObject();
     }
 

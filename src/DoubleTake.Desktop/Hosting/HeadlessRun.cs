@@ -22,6 +22,10 @@ internal sealed class HeadlessRun : IGameHost
         this.host = host;
         this.log = log;
         this.stats = stats;
+        if (stats is not null)
+        {
+            host.Engine.Scenes.ActiveSceneChanged += (_, scene) => stats.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
+        }
     }
 
     /// <inheritdoc/>
@@ -49,7 +53,11 @@ internal sealed class HeadlessRun : IGameHost
     }
 
     /// <inheritdoc/>
-    public float BeginFrame(bool readPointer) => host.Step;
+    public float BeginFrame(bool readPointer)
+    {
+        stats?.FrameBegun(Stopwatch.GetTimestamp());
+        return host.Step;
+    }
 
     /// <inheritdoc/>
     public void EndFrame() => stats?.FrameShown(Stopwatch.GetTimestamp(), Engine.DrawList);

@@ -60,6 +60,10 @@ internal sealed class WindowRun : IGameHost, IDisposable
         stats = RunStats.For(options);
         shake = new ScreenShake();
         Engine = new Engine(new EngineServices(store, log, audio, new DesktopDevice(log, shake)));
+        if (stats is { } measured)
+        {
+            Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
+        }
     }
 
     /// <inheritdoc/>
@@ -146,6 +150,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         }
 
         frameStart = start;
+        stats?.FrameBegun(start);
         seconds = Math.Clamp((float)frame, 0f, MaxFrameSeconds);
         input.Poll(Engine.Input, Fit(), includeMouse: readPointer);
         return seconds;

@@ -23,6 +23,9 @@ internal sealed class Layer : IDisposable
     /// <summary>The window pixels it covers, but for the base, which covers the whole window.</summary>
     public RectSet Area { get; } = new();
 
+    /// <summary>The window pixels it paints entirely, hiding what is drawn before it.</summary>
+    public List<Rect> Covers { get; } = [];
+
     /// <summary>Whether it is the base, opaque over the whole window.</summary>
     public bool IsBase { get; private set; }
 
@@ -45,6 +48,7 @@ internal sealed class Layer : IDisposable
         IsBase = isBase;
         IsValid = true;
         Area.Clear();
+        Covers.Clear();
         Raylib.BeginTextureMode(target);
         if (!isBase)
         {

@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace DoubleTake.Desktop.Rendering;
 
@@ -62,27 +64,72 @@ internal static class MipChain
 
     private static (int Width, int Height) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
 
+    // Compiled at full optimisation on first use: the code compiled ahead of time for any x64 shuffles slowly.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Shrink(ReadOnlySpan<uint> pixels, int width, int height, Span<uint> shrunk, int w, int h, bool premultiply)
     {
+        // Halving rounds down, so only a side of one pixel lacks a second row or column: it is used twice.
+        var (right, below) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
+        var fast = Vector128.IsHardwareAccelerated && right == 1 ? w & ~1 : 0;
         for (var y = 0; y < h; y++)
         {
-            // A side of one pixel is not halved: its row or column is used twice.
-            var top = Math.Min(2 * y, height - 1) * width;
-            var bottom = Math.Min((2 * y) + 1, height - 1) * width;
-            for (var x = 0; x < w; x++)
+            var top = pixels.Slice(2 * y * width, below + width);
+            var row = shrunk.Slice(y * w, w);
+            var x = fast > 0 ? ShrinkPairs(top, below, row[..fast], premultiply) : 0;
+            for (; x < row.Length; x++)
             {
-                var left = Math.Min(2 * x, width - 1);
-                var right = Math.Min((2 * x) + 1, width - 1);
-                var (a, b, c, d) = (pixels[top + left], pixels[top + right], pixels[bottom + left], pixels[bottom + right]);
-                if (premultiply)
-                {
-                    (a, b, c, d) = (Premultiply.Pixel(a), Premultiply.Pixel(b), Premultiply.Pixel(c), Premultiply.Pixel(d));
-                }
-
-                var sum = Spread(a) + Spread(b) + Spread(c) + Spread(d);
-                shrunk[(y * w) + x] = Pack(((sum + Round) >> 2) & Lanes);
+                row[x] = Average(top, 2 * x, right, below, premultiply);
             }
         }
+    }
+
+    // Two pixels of the halved row at a time from four of each row above; returns how many it made. A block
+    // that is not opaque throughout is left to the pixel by pixel path when it still has to be premultiplied.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int ShrinkPairs(ReadOnlySpan<uint> top, int below, Span<uint> row, bool premultiply)
+    {
+        var opaque = Vector128.Create(0xFF000000u).AsByte();
+        var round = Vector128.Create((ushort)2);
+        var neighbour = Vector128.Create((ushort)4, 5, 6, 7, 0, 1, 2, 3);
+        ref var upperRow = ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(top));
+        ref var lowerRow = ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(top[below..]));
+        for (var x = 0; x < row.Length; x += 2)
+        {
+            var offset = (nuint)(x * 8);
+            var upper = Vector128.LoadUnsafe(ref upperRow, offset);
+            var lower = Vector128.LoadUnsafe(ref lowerRow, offset);
+            if (premultiply && (upper & lower & opaque) != opaque)
+            {
+                row[x] = Average(top, 2 * x, 1, below, premultiply);
+                row[x + 1] = Average(top, (2 * x) + 2, 1, below, premultiply);
+                continue;
+            }
+
+            // Widened to 16 bits a channel, each pair of pixels above one another adds up, then each pair side by side.
+            var (upperLeft, upperRight) = Vector128.Widen(upper);
+            var (lowerLeft, lowerRight) = Vector128.Widen(lower);
+            var left = upperLeft + lowerLeft;
+            var right = upperRight + lowerRight;
+            left += Vector128.Shuffle(left, neighbour);
+            right += Vector128.Shuffle(right, neighbour);
+            var halved = Vector128.Narrow(Vector128.ShiftRightLogical(left + round, 2), Vector128.ShiftRightLogical(right + round, 2)).AsUInt32();
+            row[x] = halved.ToScalar();
+            row[x + 1] = halved.GetElement(2);
+        }
+
+        return row.Length;
+    }
+
+    private static uint Average(ReadOnlySpan<uint> top, int left, int right, int below, bool premultiply)
+    {
+        var (a, b, c, d) = (top[left], top[left + right], top[below + left], top[below + left + right]);
+        if (premultiply)
+        {
+            (a, b, c, d) = (Premultiply.Pixel(a), Premultiply.Pixel(b), Premultiply.Pixel(c), Premultiply.Pixel(d));
+        }
+
+        var sum = Spread(a) + Spread(b) + Spread(c) + Spread(d);
+        return Pack(((sum + Round) >> 2) & Lanes);
     }
 
     private static ulong Spread(uint pixel)

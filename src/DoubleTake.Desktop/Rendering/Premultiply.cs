@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace DoubleTake.Desktop.Rendering;
@@ -9,6 +10,7 @@ internal static class Premultiply
     private const int Block = 32;
 
     /// <summary>Writes <paramref name="source"/>'s pixels premultiplied to the start of <paramref name="target"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Pixels(ReadOnlySpan<byte> source, Span<byte> target)
     {
         // Most of the art is opaque or empty, eight pixels at a time; those blocks need no arithmetic.
@@ -33,6 +35,31 @@ internal static class Premultiply
         }
 
         Each(source[i..], target[i..]);
+    }
+
+    /// <summary>Whether every pixel of straight-alpha RGBA <paramref name="pixels"/> is opaque.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
+        var alpha = Vector256.Create(0xFF000000u).AsByte();
+        var i = 0;
+        for (; i + Block <= pixels.Length; i += Block)
+        {
+            if ((Vector256.Create(pixels.Slice(i, Block)) & alpha) != alpha)
+            {
+                return false;
+            }
+        }
+
+        for (i += 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>One RGBA pixel (red in the low byte) premultiplied.</summary>

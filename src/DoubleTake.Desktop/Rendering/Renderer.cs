@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using Raylib_cs;
@@ -24,7 +25,13 @@ internal sealed class Renderer : IDisposable
     private readonly LayerPlan plan = new();
     private readonly Layer[] layers = [new(), new(), new()];
     private readonly Vector2[] outline = new Vector2[RadialFill.MaxPoints];
+    private readonly List<Rect> covers = [];
+    private readonly List<Rect> laterCovers = [];
+    private int[] coversAfter = new int[8];
     private Vector2[] points = new Vector2[16];
+    private Rect[] runExtents = new Rect[64];
+    private Rect[] runCovers = new Rect[64];
+    private bool[] hidden = new bool[64];
     private IReadOnlyList<DrawItem> items = [];
     private CanvasTransform transform;
     private float canvasHeight;
@@ -64,6 +71,11 @@ internal sealed class Renderer : IDisposable
         items = engine.DrawList;
         canvasHeight = engine.Screen.Height;
         diff.Compare(items);
+        if (diff.AllChanged)
+        {
+            UploadAhead();
+        }
+
         if (diff.AnyChanged)
         {
             plan.Make(diff);
@@ -108,6 +120,7 @@ internal sealed class Renderer : IDisposable
         var all = new Segment(0, kinds.Length, Cached: true);
         if (layers[0].Begin(all, width, height, isBase: true))
         {
+            covers.Clear();
             DrawRun(all, withBackdrop: true);
             Layer.End();
             layers[0].Draw();
@@ -115,12 +128,14 @@ internal sealed class Renderer : IDisposable
 
         if (layers[1].Begin(all, width, height, isBase: false))
         {
+            covers.Clear();
             DrawRun(all, withBackdrop: false);
             Layer.End();
             layers[1].Area.Add(box);
             layers[1].Draw();
         }
 
+        covers.Clear();
         DrawRun(all, withBackdrop: true);
         Rlgl.DrawRenderBatchActive();
         layers[0].Invalidate();
@@ -133,16 +148,43 @@ internal sealed class Renderer : IDisposable
     /// <summary>Draws the frame planned by the last <see cref="Update"/> into the window.</summary>
     public void Compose()
     {
+        // Back to front first: what each segment paints over entirely hides what comes before it.
         var segments = plan.Segments;
-        for (var i = 0; i < segments.Count; i++)
+        laterCovers.Clear();
+        if (coversAfter.Length < segments.Count)
         {
+            coversAfter = new int[Math.Max(segments.Count, coversAfter.Length * 2)];
+        }
+
+        for (var i = segments.Count - 1; i >= 0; i--)
+        {
+            coversAfter[i] = laterCovers.Count;
             if (LayerHolding(segments[i]) is { } layer)
             {
-                layer.Draw();
+                laterCovers.AddRange(layer.Covers);
+                continue;
             }
-            else
+
+            for (var k = segments[i].Start; k < segments[i].End; k++)
+            {
+                if (Cover(items[k]) is { Width: > 0f, Height: > 0f } cover)
+                {
+                    laterCovers.Add(cover);
+                }
+            }
+        }
+
+        for (var i = 0; i < segments.Count; i++)
+        {
+            covers.Clear();
+            covers.AddRange(CollectionsMarshal.AsSpan(laterCovers)[..coversAfter[i]]);
+            if (LayerHolding(segments[i]) is not { } layer)
             {
                 DrawRun(segments[i], withBackdrop: i == 0);
+            }
+            else if (!layer.IsBase || !Occlusion.Covered(new Rect(0f, 0f, width, height), covers))
+            {
+                layer.Draw();
             }
         }
     }
@@ -248,8 +290,10 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
+        covers.Clear();
         DrawRun(segment, withBackdrop: isBase);
         Layer.End();
+        layer.Covers.AddRange(covers);
         if (!isBase)
         {
             for (var i = segment.Start; i < segment.End; i++)
@@ -270,9 +314,30 @@ internal sealed class Renderer : IDisposable
         return ItemExtent.OfText(item, widest, lines, TextPainter.LineSpacing, transform);
     }
 
+    // A new scene or panel brings several new pictures at once: they are uploaded together, made ready on all cores.
+    private void UploadAhead()
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is { Kind: DrawKind.Picture, Sprite: { Picture.IsReleased: false } sprite })
+            {
+                textures.Want(sprite.Picture, Shrink(items[i], sprite));
+            }
+        }
+
+        textures.UploadWanted();
+    }
+
+    // How much smaller than its picture a sprite is drawn; a nine-sliced one keeps its border at its own size.
+    private float Shrink(in DrawItem item, Sprite sprite) =>
+        sprite.Border > 0f ? 1f : MathF.Min(item.Bounds.Width / sprite.Picture.Width, item.Bounds.Height / sprite.Picture.Height) * transform.Scale;
+
+    // Draws a run of items, leaving out those hidden by later ones of the run or by the covers already in
+    // the list of covers (what is drawn after the run), to which the run's own covers are added.
     private void DrawRun(Segment segment, bool withBackdrop)
     {
-        if (withBackdrop)
+        FindHidden(segment);
+        if (withBackdrop && !Occlusion.Covered(new Rect(0f, 0f, width, height), covers))
         {
             Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
         }
@@ -292,7 +357,7 @@ internal sealed class Renderer : IDisposable
         {
             var item = items[i];
             var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
-            if (clip.Width < 0.5f || clip.Height < 0.5f)
+            if (clip.Width < 0.5f || clip.Height < 0.5f || hidden[i - segment.Start])
             {
                 continue;
             }
@@ -308,6 +373,45 @@ internal sealed class Renderer : IDisposable
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
+    }
+
+    // Marks the items of the run that an opaque item after them covers.
+    private void FindHidden(Segment segment)
+    {
+        var count = segment.Length;
+        if (hidden.Length < count)
+        {
+            var size = Math.Max(count, hidden.Length * 2);
+            (runExtents, runCovers, hidden) = (new Rect[size], new Rect[size], new bool[size]);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var item = items[segment.Start + i];
+            runExtents[i] = item.Kind == DrawKind.Text ? default : ItemExtent.Of(item, transform);
+            runCovers[i] = Cover(item);
+        }
+
+        Occlusion.Mark(runExtents.AsSpan(0, count), runCovers.AsSpan(0, count), hidden.AsSpan(0, count), covers);
+    }
+
+    // The window pixels an item paints over entirely, or nothing when it lets any of what is beneath show.
+    private Rect Cover(in DrawItem item)
+    {
+        var whole = item.Color.A >= 1f && item.Angle == 0f && (item.FillMethod == FillMethod.None || (item.FillMethod == FillMethod.Horizontal && item.FillAmount >= 1f));
+        var opaque = item.Kind switch
+        {
+            DrawKind.Solid => true,
+            DrawKind.Picture => item.Sprite is { Picture.IsReleased: false } sprite && textures.IsOpaque(sprite.Picture),
+            _ => false,
+        };
+        if (!whole || !opaque)
+        {
+            return default;
+        }
+
+        var painted = transform.CanvasToWindow(item.Bounds).Intersect(transform.CanvasInWindow);
+        return Occlusion.Inside(item.HasClip ? painted.Intersect(transform.CanvasToWindow(item.Clip)) : painted);
     }
 
     private void SetScissor(Rect clip)
@@ -341,11 +445,7 @@ internal sealed class Renderer : IDisposable
     private void DrawPicture(in DrawItem item, Sprite sprite, RayColor tint)
     {
         var box = item.Bounds;
-        var picture = sprite.Picture;
-
-        // A nine-sliced sprite keeps its border at its own size, however large the box.
-        var shrink = sprite.Border > 0f ? 1f : MathF.Min(box.Width / picture.Width, box.Height / picture.Height) * transform.Scale;
-        var texture = textures.Get(picture, shrink);
+        var texture = textures.Get(sprite.Picture, Shrink(item, sprite));
         var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
         var origin = new Vector2(box.Width / 2f, box.Height / 2f);
         switch (item.FillMethod)
