@@ -12,6 +12,7 @@ public class OptionsParserTests
         { "--headless --frames 60 --script s.txt", new ProgramOptions { Headless = true, Frames = 60, Script = "s.txt" } },
         { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
         { "--seed 18446744073709551615", new ProgramOptions { Seed = ulong.MaxValue } },
+        { "--headless --stats /tmp/s.json", new ProgramOptions { Headless = true, Stats = "/tmp/s.json" } },
         { "--help", new ProgramOptions { Help = true } },
         { "--version", new ProgramOptions { Version = true } },
     };
@@ -39,6 +40,7 @@ public class OptionsParserTests
     [InlineData("--seed -1", "--seed expects")]
     [InlineData("--seed 18446744073709551616", "--seed expects")]
     [InlineData("--frames 5 --frames 6", "--frames is given twice")]
+    [InlineData("--stats", "--stats needs a value")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
     {
@@ -69,7 +71,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--version", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--stats", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

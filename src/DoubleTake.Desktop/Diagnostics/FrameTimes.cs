@@ -47,7 +47,8 @@ internal sealed class FrameTimes
             seen += buckets[i];
             if (seen >= rank)
             {
-                return Math.Min(MaxMs, (i + 1) * BucketMs);
+                // The last bucket holds every longer frame, whose lengths only the maximum bounds.
+                return i == buckets.Length - 1 ? MaxMs : Math.Min(MaxMs, (i + 1) * BucketMs);
             }
         }
 
