@@ -59,14 +59,23 @@ public class PixelTests
     }
 
     [Theory]
-    [InlineData(16, 8, true)] // pairs only
-    [InlineData(13, 7, true)] // an odd pixel at the end of each halved row
-    [InlineData(1, 9, true)] // a column of one: used twice
-    [InlineData(9, 1, true)] // a row of one
-    [InlineData(12, 6, false)] // see-through pixels: one by one
-    public void HalveStraight_AnyPicture_IsThePremultipliedAverageOfEachTwoByTwo(int width, int height, bool opaque)
+    [InlineData(16, 8, "opaque")] // pairs only
+    [InlineData(13, 7, "opaque")] // an odd pixel at the end of each halved row
+    [InlineData(1, 9, "opaque")] // a column of one: used twice
+    [InlineData(9, 1, "opaque")] // a row of one
+    [InlineData(12, 6, "see-through")] // one by one
+    [InlineData(12, 6, "see-through below")] // opaque rows over see-through ones: one by one too
+    public void HalveStraight_AnyPicture_IsThePremultipliedAverageOfEachTwoByTwo(int width, int height, string look)
     {
-        var straight = RandomPicture(width, height, opaque, seed: width * height);
+        var straight = RandomPicture(width, height, look != "opaque", seed: width * height);
+        if (look == "see-through below")
+        {
+            for (var i = 3; i < straight.Length; i += 4)
+            {
+                straight[i] = (i / 4 / width % 2 == 0) ? (byte)255 : (byte)(i % 7);
+            }
+        }
+
         var premultiplied = new byte[straight.Length];
         Premultiply.Pixels(straight, premultiplied);
         var (w, h) = MipChain.SizeAt(width, height, 1);
@@ -83,7 +92,7 @@ public class PixelTests
         var (width, height) = (21, 10);
         var levels = MipChain.Levels(width, height);
         var chain = new byte[MipChain.Bytes(width, height, levels)];
-        Premultiply.Pixels(RandomPicture(width, height, opaque: false, seed: 7), chain);
+        Premultiply.Pixels(RandomPicture(width, height, seeThrough: true, seed: 7), chain);
 
         MipChain.Fill(chain, width, height, levels);
 
@@ -100,13 +109,13 @@ public class PixelTests
         Assert.Equal(chain.Length, offset + 4);
     }
 
-    private static byte[] RandomPicture(int width, int height, bool opaque, int seed)
+    private static byte[] RandomPicture(int width, int height, bool seeThrough, int seed)
     {
         var pixels = new byte[width * height * 4];
         new Random(seed).NextBytes(pixels);
         for (var i = 3; i < pixels.Length; i += 4)
         {
-            pixels[i] = opaque ? (byte)255 : (byte)(i % 3 == 0 ? 0 : pixels[i]);
+            pixels[i] = !seeThrough ? (byte)255 : (byte)(i % 3 == 0 ? 0 : pixels[i]);
         }
 
         return pixels;
