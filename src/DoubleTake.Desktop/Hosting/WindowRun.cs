@@ -38,7 +38,7 @@ internal sealed class WindowRun : IGameHost
         this.audio = audio;
         this.log = log;
         shake = new ScreenShake();
-        Engine = new Engine(new EngineServices(store, log, audio, new DesktopDevice(log, shake)));
+        Engine = new Engine(new EngineServices(store, log, audio, new DesktopDevice(log, shake), new DoubleTake.Platform.Ads.LocalAdNetwork(new DoubleTake.Platform.Ads.PlainAdScreens()), new DoubleTake.Platform.Analytics.RecordingAnalytics()));
     }
 
     /// <inheritdoc/>

@@ -1,5 +1,6 @@
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
@@ -126,6 +127,7 @@ public sealed class CustomManager : Component
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
+        AdsManager.Instance?.LogEvent("levelwon" + GameManager.level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         StartCoroutine(AnimateStars(starsCount));
         winPannel?.SetActive(true);
         if (winStar is not null)
@@ -164,6 +166,14 @@ public sealed class CustomManager : Component
 
         nextButton?.Transform.ScaleTo(1f, 1f);
         menuButton?.Transform.ScaleTo(1f, 1f);
+    }
+
+    /// <summary>The reward of a revive video: so far it tells the player and analytics; the refill comes with the outcome flow.</summary>
+    public void ReviveLifeSuccessCallback(int rewardAmount)
+    {
+        _ = rewardAmount;
+        AdsManager.Instance?.LogEvent("healthrevived");
+        AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
     }
 
     /// <summary>Plays the same level again after running out of health.</summary>

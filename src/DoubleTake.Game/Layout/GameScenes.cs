@@ -1,4 +1,5 @@
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 
@@ -13,16 +14,17 @@ public static class GameScenes
     /// <summary>
     /// Registers every scene; <paramref name="debugSpots"/> leaves the difference spots visible. The run's
     /// random source starts from <paramref name="seed"/>, or from the clock when none is given; the seed
-    /// is logged, so a run can be replayed.
+    /// is logged, so a run can be replayed. The ad service of every scene is set up from <paramref name="settings"/>.
     /// </summary>
-    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null)
+    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null)
     {
         GameLayers.Register(engine);
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
         var assets = new GameAssets(engine, debugSpots);
-        var level = new LevelSceneBuilder(assets, random);
-        var selection = new LevelSelectionSceneBuilder(assets);
+        var ads = new AdsManagerBuilder(assets, settings ?? new BuildSettings());
+        var level = new LevelSceneBuilder(assets, random, ads);
+        var selection = new LevelSelectionSceneBuilder(assets, ads);
         engine.Scenes.Register(SceneNames.LevelGame, _ => level.Build(engine));
         engine.Scenes.Register(SceneNames.LevelSelection, _ => selection.Build(engine));
         return assets;

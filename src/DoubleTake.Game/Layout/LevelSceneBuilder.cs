@@ -13,10 +13,10 @@ namespace DoubleTake.Game.Layout;
 /// <summary>
 /// Builds the level scene "lvlGame" from its parts (pictures and tap receivers, magnifier, hint
 /// highlights, top bar, progress row, bottom bar, tap feedback, outcome panels, loading panel, audio,
-/// level manager) and wires the controllers across them. The level itself (pictures and spots) is put
-/// in by the level manager; its pictures are made ready here, at the scene change.
+/// level manager, ad service with its toast) and wires the controllers across them. The level itself
+/// (pictures and spots) is put in by the level manager; its pictures are made ready here, at the scene change.
 /// </summary>
-internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random)
+internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, AdsManagerBuilder ads)
 {
     public void Build(Engine engine)
     {
@@ -66,5 +66,6 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random)
 
         new AudioBuilder(context).Build();
         new LevelManagerBuilder(context).Build();
+        ads.Build(engine);
     }
 }

@@ -11,7 +11,7 @@ using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 namespace DoubleTake.Game.Layout;
 
 /// <summary>A plain stand-in for the level selection screen: a title and a way back into play.</summary>
-internal sealed class LevelSelectionSceneBuilder(GameAssets assets)
+internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads)
 {
     public void Build(Engine engine)
     {
@@ -28,5 +28,6 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets)
             engine.Scenes.LoadSceneAsync(SceneNames.LevelGame);
         });
         Ui.Label(engine, "PlayCaption", play.Transform, "PLAY", Vector2.Zero, new Vector2(460f, 130f), 64f, Colour(UiPalette.White));
+        ads.Build(engine);
     }
 }

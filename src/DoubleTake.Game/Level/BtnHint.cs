@@ -1,5 +1,6 @@
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
@@ -82,6 +83,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
                 manager.ishintGranted = true;
             }
 
+            AdsManager.Instance?.ShowRewardedVideo();
             enable = false;
             Invoke(EnableHint, 1f);
             return;
@@ -137,6 +139,8 @@ public sealed class BtnHint : Component, IPointerClickHandler
     {
         _ = Amount;
         adIcon?.SetActive(false);
+        AdsManager.Instance?.LogEvent("hintsbought");
+        AdsManager.Instance?.toastController?.showToast("3 HINTS REWARDED");
         SetCount(3);
         Engine.Store.SetInt(StoreKeys.RemaingHints, 3);
         enable = true;

@@ -89,7 +89,7 @@ public class LevelSetUpTests
             Assert.Same(first, GameManager.REF);
             Assert.True(first.IsAlive);
             Assert.True(newcomer.IsDestroyed);
-            Assert.Single(game.Host.Engine.Scenes.Persistent.Roots);
+            Assert.Single(game.Host.Engine.Scenes.Persistent.Roots, r => r.GetComponent<GameManager>() is not null);
             Assert.True(game.Get<Point>("PointA1").enable);
             Assert.Equal(5, GameManager.remainingPoints);
             Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);

@@ -22,7 +22,10 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
         Ui.Image(engine, "HintIcon", hintImage.Transform, art.Get(UiArtKind.IconHint, 96), Vector2.Zero, new Vector2(96f));
         var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.Heart));
         var count = Ui.Label(engine, "HintCount", badge.Transform, "3", Vector2.Zero, new Vector2(64f), 40f, Colour(UiPalette.White));
-        var adIcon = Ui.Image(engine, "HintAdIcon", badge.Transform, art.Get(UiArtKind.IconPlayVideo, 44), Vector2.Zero, new Vector2(44f), Colour(UiPalette.Heart)).GameObject;
+
+        // With no hint left, a green disc with a play sign covers the badge and its count.
+        var adIcon = Ui.Image(engine, "HintAdIcon", badge.Transform, art.Get(UiArtKind.Circle, 76), Vector2.Zero, new Vector2(76f), Colour(UiPalette.GoodDark)).GameObject;
+        Ui.Image(engine, "HintAdIconPlay", adIcon.Transform, art.Get(UiArtKind.IconPlayVideo, 52), Vector2.Zero, new Vector2(52f));
         adIcon.SetActive(false);
         var hint = hintImage.GameObject.AddComponent<BtnHint>();
         hint.remainigHintText = count;
