@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using DoubleTake.Platform.Ads;
 
 namespace DoubleTake.Desktop;
 
@@ -21,11 +22,20 @@ internal static class OptionsParser
           --debug-spots       show the difference spots
           --seed N            start the random source from N, to replay a run
                               (default: from the clock; the log names the seed)
+          --ads MODE          how the local ad network answers: ready (default),
+                              none (every load fails), fail-display (showing fails)
+          --ad-seconds N      length of a rewarded video in seconds (default 15)
+          --ad-debug          write the ad and analytics services' debug lines
+          --settings FILE     the build's settings (ad keys, store page) from FILE
+                              instead of settings.json beside the program
           --help              show this text
 
         Exit codes: 0 ok, 1 runtime failure, 2 bad options.
 
         """;
+
+    /// <summary>The longest video --ad-seconds allows: an hour.</summary>
+    public const float MaxAdSeconds = 3600f;
 
     private const int MaxWindowSide = 16384;
     private const int MinWindowSide = 64;
@@ -71,6 +81,9 @@ internal static class OptionsParser
                 case "--debug-spots":
                     result = result with { DebugSpots = true };
                     break;
+                case "--ad-debug":
+                    result = result with { AdDebug = true };
+                    break;
                 case "--help" or "-h":
                     result = result with { Help = true };
                     break;
@@ -91,7 +104,8 @@ internal static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed";
+        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
+            or "--ads" or "--ad-seconds" or "--settings";
 
     private static bool TryApplyValue(ProgramOptions current, string name, string value, out ProgramOptions result, out string error)
     {
@@ -126,6 +140,27 @@ internal static class OptionsParser
 
                 result = current with { Seed = seed };
                 return true;
+            case "--ads":
+                if (ParseAdMode(value) is not { } mode)
+                {
+                    error = $"--ads expects ready, none or fail-display; got '{value}'";
+                    return false;
+                }
+
+                result = current with { Ads = mode };
+                return true;
+            case "--ad-seconds":
+                if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0f && seconds <= MaxAdSeconds))
+                {
+                    error = $"--ad-seconds expects a number of seconds above 0 and at most {MaxAdSeconds}; got '{value}'";
+                    return false;
+                }
+
+                result = current with { AdSeconds = seconds };
+                return true;
+            case "--settings":
+                result = current with { Settings = value };
+                return true;
             case "--data-dir":
                 result = current with { DataDir = value };
                 return true;
@@ -140,6 +175,14 @@ internal static class OptionsParser
                 return true;
         }
     }
+
+    private static AdMode? ParseAdMode(string value) => value switch
+    {
+        "ready" => AdMode.Ready,
+        "none" => AdMode.None,
+        "fail-display" => AdMode.FailDisplay,
+        _ => null,
+    };
 
     private static bool TryParseSize(string value, out int width, out int height)
     {

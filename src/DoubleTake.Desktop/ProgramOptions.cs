@@ -1,3 +1,5 @@
+using DoubleTake.Platform.Ads;
+
 namespace DoubleTake.Desktop;
 
 /// <summary>The parsed command line.</summary>
@@ -38,6 +40,18 @@ public sealed record ProgramOptions
 
     /// <summary>The seed of the game's random source; null to take one from the clock.</summary>
     public ulong? Seed { get; init; }
+
+    /// <summary>How the local ad network answers.</summary>
+    public AdMode Ads { get; init; } = AdMode.Ready;
+
+    /// <summary>The length of a rewarded video in seconds.</summary>
+    public float AdSeconds { get; init; } = LocalAdNetwork.DefaultVideoSeconds;
+
+    /// <summary>Writes the ad and analytics services' debug lines, whatever the settings say.</summary>
+    public bool AdDebug { get; init; }
+
+    /// <summary>A settings file to use instead of the one beside the program.</summary>
+    public string? Settings { get; init; }
 
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }

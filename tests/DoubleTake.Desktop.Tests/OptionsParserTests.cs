@@ -1,3 +1,5 @@
+using DoubleTake.Platform.Ads;
+
 namespace DoubleTake.Desktop.Tests;
 
 public class OptionsParserTests
@@ -10,6 +12,8 @@ public class OptionsParserTests
         { "--headless --frames 60 --script s.txt", new ProgramOptions { Headless = true, Frames = 60, Script = "s.txt" } },
         { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
         { "--seed 18446744073709551615", new ProgramOptions { Seed = ulong.MaxValue } },
+        { "--ads none --ad-seconds 2.5 --ad-debug --settings s.json", new ProgramOptions { Ads = AdMode.None, AdSeconds = 2.5f, AdDebug = true, Settings = "s.json" } },
+        { "--ads fail-display", new ProgramOptions { Ads = AdMode.FailDisplay } },
         { "--help", new ProgramOptions { Help = true } },
     };
 
@@ -35,6 +39,10 @@ public class OptionsParserTests
     [InlineData("--window 99999x700", "--window expects")]
     [InlineData("--seed -1", "--seed expects")]
     [InlineData("--seed 18446744073709551616", "--seed expects")]
+    [InlineData("--ads sometimes", "--ads expects ready, none or fail-display")]
+    [InlineData("--ad-seconds 0", "--ad-seconds expects")]
+    [InlineData("--ad-seconds 3601", "--ad-seconds expects")]
+    [InlineData("--ad-seconds NaN", "--ad-seconds expects")]
     [InlineData("--frames 5 --frames 6", "--frames is given twice")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
@@ -66,7 +74,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

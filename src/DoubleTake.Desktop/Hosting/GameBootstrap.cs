@@ -1,4 +1,6 @@
+using System.Globalization;
 using DoubleTake.Game.Layout;
+using DoubleTake.Game.Services;
 using DoubleTake.Platform;
 
 namespace DoubleTake.Desktop.Hosting;
@@ -6,10 +8,13 @@ namespace DoubleTake.Desktop.Hosting;
 /// <summary>The one place where the program learns its scenes.</summary>
 internal static class GameBootstrap
 {
-    /// <summary>Registers the scenes and returns the name of the first one.</summary>
-    public static string Register(Engine engine, ProgramOptions options)
+    /// <summary>Registers the scenes with the build's settings and returns the name of the first one.</summary>
+    public static string Register(Engine engine, ProgramOptions options, BuildSettings settings)
     {
-        GameScenes.Register(engine, options.DebugSpots, options.Seed);
+        // Each activation with its run time, so a run's log shows where the player was when.
+        engine.Scenes.ActiveSceneChanged += (_, scene) =>
+            engine.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"scene {scene.Name} active at {engine.Time.UnscaledTime:F3} s"));
+        GameScenes.Register(engine, options.DebugSpots, options.Seed, settings);
         return options.Scene ?? GameScenes.FirstScene;
     }
 }

@@ -1,18 +1,19 @@
+using DoubleTake.Desktop.Ads;
 using DoubleTake.Desktop.Pointer;
 using DoubleTake.Desktop.Rendering;
 using DoubleTake.Desktop.Services;
 using DoubleTake.Desktop.Sound;
 using DoubleTake.Platform;
+using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Hosting;
-using DoubleTake.Platform.Storage;
 using Raylib_cs;
 
 namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>
-/// The program in a window: Raylib input and frame time in, the draw list and sound out, and
-/// screenshots of what was drawn. Paced by vsync.
+/// The program in a window: Raylib input and frame time in, the draw list and sound out, the local ad
+/// network's video, and screenshots of what was drawn. Paced by vsync.
 /// </summary>
 internal sealed class WindowRun : IGameHost
 {
@@ -32,13 +33,14 @@ internal sealed class WindowRun : IGameHost
     private readonly List<string> screenshots = [];
     private float seconds;
 
-    private WindowRun(IIntStore store, ILog log, Renderer renderer, RaylibAudioBackend audio)
+    private WindowRun(ProgramOptions options, HostServices services, Renderer renderer, RaylibAudioBackend audio, FilmAdScreens screens)
     {
         this.renderer = renderer;
         this.audio = audio;
-        this.log = log;
+        log = services.Log;
         shake = new ScreenShake();
-        Engine = new Engine(new EngineServices(store, log, audio, new DesktopDevice(log, shake), new DoubleTake.Platform.Ads.LocalAdNetwork(new DoubleTake.Platform.Ads.PlainAdScreens()), new DoubleTake.Platform.Analytics.RecordingAnalytics()));
+        var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
+        Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
     }
 
     /// <inheritdoc/>
@@ -51,7 +53,7 @@ internal sealed class WindowRun : IGameHost
     public bool IsClosing => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window, runs the game until it is closed or done, and returns the exit code.</summary>
-    public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors)
+    public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
     {
         Raylib.SetTraceLogLevel(TraceLevel);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
@@ -68,9 +70,12 @@ internal sealed class WindowRun : IGameHost
         Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
         try
         {
-            using var audio = RaylibAudioBackend.Open(log);
-            using var renderer = new Renderer(log);
-            return GameLoop.Run(new WindowRun(store, log, renderer, audio), options, script, errors);
+            using var audio = RaylibAudioBackend.Open(services.Log);
+            using var renderer = new Renderer(services.Log);
+
+            // The video's own sounds go before the audio device closes.
+            using var screens = new FilmAdScreens();
+            return GameLoop.Run(new WindowRun(options, services, renderer, audio, screens), options, services.Settings, script, errors);
         }
         finally
         {
