@@ -10,6 +10,8 @@ internal static class Cli
               (special-NN-... for special levels) and contact-sheet.png. Default: --levels 0-9.
           export --sounds DIR
               Writes the game's sound effects and music loop as WAV files.
+          icon --out DIR
+              Writes the game's icon as doubletake-SIDE.png (16 to 512 pixels) and doubletake.ico.
           --help
               Shows this text.
         """;
@@ -25,7 +27,7 @@ internal static class Cli
 
         try
         {
-            if (args[0] != "export")
+            if (args[0] is not ("export" or "icon"))
             {
                 throw new UsageException($"unknown command '{args[0]}'");
             }
@@ -33,6 +35,12 @@ internal static class Cli
             if (args.Skip(1).Contains("--help"))
             {
                 output.WriteLine(Usage);
+                return 0;
+            }
+
+            if (args[0] == "icon")
+            {
+                IconExport.Write(IconExport.OutDir([.. args.Skip(1)]), output);
                 return 0;
             }
 

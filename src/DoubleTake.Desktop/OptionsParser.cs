@@ -28,6 +28,7 @@ internal static class OptionsParser
           --ad-debug          write the ad and analytics services' debug lines
           --settings FILE     the build's settings (ad keys, store page) from FILE
                               instead of settings.json beside the program
+          --version           show the version
           --help              show this text
 
         Exit codes: 0 ok, 1 runtime failure, 2 bad options.
@@ -86,6 +87,9 @@ internal static class OptionsParser
                     break;
                 case "--help" or "-h":
                     result = result with { Help = true };
+                    break;
+                case "--version":
+                    result = result with { Version = true };
                     break;
                 default:
                     error = name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'";

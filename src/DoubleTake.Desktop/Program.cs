@@ -28,7 +28,13 @@ internal static class Program
             return ExitCode.Ok;
         }
 
-        if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current) is { } noDisplay)
+        if (options.Version)
+        {
+            output.WriteLine($"DoubleTake {ProgramVersion.Read()}");
+            return ExitCode.Ok;
+        }
+
+        if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {
             errors.WriteLine($"DoubleTake: {noDisplay}");
             return ExitCode.Failure;
@@ -59,6 +65,13 @@ internal static class Program
             return ExitCode.Failure;
         }
 
+        if (!InstanceLock.TryTake(dataDir, out var instance))
+        {
+            errors.WriteLine($"DoubleTake: another copy of the game is already running on the data folder {dataDir}; close it first, or give this one its own --data-dir");
+            return ExitCode.Failure;
+        }
+
+        using var held = instance;
         using var log = new ConsoleLog(Path.Combine(dataDir, "doubletake.log"));
         if (settingsProblem is not null)
         {

@@ -55,4 +55,7 @@ public sealed record ProgramOptions
 
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }
+
+    /// <summary>Print the version and stop.</summary>
+    public bool Version { get; init; }
 }

@@ -134,6 +134,7 @@ public sealed class Engine
         Scenes.Advance();
         world.FlushDestroyed();
         Drawing.Build();
+        Store.Commit();
     }
 
     /// <summary>Creates an empty, shown object at the root of the active scene or under a parent.</summary>

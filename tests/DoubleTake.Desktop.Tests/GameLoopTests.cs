@@ -6,7 +6,7 @@ namespace DoubleTake.Desktop.Tests;
 
 /// <summary>What every host's run shares: how many frames, who drives the pointer, the final screenshot.</summary>
 // The game keeps its controllers in class-wide slots, so two runs must not overlap.
-[Collection("runs the game")]
+[Collection(HeadlessGame.Name)]
 public class GameLoopTests
 {
     [Theory]

@@ -5,8 +5,7 @@ using DoubleTake.Platform.Storage;
 namespace DoubleTake.Desktop.Tests;
 
 /// <summary>The program end to end without a window: options, data folder, scenes, scripts.</summary>
-// The game keeps its controllers in class-wide slots, so two runs must not overlap.
-[Collection("runs the game")]
+[Collection(HeadlessGame.Name)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("doubletake-desktop-").FullName;

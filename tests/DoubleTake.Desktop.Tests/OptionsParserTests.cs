@@ -1,3 +1,4 @@
+using System.Reflection;
 using DoubleTake.Platform.Ads;
 
 namespace DoubleTake.Desktop.Tests;
@@ -15,6 +16,7 @@ public class OptionsParserTests
         { "--ads none --ad-seconds 2.5 --ad-debug --settings s.json", new ProgramOptions { Ads = AdMode.None, AdSeconds = 2.5f, AdDebug = true, Settings = "s.json" } },
         { "--ads fail-display", new ProgramOptions { Ads = AdMode.FailDisplay } },
         { "--help", new ProgramOptions { Help = true } },
+        { "--version", new ProgramOptions { Version = true } },
     };
 
     [Theory]
@@ -74,10 +76,24 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }
+    }
+
+    [Fact]
+    public void Run_Version_PrintsTheVersionTheWholeBuildSharesAndStops()
+    {
+        var output = new StringWriter();
+
+        // No window opens and no data folder is made: the version comes before both.
+        var code = Program.Run(["--version", "--data-dir", "/proc/no-such-folder"], output, TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        var shared = typeof(OptionsParserTests).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal($"DoubleTake {shared}{Environment.NewLine}", output.ToString());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", shared);
     }
 
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -5,26 +5,35 @@ namespace DoubleTake.Desktop.Tests;
 public class PlatformServicesTests
 {
     [Theory]
-    [InlineData("https://example.org/game", true)]
-    [InlineData("HTTPS://example.org", true)]
-    [InlineData("http://example.org", false)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("example.org", false)]
-    [InlineData("/relative/path", false)]
-    [InlineData("", false)]
-    [InlineData(null, false)]
-    [InlineData("https://", false)]
-    public void IsOpenable_OnlyAbsoluteHttps(string? url, bool openable) =>
-        Assert.Equal(openable, UrlPolicy.IsOpenable(url));
+    [InlineData("https://example.org/game", "https://example.org/game")]
+    [InlineData("HTTPS://Example.ORG", "https://example.org/")]
+    [InlineData(" https://example.org/a b?q=1 2#top ", "https://example.org/a%20b?q=1%202#top")]
+    [InlineData("https://example.org/x/../y", "https://example.org/y")]
+    [InlineData("http://example.org", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("example.org", null)]
+    [InlineData("/relative/path", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    [InlineData("https://", null)]
+    public void TryCheck_OnlyAbsoluteHttps_GivesTheNormalisedAddress(string? url, string? normalised)
+    {
+        var openable = UrlPolicy.TryCheck(url, out var address);
+
+        Assert.Equal(normalised is not null, openable);
+        Assert.Equal(normalised, address?.AbsoluteUri);
+    }
 
     [Theory]
-    [InlineData(PlatformKind.Linux, "xdg-open", new[] { "https://a.example/x y;rm -rf" })]
-    [InlineData(PlatformKind.MacOs, "open", new[] { "https://a.example/x y;rm -rf" })]
-    [InlineData(PlatformKind.Windows, "rundll32", new[] { "url.dll,FileProtocolHandler", "https://a.example/x y;rm -rf" })]
-    public void BrowserCommand_PassesTheAddressAsOneArgumentWithoutAShell(PlatformKind platform, string program, string[] arguments)
+    [InlineData(PlatformKind.Linux, "xdg-open", new[] { "https://a.example/x%20y;rm%20-rf" })]
+    [InlineData(PlatformKind.MacOs, "open", new[] { "https://a.example/x%20y;rm%20-rf" })]
+    [InlineData(PlatformKind.Windows, "rundll32", new[] { "url.dll,FileProtocolHandler", "https://a.example/x%20y;rm%20-rf" })]
+    public void BrowserCommand_PassesTheNormalisedAddressAsOneArgumentWithoutAShell(PlatformKind platform, string program, string[] arguments)
     {
-        var start = BrowserCommand.For("https://a.example/x y;rm -rf", platform);
+        Assert.True(UrlPolicy.TryCheck("  https://a.example/x y;rm -rf", out var address));
+
+        var start = BrowserCommand.For(address, platform);
 
         Assert.Equal(program, start.FileName);
         Assert.Equal(arguments, start.ArgumentList);
@@ -73,18 +82,53 @@ public class PlatformServicesTests
     }
 
     [Theory]
-    [InlineData(null, null, true)]
-    [InlineData("", "", true)]
-    [InlineData(":99", null, false)]
-    [InlineData(null, "wayland-0", false)]
-    public void MissingDisplay_OnLinux_OnlyWithoutDisplayAndWayland(string? display, string? wayland, bool missing)
+    [InlineData(PlatformKind.Linux, null)]
+    [InlineData(PlatformKind.Linux, "relative/xdg")]
+    [InlineData(PlatformKind.MacOs, null)]
+    [InlineData(PlatformKind.Windows, null)]
+    public void DataFolder_Default_WithoutAHomeFolder_IsRefusedRatherThanTheCurrentFolder(PlatformKind platform, string? xdg)
     {
-        var reason = HostPlatform.MissingDisplay(name => name == "DISPLAY" ? display : wayland, PlatformKind.Linux);
+        var error = Assert.Throws<ArgumentException>(() => DataFolder.Default(name => name == "XDG_DATA_HOME" ? xdg : null, string.Empty, platform));
 
-        Assert.Equal(missing, reason is not null);
-        if (missing)
-        {
-            Assert.Contains("try xvfb-run or --headless", reason, StringComparison.Ordinal);
-        }
+        Assert.Contains("--data-dir", error.Message);
     }
+
+    [Theory]
+    [InlineData(null, null, null, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData("", "", null, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData(null, "wayland-0", null, "draws through X11 only")]
+    [InlineData(":99", null, "no X server answers there", "no X server answers there")]
+    [InlineData(":99", "wayland-0", "no X server answers there", "no X server answers there")]
+    [InlineData(":0", null, null, null)]
+    public void MissingDisplay_OnLinux_NamesTheProblemAndBothWaysOut(string? display, string? wayland, string? probeProblem, string? expected)
+    {
+        var probed = new List<string>();
+        var reason = HostPlatform.MissingDisplay(
+            name => name == "DISPLAY" ? display : wayland,
+            PlatformKind.Linux,
+            name =>
+            {
+                probed.Add(name);
+                return probeProblem;
+            });
+
+        if (expected is null)
+        {
+            Assert.Null(reason);
+        }
+        else
+        {
+            Assert.Contains(expected, reason, StringComparison.Ordinal);
+            Assert.Contains("--headless", reason, StringComparison.Ordinal);
+            Assert.Contains("xvfb-run", reason, StringComparison.Ordinal);
+        }
+
+        Assert.Equal(string.IsNullOrEmpty(display) ? [] : [display], probed);
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Windows)]
+    [InlineData(PlatformKind.MacOs)]
+    public void MissingDisplay_ElsewhereThanLinux_ProbesNothing(PlatformKind platform) =>
+        Assert.Null(HostPlatform.MissingDisplay(_ => null, platform, _ => throw new InvalidOperationException("probed")));
 }

@@ -64,6 +64,8 @@ internal sealed class WindowRun : IGameHost
             return ExitCode.Failure;
         }
 
+        WindowIcon.Apply(HostPlatform.Current);
+
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());

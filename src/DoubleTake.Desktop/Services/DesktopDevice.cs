@@ -24,7 +24,7 @@ internal sealed class DesktopDevice : IDevice
     /// <inheritdoc/>
     public void OpenUrl(string url)
     {
-        if (!UrlPolicy.IsOpenable(url))
+        if (!UrlPolicy.TryCheck(url, out var address))
         {
             log.Error($"not opening '{url}': only https addresses are opened");
             return;
@@ -32,7 +32,7 @@ internal sealed class DesktopDevice : IDevice
 
         try
         {
-            using var process = Process.Start(BrowserCommand.For(url, HostPlatform.Current));
+            using var process = Process.Start(BrowserCommand.For(address, HostPlatform.Current));
         }
         catch (Win32Exception e)
         {

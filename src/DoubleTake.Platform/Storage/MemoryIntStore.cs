@@ -40,4 +40,10 @@ public sealed class MemoryIntStore : IIntStore
 
     /// <inheritdoc />
     public void Save() => SaveCount++;
+
+    /// <inheritdoc />
+    public void Commit()
+    {
+        // Nothing to commit: every value is already where readers look.
+    }
 }

@@ -1,79 +1,63 @@
-using System.Globalization;
 using DoubleTake.Platform.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace DoubleTake.Platform.Storage;
 
 /// <summary>
-/// An <see cref="IIntStore"/> kept in one SQLite file. Every write is its own committed transaction,
-/// so a crash loses nothing already set. Not thread-safe: the game touches it from one thread.
+/// An <see cref="IIntStore"/> kept in one SQLite file. Reads come from memory; the writes of a frame
+/// are committed together when the frame ends, so a crash keeps all of them or none. A file that
+/// another program holds delays the commit by at most <see cref="BusyWaitMilliseconds"/>; the writes
+/// then wait in memory and are tried again at the end of each later frame. Not thread-safe: the game
+/// touches it from one thread.
 /// </summary>
 public sealed class SqliteIntStore : IIntStore, IDisposable
 {
-    // Only these mean the file's content is unusable; anything else (permissions, locks, disk) is the
-    // machine refusing us, and the player's file must then be left exactly where it is.
-    private const int SqliteError = 1;
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
+    /// <summary>The longest a frame's commit waits for a file another program holds.</summary>
+    public const int BusyWaitMilliseconds = 50;
 
-    private const string CreateTableSql =
-        "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, value INTEGER NOT NULL);";
+    // Closing is no frame: it may wait longer for the last writes to get through.
+    private const int ClosingWaitMilliseconds = 2000;
 
-    // Rows the game never writes (non-text keys) are left alone rather than guessed at.
-    private const string LoadSql = "SELECT key, value, typeof(value) FROM prefs WHERE typeof(key) = 'text';";
-
-    private const string UpsertSql =
-        "INSERT INTO prefs(key, value) VALUES($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value;";
-
-    private readonly Dictionary<string, int> cache;
-    private readonly SqliteConnection? connection;
-    private readonly SqliteCommand? upsert;
+    private readonly Dictionary<string, int> values;
+    private readonly Dictionary<string, int> pending = new(StringComparer.Ordinal);
+    private readonly PrefsWriter? writer;
     private readonly ILog log;
+    private bool saveAsked;
     private bool disposed;
 
-    private SqliteIntStore(string filePath, ILog log, Dictionary<string, int> cache, SqliteConnection? connection, SqliteCommand? upsert)
+    internal SqliteIntStore(string filePath, ILog log, Dictionary<string, int> values, PrefsWriter? writer, StoreMode mode)
     {
         FilePath = filePath;
         this.log = log;
-        this.cache = cache;
-        this.connection = connection;
-        this.upsert = upsert;
+        this.values = values;
+        this.writer = writer;
+        Mode = mode;
     }
 
     /// <summary>The full path of the database file.</summary>
     public string FilePath { get; }
 
-    /// <summary>False when the file could not be used and values live in memory for this run only.</summary>
-    public bool IsPersistent => connection is not null;
+    /// <summary>Whether writes reach the file, or the file is only read, or there is none this run.</summary>
+    public StoreMode Mode { get; }
+
+    /// <summary>True while writes are held in memory because the file refused the last commit.</summary>
+    public bool IsWaiting { get; private set; }
 
     /// <summary>
     /// Opens or creates the store at <paramref name="path"/>. A damaged file is moved aside as
-    /// <c>NAME.broken-YYYYMMDD-HHMMSS</c> and replaced by an empty store; if no file can be used at all,
-    /// the store keeps values in memory. Either way an error is logged and nothing throws.
+    /// <c>NAME.broken-YYYYMMDD-HHMMSS</c> and replaced by an empty store; a file that can be read but
+    /// not written is played read-only and left as it is; if no file can be used at all, the store
+    /// keeps values in memory. Each of these logs one line, and nothing throws.
     /// </summary>
-    public static SqliteIntStore Open(string path, ILog log, TimeProvider? clock = null)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        ArgumentNullException.ThrowIfNull(log);
-        var fullPath = Path.GetFullPath(path);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
-            return OpenOrRecover(fullPath, log, clock ?? TimeProvider.System);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or SqliteException)
-        {
-            log.Error($"Storage: cannot use {fullPath} ({ex.Message}); progress and settings will not be kept this run.");
-            return new SqliteIntStore(fullPath, log, new Dictionary<string, int>(StringComparer.Ordinal), null, null);
-        }
-    }
+    public static SqliteIntStore Open(string path, ILog log, TimeProvider? clock = null) =>
+        StoreOpener.Open(path, log, clock ?? TimeProvider.System);
 
     /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(disposed, this);
-        return cache.TryGetValue(key, out var value) ? value : defaultValue;
+        return values.TryGetValue(key, out var value) ? value : defaultValue;
     }
 
     /// <inheritdoc />
@@ -81,7 +65,7 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(disposed, this);
-        return cache.ContainsKey(key);
+        return values.ContainsKey(key);
     }
 
     /// <inheritdoc />
@@ -89,48 +73,36 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(disposed, this);
-        cache[key] = value;
-        if (upsert is null)
+        values[key] = value;
+        if (writer is not null)
         {
-            return;
-        }
-
-        upsert.Parameters["$key"].Value = key;
-        upsert.Parameters["$value"].Value = value;
-        try
-        {
-            upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException ex)
-        {
-            log.Error($"Storage: could not write '{key}' to {FilePath} ({ex.Message}); it is kept for this run only.");
+            pending[key] = value;
         }
     }
 
     /// <summary>
-    /// Each write is already committed with synchronous=FULL, so it is durable when
-    /// <see cref="SetInt"/> returns; this folds the write-ahead log into the main file so that the
-    /// database file alone holds everything (a backup that copies just that file is complete).
+    /// Every commit is written with synchronous=FULL, so it is durable once made; this also folds the
+    /// write-ahead log into the main file after this frame's commit, so that the database file alone
+    /// holds everything (a backup that copies just that file is complete).
     /// </summary>
     public void Save()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (connection is null)
-        {
-            return;
-        }
+        saveAsked = writer is not null;
+    }
 
-        try
+    /// <inheritdoc />
+    public void Commit()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (pending.Count > 0 || saveAsked)
         {
-            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE);");
-        }
-        catch (SqliteException ex)
-        {
-            log.Error($"Storage: checkpoint of {FilePath} failed ({ex.Message}); the writes stay in its -wal file.");
+            // Once waiting, a try costs the frame nothing: the lock is taken now or not at all.
+            Flush(IsWaiting ? 0 : BusyWaitMilliseconds);
         }
     }
 
-    /// <summary>Closes the file; it is released at once, so it can be reopened, moved or deleted.</summary>
+    /// <summary>Commits what is left and closes the file; it is released at once, so it can be reopened, moved or deleted.</summary>
     public void Dispose()
     {
         if (disposed)
@@ -139,187 +111,68 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
         }
 
         disposed = true;
-        upsert?.Dispose();
-        connection?.Dispose();
+        if (writer is null)
+        {
+            return;
+        }
+
+        if (pending.Count > 0 && !Flush(ClosingWaitMilliseconds))
+        {
+            log.Error($"Storage: {pending.Count} value(s) could not be saved to {FilePath} before the game closed; they are lost.");
+        }
+
+        writer.Dispose();
     }
 
-    private static SqliteIntStore OpenOrRecover(string path, ILog log, TimeProvider clock)
+    private bool Flush(int waitMilliseconds)
     {
-        try
-        {
-            return OpenFile(path, log);
-        }
-        catch (SqliteException ex) when (IsDamagedContent(ex) && File.Exists(path))
-        {
-            var brokenPath = SetAside(path, clock);
-            log.Error($"Storage: {path} is unreadable ({ex.Message}); moved it to {brokenPath} and started an empty store.");
-            return OpenFile(path, log);
-        }
-    }
-
-    private static bool IsDamagedContent(SqliteException ex) =>
-        ex.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase;
-
-    private static SqliteIntStore OpenFile(string path, ILog log)
-    {
-        if (File.Exists(path))
-        {
-            Probe(path);
-        }
-
-        var connection = Connect(path, SqliteOpenMode.ReadWriteCreate);
-        try
-        {
-            connection.Open();
-            Execute(connection, "PRAGMA journal_mode=WAL;");
-            Execute(connection, "PRAGMA synchronous=FULL;");
-            Execute(connection, CreateTableSql);
-            var cache = Load(connection, path, log);
-            var upsert = PrepareUpsert(connection);
-            log.Debug($"Storage: opened {path} with {cache.Count} values.");
-            return new SqliteIntStore(path, log, cache, connection, upsert);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    private static SqliteConnection Connect(string path, SqliteOpenMode mode) =>
-        new(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = mode,
-            // A pooled connection would keep the file open after Dispose.
-            Pooling = false,
-        }.ToString());
-
-    // Looks read-only first: a read-write connection that fails folds or deletes the -wal file as it
-    // closes, changing the very files that are about to be set aside.
-    private static void Probe(string path)
-    {
-        using var connection = Connect(path, SqliteOpenMode.ReadOnly);
-        connection.Open();
-        CheckIntegrity(connection);
-        if (HasPrefsTable(connection))
-        {
-            using var load = connection.CreateCommand();
-            load.CommandText = LoadSql;
-            load.Prepare();
-            PrepareUpsert(connection).Dispose();
-        }
-    }
-
-    private static bool HasPrefsTable(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs';";
-        return (long)command.ExecuteScalar()! > 0;
-    }
-
-    private static void CheckIntegrity(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "PRAGMA quick_check;";
-        var result = command.ExecuteScalar() as string;
-        if (result != "ok")
-        {
-            throw new SqliteException($"integrity check failed: {result}", SqliteCorrupt);
-        }
-    }
-
-    private static Dictionary<string, int> Load(SqliteConnection connection, string path, ILog log)
-    {
-        var cache = new Dictionary<string, int>(StringComparer.Ordinal);
-        using var command = connection.CreateCommand();
-        command.CommandText = LoadSql;
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            if (TryReadInt32(reader, out var value))
-            {
-                cache[key] = value;
-            }
-            else
-            {
-                log.Error($"Storage: '{key}' in {path} holds {reader.GetValue(1)}, not a 32-bit integer; it reads as the default until the game sets it again.");
-            }
-        }
-
-        return cache;
-    }
-
-    private static bool TryReadInt32(SqliteDataReader reader, out int value)
-    {
-        value = 0;
-        if (reader.GetString(2) != "integer")
+        if (pending.Count > 0 && !CommitPending(waitMilliseconds))
         {
             return false;
         }
 
-        var wide = reader.GetInt64(1);
-        if (wide is < int.MinValue or > int.MaxValue)
+        if (saveAsked)
         {
-            return false;
+            saveAsked = false;
+            Checkpoint();
         }
 
-        value = (int)wide;
         return true;
     }
 
-    private static SqliteCommand PrepareUpsert(SqliteConnection connection)
+    private bool CommitPending(int waitMilliseconds)
     {
-        var command = connection.CreateCommand();
+        var result = writer!.TryCommit(pending, waitMilliseconds);
+        if (result != 0)
+        {
+            if (!IsWaiting)
+            {
+                IsWaiting = true;
+                log.Error($"Storage: progress is waiting: {FilePath} cannot be written now ({StoreConnections.Describe(result)}); it is kept and saved as soon as the file allows.");
+            }
+
+            return false;
+        }
+
+        pending.Clear();
+        if (IsWaiting)
+        {
+            IsWaiting = false;
+            log.Debug($"Storage: the waiting progress is saved to {FilePath}.");
+        }
+
+        return true;
+    }
+
+    private void Checkpoint()
+    {
         try
         {
-            command.CommandText = UpsertSql;
-            command.Parameters.Add("$key", SqliteType.Text);
-            command.Parameters.Add("$value", SqliteType.Integer);
-            // Preparing checks the table has a unique key, before anything is written.
-            command.Prepare();
-            return command;
+            writer!.Checkpoint();
         }
-        catch
+        catch (SqliteException ex)
         {
-            command.Dispose();
-            throw;
+            log.Error($"Storage: checkpoint of {FilePath} failed ({ex.Message}); the writes stay in its -wal file.");
         }
-    }
-
-    private static string SetAside(string path, TimeProvider clock)
-    {
-        var stamp = clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var baseName = $"{path}.broken-{stamp}";
-        var target = baseName;
-        for (var n = 2; IsTaken(target); n++)
-        {
-            target = $"{baseName}-{n}";
-        }
-
-        // File.Move without overwrite throws rather than replace anything already there.
-        File.Move(path, target);
-        MoveIfPresent(path + "-wal", target + "-wal");
-        MoveIfPresent(path + "-shm", target + "-shm");
-        return target;
-    }
-
-    private static bool IsTaken(string path) =>
-        Path.Exists(path) || Path.Exists(path + "-wal") || Path.Exists(path + "-shm");
-
-    private static void MoveIfPresent(string from, string to)
-    {
-        if (File.Exists(from))
-        {
-            File.Move(from, to);
-        }
-    }
-
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
     }
 }

@@ -93,7 +93,7 @@ public sealed class IntStoreContractTests : IDisposable
 
         var store = SqliteIntStore.Open(folder.File("doubletake.db"), new RecordingLog());
         opened.Add(store);
-        Assert.True(store.IsPersistent);
+        Assert.Equal(StoreMode.ReadWrite, store.Mode);
         return store;
     }
 }

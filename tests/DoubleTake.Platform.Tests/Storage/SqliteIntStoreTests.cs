@@ -54,7 +54,7 @@ public sealed class SqliteIntStoreTests : IDisposable
 
         using (var store = SqliteIntStore.Open(path, log))
         {
-            Assert.True(store.IsPersistent);
+            Assert.Equal(StoreMode.ReadWrite, store.Mode);
             Assert.Equal(path, store.FilePath);
         }
 
@@ -82,20 +82,25 @@ public sealed class SqliteIntStoreTests : IDisposable
     }
 
     [Fact]
-    public void SetInt_WithoutSave_IsAlreadyCommittedForAnotherReader()
+    public void Commit_EndOfFrame_MakesTheFramesWritesVisibleTogether()
     {
         using var store = SqliteIntStore.Open(DbPath, log);
         store.SetInt("level", 12);
+        store.SetInt("stars", 30);
 
-        Assert.Equal([("level", 12L)], ReadRows());
+        Assert.Equal(12, store.GetInt("level"));
+        Assert.Empty(ReadRows());
+        store.Commit();
+        Assert.Equal([("level", 12L), ("stars", 30L)], ReadRows());
     }
 
     [Fact]
-    public void Save_AfterWrites_MainFileAloneHoldsThem()
+    public void Save_ThenCommit_MainFileAloneHoldsTheWrites()
     {
         using var store = SqliteIntStore.Open(DbPath, log);
         store.SetInt("level", 5);
         store.Save();
+        store.Commit();
         var copy = folder.File("copy.db");
         File.Copy(DbPath, copy);
 
@@ -141,7 +146,7 @@ public sealed class SqliteIntStoreTests : IDisposable
 
         using (var store = SqliteIntStore.Open(DbPath, log, Clock))
         {
-            Assert.True(store.IsPersistent, what);
+            Assert.True(store.Mode == StoreMode.ReadWrite, what);
             Assert.False(store.HasKey("level"));
             store.SetInt("level", 2);
         }
@@ -172,12 +177,12 @@ public sealed class SqliteIntStoreTests : IDisposable
         // The -shm is only an index SQLite rebuilds; it must move, its bytes need not survive.
         Assert.True(File.Exists(target + "-shm"));
         Assert.Contains(target, Assert.Single(log.ErrorLines));
-        Assert.True(store.IsPersistent);
+        Assert.Equal(StoreMode.ReadWrite, store.Mode);
     }
 
     [Theory]
     [InlineData("CREATE TABLE prefs(name TEXT, amount REAL);")]
-    [InlineData("CREATE TABLE prefs(key TEXT, value INTEGER);")]
+    [InlineData("CREATE TABLE prefs(key TEXT, value INTEGER, note TEXT);")]
     public void Open_DatabaseWithForeignPrefsTable_SetsItAsideAndStartsEmpty(string schema)
     {
         RunSql(schema);
@@ -253,7 +258,7 @@ public sealed class SqliteIntStoreTests : IDisposable
         store.SetInt("level", 8);
         store.Save();
 
-        Assert.False(store.IsPersistent);
+        Assert.Equal(StoreMode.MemoryOnly, store.Mode);
         Assert.Equal(8, store.GetInt("level"));
         Assert.Contains(blocker, Assert.Single(log.ErrorLines));
         Assert.Equal("a file where the data folder should be", File.ReadAllText(blocker));
@@ -266,7 +271,7 @@ public sealed class SqliteIntStoreTests : IDisposable
 
         using var store = SqliteIntStore.Open(DbPath, log, Clock);
 
-        Assert.False(store.IsPersistent);
+        Assert.Equal(StoreMode.MemoryOnly, store.Mode);
         Assert.Single(log.ErrorLines);
         Assert.True(Directory.Exists(DbPath));
         Assert.False(Path.Exists(DbPath + BrokenSuffix));
@@ -288,41 +293,9 @@ public sealed class SqliteIntStoreTests : IDisposable
         return bytes;
     }
 
-    private SqliteConnection Connect()
-    {
-        var connection = new SqliteConnection($"Data Source={DbPath};Pooling=False");
-        connection.Open();
-        return connection;
-    }
+    private void RunSql(string sql) => StoreSql.Run(DbPath, sql);
 
-    private void RunSql(string sql)
-    {
-        using var connection = Connect();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private object? QueryScalar(string sql) => StoreSql.Scalar(DbPath, sql);
 
-    private object? QueryScalar(string sql)
-    {
-        using var connection = Connect();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
-    }
-
-    private List<(string Key, long Value)> ReadRows()
-    {
-        using var connection = Connect();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, value FROM prefs ORDER BY key;";
-        using var reader = command.ExecuteReader();
-        var rows = new List<(string, long)>();
-        while (reader.Read())
-        {
-            rows.Add((reader.GetString(0), reader.GetInt64(1)));
-        }
-
-        return rows;
-    }
+    private List<(string Key, long Value)> ReadRows() => StoreSql.Rows(DbPath);
 }

@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace DoubleTake.Platform.Storage;
+
+/// <summary>Moves an unreadable store out of the way, under a new name, with its -wal and -shm.</summary>
+internal static class BrokenFile
+{
+    /// <summary>Moves <paramref name="path"/> to <c>NAME.broken-YYYYMMDD-HHMMSS</c> (plus a counter if taken) and returns the new name.</summary>
+    public static string SetAside(string path, TimeProvider clock)
+    {
+        var stamp = clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var baseName = $"{path}.broken-{stamp}";
+        var target = baseName;
+        for (var n = 2; IsTaken(target); n++)
+        {
+            target = $"{baseName}-{n}";
+        }
+
+        // File.Move without overwrite throws rather than replace anything already there.
+        File.Move(path, target);
+        MoveIfPresent(path + "-wal", target + "-wal");
+        MoveIfPresent(path + "-shm", target + "-shm");
+        return target;
+    }
+
+    private static bool IsTaken(string path) =>
+        Path.Exists(path) || Path.Exists(path + "-wal") || Path.Exists(path + "-shm");
+
+    private static void MoveIfPresent(string from, string to)
+    {
+        if (File.Exists(from))
+        {
+            File.Move(from, to);
+        }
+    }
+}
