@@ -79,7 +79,7 @@ internal static class Program
         }
 
         using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
-        var services = new HostServices(store, log, new RecordingAnalytics(), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
+        var services = new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
         return options.Headless
             ? HeadlessRun.Run(options, script, services, errors)
             : WindowRun.Run(options, script, services, errors);

@@ -48,6 +48,7 @@ public sealed class Engine
         pointers = new PointerDispatcher(Input, Canvases, Physics);
         Drawing = new DrawListBuilder(Screen, Cameras, Canvases);
         Ads.Attach(this);
+        Analytics.Attach(this);
     }
 
     /// <summary>The logical screen (the canvas).</summary>
@@ -187,5 +188,6 @@ public sealed class Engine
         pointers.Dispatch();
         Ads.Advance(unscaledDelta);
         Drawing.Build();
+        Store.Commit();
     }
 }

@@ -1,5 +1,6 @@
 using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace DoubleTake.Desktop.Tests;
 
@@ -31,6 +32,29 @@ public sealed class AdRunTests : IDisposable
         Assert.Contains(toast, log, StringComparison.Ordinal);
         using var store = SqliteIntStore.Open(Path.Combine(folder, "doubletake.db"), new RecordingLog());
         Assert.Equal(hints, store.GetInt("RemaingHints", -1));
+    }
+
+    [Fact]
+    public void HeadlessWinOfTheFirstLevel_LeavesLevelwon0InTheAnalyticsTable()
+    {
+        var script = Path.Combine(folder, "win.txt");
+        File.WriteAllText(script, "wait 0.5\ntap PointA1\ntap PointB2\ntap PointA3\ntap PointB4\ntap PointA5\nwait 1.5\n");
+
+        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "doubletake.db")};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM analytics ORDER BY id;";
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read())
+        {
+            names.Add(reader.GetString(0));
+        }
+
+        Assert.Equal(["levelwon0"], names);
     }
 
     [Fact]

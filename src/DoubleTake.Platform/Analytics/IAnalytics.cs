@@ -10,6 +10,9 @@ public interface IAnalytics
     /// <summary>The service's own application instance.</summary>
     AnalyticsApp DefaultInstance { get; }
 
+    /// <summary>Called once by the engine it serves, before any event: the engine's clock stamps the events.</summary>
+    void Attach(Engine engine);
+
     /// <summary>Checks, and repairs where it can, what the service needs; answers with its readiness.</summary>
     Task<DependencyStatus> CheckAndFixDependenciesAsync();
 

@@ -28,6 +28,12 @@ public sealed class RecordingAnalytics : IAnalytics
     public IReadOnlyDictionary<string, string> UserProperties => userProperties;
 
     /// <inheritdoc/>
+    public void Attach(Engine engine)
+    {
+        // Events are kept in order alone; no clock is needed.
+    }
+
+    /// <inheritdoc/>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(Status);
 
     /// <inheritdoc/>

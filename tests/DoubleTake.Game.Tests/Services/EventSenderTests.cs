@@ -29,10 +29,14 @@ public class EventSenderTests
         }
     }
 
-    /// <summary>An analytics service whose every call fails.</summary>
+    /// <summary>An analytics service whose every call from the ad service fails.</summary>
     private sealed class ThrowingAnalytics : IAnalytics
     {
         public AnalyticsApp DefaultInstance => throw new InvalidOperationException("no app");
+
+        public void Attach(Platform.Engine engine)
+        {
+        }
 
         public Task<DependencyStatus> CheckAndFixDependenciesAsync() => throw new InvalidOperationException("no check");
 
