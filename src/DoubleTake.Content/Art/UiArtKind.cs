@@ -57,6 +57,9 @@ public enum UiArtKind
     /// <summary>An arrow pointing right.</summary>
     IconNext,
 
+    /// <summary>A cross, for closing a panel.</summary>
+    IconClose,
+
     /// <summary>A screen with a play triangle.</summary>
     IconPlayVideo,
 
@@ -128,4 +131,7 @@ public enum UiArtKind
 
     /// <summary>A plain white rounded rectangle, for tinting.</summary>
     RoundedRect,
+
+    /// <summary>The game's emblem: two copies of one little picture, a magnifier over the second.</summary>
+    TitleEmblem,
 }
