@@ -90,6 +90,7 @@ public static class UiArt
             UiArtKind.Glow => EffectArt.Glow,
             UiArtKind.Flare => EffectArt.Flare,
             UiArtKind.Wing => EffectArt.Wing,
+            UiArtKind.WingRight => EffectArt.WingRight,
             UiArtKind.Circle => EffectArt.Circle,
             UiArtKind.TitleEmblem => TitleArt.Emblem,
             _ => EffectArt.RoundedRect,

@@ -123,8 +123,11 @@ public enum UiArtKind
     /// <summary>Light rays around the centre, meant to rotate.</summary>
     Flare,
 
-    /// <summary>The left ribbon end of the win banner; mirror it for the right.</summary>
+    /// <summary>The left ribbon end of the win banner.</summary>
     Wing,
+
+    /// <summary>The right ribbon end of the win banner, the left one mirrored.</summary>
+    WingRight,
 
     /// <summary>A plain white ellipse filling the box, for tinting.</summary>
     Circle,
