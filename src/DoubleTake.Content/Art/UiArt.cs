@@ -26,6 +26,9 @@ public static class UiArt
         return SkiaRaster.Render(width, height, canvas => Draw(canvas, kind, SKRect.Create(width, height)));
     }
 
+    /// <summary>How far the cream band of <see cref="UiArtKind.PictureFrame"/> art of this size reaches in from its edges, in pixels.</summary>
+    public static float PictureFrameBand(int width, int height) => SurfaceArt.FrameBand(Math.Min(width, height));
+
     internal static void Draw(SKCanvas canvas, UiArtKind kind, SKRect box)
     {
         switch (kind)
@@ -87,7 +90,9 @@ public static class UiArt
             UiArtKind.Glow => EffectArt.Glow,
             UiArtKind.Flare => EffectArt.Flare,
             UiArtKind.Wing => EffectArt.Wing,
+            UiArtKind.WingRight => EffectArt.WingRight,
             UiArtKind.Circle => EffectArt.Circle,
+            UiArtKind.TitleEmblem => TitleArt.Emblem,
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);

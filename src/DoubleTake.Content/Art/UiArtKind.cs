@@ -57,6 +57,9 @@ public enum UiArtKind
     /// <summary>An arrow pointing right.</summary>
     IconNext,
 
+    /// <summary>A cross, for closing a panel.</summary>
+    IconClose,
+
     /// <summary>A screen with a play triangle.</summary>
     IconPlayVideo,
 
@@ -120,12 +123,18 @@ public enum UiArtKind
     /// <summary>Light rays around the centre, meant to rotate.</summary>
     Flare,
 
-    /// <summary>The left ribbon end of the win banner; mirror it for the right.</summary>
+    /// <summary>The left ribbon end of the win banner.</summary>
     Wing,
+
+    /// <summary>The right ribbon end of the win banner, the left one mirrored.</summary>
+    WingRight,
 
     /// <summary>A plain white ellipse filling the box, for tinting.</summary>
     Circle,
 
     /// <summary>A plain white rounded rectangle, for tinting.</summary>
     RoundedRect,
+
+    /// <summary>The game's emblem: two copies of one little picture, a magnifier over the second.</summary>
+    TitleEmblem,
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
@@ -6,15 +7,17 @@ using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Layout;
 
 /// <summary>
 /// Builds the level scene "lvlGame" from its parts (pictures and tap receivers, magnifier, hint
-/// highlights, top bar, progress row, bottom bar, tap feedback, outcome panels, loading panel, audio,
-/// level manager, ad service with its toast) and wires the controllers across them. The level itself
-/// (pictures and spots) is put in by the level manager; its pictures are made ready here, at the scene change.
+/// highlights, top bar, progress row, bottom bar, tap feedback, outcome panels, settings panel, loading
+/// panel, audio, level manager, ad service with its toast) and wires the controllers across them. The
+/// level itself (pictures and spots) is put in by the level manager; its pictures are made ready here, at
+/// the scene change.
 /// </summary>
 internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, AdsManagerBuilder ads)
 {
@@ -33,7 +36,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var hints = new HintHighlightsBuilder(context).Build();
 
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
-        manager.GameObject.AddComponent<BackKey>().back = manager.ReturnToLevelSelection;
+        manager.GameObject.AddComponent<BackKey>().back = manager.ToggleSettingsPanel;
         var healthBar = new TopBarBuilder(context).Build();
         var markers = new ProgressRowBuilder(context).Build();
         var hint = new BottomBarBuilder(context, random).Build(manager);
@@ -41,7 +44,9 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var wrongMarker = feedback.WrongMarker();
         var token = feedback.Token();
         var panels = new OutcomePanelsBuilder(context).Build(manager);
-        new LoadingPanelBuilder(context).Build(manager);
+        var settings = new SettingsPanelBuilder(engine, canvas, assets.Art).Build(
+            manager.MusicHandler, manager.SoundsHandler, manager.VibrationsHandler, manager.PopDownSettingsPanel, ("btnSettingsMenu", "MENU", manager.ReturnToLevelSelection));
+        var loading = new LoadingPanelBuilder(engine, canvas, assets).Build();
 
         manager.btnHint = hint;
         manager.hintSpot = hints.Upper;
@@ -51,6 +56,14 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         manager.strawberyDestination = markers.Select(m => m.Transform).ToArray();
         manager.winPannel = panels.Win;
         manager.loosePanel = panels.Lose;
+        manager.settingsPanel = settings.Panel;
+        manager.settingsPanelBg = settings.Background;
+        manager.musicToggle = settings.Music;
+        manager.soundToggle = settings.Sound;
+        manager.vibrationToggle = settings.Vibration;
+        manager.loadingPanel = loading.Panel;
+        manager.loadingText = loading.Label;
+        manager.loadingMeter = loading.Bar;
 
         var upper = world.ReceiverA.AddComponent<DragTile1>();
         upper.pinchZoom = world.ZoomA;
@@ -64,8 +77,23 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         lower.LoosePanel = panels.Revive;
         lower.hintAnimator = BottomBarBuilder.HintPulse(hint);
 
-        new AudioBuilder(context).Build();
+        StartAsStored(engine.Store, new AudioBuilder(context).Build());
         new LevelManagerBuilder(context).Build();
         ads.Build(engine);
+    }
+
+    // The controller applies the settings half a second in; until then the music must not play when
+    // the player has turned it off, so the sources start as the store has them.
+    private static void StartAsStored(IIntStore store, AudioManager audio)
+    {
+        if (audio.BackgroundMusicAudioSource is { } music)
+        {
+            music.Mute = store.GetInt(StoreKeys.isBgEnabled, 1) == 0;
+        }
+
+        if (audio.SfxAudioSource is { } effects)
+        {
+            effects.Mute = store.GetInt(StoreKeys.isSoundMute, 0) == 1;
+        }
     }
 }

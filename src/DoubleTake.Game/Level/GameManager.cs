@@ -134,9 +134,8 @@ public sealed class GameManager : Component
 
             // The gate tween lasts half of animationDuration; the routine starts when it completes. The
             // panel's label shows this manager's counter, so the player sees it climb.
-            CustomManager.Instance?.loadingPanel?.SetActive(true);
-            LoadingSequence.Counter(this, () => loadingPercentageTextvalue, ShowCounter, animationDuration);
-            LoadingSequence.ScaleGate(this, Transform, animationDuration, Loadlevelselection);
+            LoadingSequence.ShowWhole(CustomManager.Instance?.loadingPanel);
+            LoadingSequence.Start(this, () => loadingPercentageTextvalue, ShowCounter, animationDuration, LoadingGate.Scale(Transform), Loadlevelselection);
             return;
         }
 

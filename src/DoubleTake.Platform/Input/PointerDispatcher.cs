@@ -65,7 +65,14 @@ internal sealed class PointerDispatcher
         for (var i = graphics.Count - 1; i >= 0; i--)
         {
             var graphic = graphics[i];
-            if (!graphic.RaycastTarget || graphic.GameObject.IsDestroyed || !graphic.ScreenRect.Contains(point))
+            if (!graphic.RaycastTarget || graphic.GameObject.IsDestroyed)
+            {
+                continue;
+            }
+
+            // Something drawn at no size cannot be aimed at, though its edge lies on its centre.
+            var rect = graphic.ScreenRect;
+            if (rect.Width <= 0f || rect.Height <= 0f || !rect.Contains(point))
             {
                 continue;
             }
@@ -138,8 +145,7 @@ internal sealed class PointerDispatcher
             return;
         }
 
-        var current = HitTest(touch.Position);
-        Fill(touch, current, target);
+        Fill(touch, HitTest(touch.Position), target);
         e.PressPosition = press.Position;
         Handler<IPointerUpHandler>(target)?.OnPointerUp(e);
         if (touch.Phase != TouchPhase.Ended)
@@ -147,6 +153,10 @@ internal sealed class PointerDispatcher
             return;
         }
 
+        // Judged after the up handlers: a pressed look that shrank the target is undone by then, so a
+        // release near its edge still clicks it.
+        var current = HitTest(touch.Position);
+        e.CurrentTarget = current;
         var clicked = Handler<IPointerClickHandler>(target);
         if (clicked is not null && clicked == Handler<IPointerClickHandler>(current))
         {

@@ -97,13 +97,21 @@ public class LevelSetUpTests
     }
 
     [Fact]
-    public void EscapeKey_LeavesForLevelSelection()
+    public void EscapeKey_OpensTheSettingsPanel_AndAgainClosesIt()
     {
         var game = new GameFixture().StartLevel();
         game.Host.Engine.Input.KeyDown(Platform.Input.Key.Escape);
         game.Host.Engine.Input.KeyUp(Platform.Input.Key.Escape);
+        game.Host.RunSeconds(1f);
+        Assert.True(game.Find("SettingsPanel")?.ActiveInHierarchy);
+        Assert.Equal(0f, game.Host.Engine.Time.TimeScale);
 
-        Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.ActiveScene.Name == "Level Selection", 600));
+        game.Host.Engine.Input.KeyDown(Platform.Input.Key.Escape);
+        game.Host.Engine.Input.KeyUp(Platform.Input.Key.Escape);
+        game.Host.RunSeconds(1f);
+        Assert.Null(game.Find("SettingsPanel"));
+        Assert.Equal(1f, game.Host.Engine.Time.TimeScale);
+        Assert.Equal("lvlGame", game.Host.Engine.Scenes.ActiveScene.Name);
     }
 
     private static void SmallLevel(Engine engine)

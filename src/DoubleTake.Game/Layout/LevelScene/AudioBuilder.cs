@@ -7,7 +7,7 @@ namespace DoubleTake.Game.Layout.LevelScene;
 /// <summary>The scene's sound: the audio manager with its music and effect sources, and the named-track player.</summary>
 internal sealed class AudioBuilder(LevelSceneContext context)
 {
-    public void Build()
+    public AudioManager Build()
     {
         var engine = context.Engine;
         var audio = engine.CreateObject("AudioManager");
@@ -22,5 +22,6 @@ internal sealed class AudioBuilder(LevelSceneContext context)
             .Select(kind => new AudioClips { Name = kind.ToString(), clipType = kind, sfxSoundClip = context.Assets.Effect(kind) })
             .ToArray();
         engine.CreateObject("Sound").AddComponent<Sound>();
+        return manager;
     }
 }

@@ -3,20 +3,29 @@ using DoubleTake.Content.Art;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
+using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 
-/// <summary>The bottom bar: the way home, the restart, and the hint button "btnHint" with its count.</summary>
+/// <summary>The bottom bar: the way home "btnHome", the restart "btnRestart", the hint button "btnHint" with its count, and the settings button "btnSettings".</summary>
 internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom random)
 {
+    /// <summary>The canvas layer of the settings button, above the outcome panels and below the settings panel.</summary>
+    public const int SettingsButtonLayer = 10;
+
     public BtnHint Build(CustomManager manager)
     {
         var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
         Ui.Image(engine, "BottomBar", canvas, art.Get(UiArtKind.BottomBar, 1080, 230), new Vector2(540f, LevelLayout.BottomBarHeight / 2f), new Vector2(1080f, 230f));
-        IconButton("btnHome", LevelLayout.BottomSlot(1), UiArtKind.IconHome, 124f, manager.ReturnToLevelSelection);
-        IconButton("btnRestart", LevelLayout.BottomSlot(5), UiArtKind.IconRetry, 124f, manager.RestartCurrntLevel);
+        IconButton(canvas, "btnHome", LevelLayout.BottomSlot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
+        IconButton(canvas, "btnRestart", LevelLayout.BottomSlot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
+
+        // Above the outcome panels, so the game can be paused while the revive offer runs down.
+        var layer = engine.CreateObject("SettingsButtonLayer", canvas);
+        layer.AddComponent<Canvas>().SortingOrder = SettingsButtonLayer;
+        IconButton(layer.Transform, "btnSettings", LevelLayout.BottomSlot(6), UiArtKind.IconSettings, manager.PopUpSetingsPanel);
 
         var hintImage = Ui.Image(engine, "btnHint", canvas, art.Get(UiArtKind.ButtonRound, 160), LevelLayout.BottomSlot(3), new Vector2(160f), takesTaps: true);
         Ui.Image(engine, "HintIcon", hintImage.Transform, art.Get(UiArtKind.IconHint, 96), Vector2.Zero, new Vector2(96f));
@@ -48,9 +57,10 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
         return animator;
     }
 
-    private void IconButton(string name, Vector2 at, UiArtKind icon, float size, Action onClick)
+    private void IconButton(Transform parent, string name, Vector2 at, UiArtKind icon, Action onClick)
     {
-        var button = Ui.Button(context.Engine, name, context.Canvas, context.Art.Get(UiArtKind.ButtonRound, (int)size), at, new Vector2(size), onClick);
-        Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, (int)(size * 0.6f)), Vector2.Zero, new Vector2(size * 0.6f));
+        const float Size = 124f;
+        var button = Ui.Button(context.Engine, name, parent, context.Art.Get(UiArtKind.ButtonRound, (int)Size), at, new Vector2(Size), onClick);
+        Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, (int)(Size * 0.6f)), Vector2.Zero, new Vector2(Size * 0.6f));
     }
 }

@@ -18,6 +18,22 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
     /// <summary>A picture copy's size in world units.</summary>
     public static readonly Vector2 PictureSize = new(LevelLayout.PictureWidth, LevelLayout.PictureHeight);
 
+    // The frame art, in canvas pixels: a little larger than the picture, its band lying over the edge.
+    private static (int Width, int Height) FramePixels =>
+        ((int)MathF.Round((LevelLayout.PictureWidth + 0.2f) * LevelLayout.PixelsPerUnit), (int)MathF.Round((LevelLayout.PictureHeight + 0.2f) * LevelLayout.PixelsPerUnit));
+
+    // What shows of a picture inside its frame, in world units: only that judges misses, so a tap on
+    // the frame is never a wrong tap.
+    private static Vector2 FrameOpening
+    {
+        get
+        {
+            var (px, py) = FramePixels;
+            var band = 2f * UiArt.PictureFrameBand(px, py);
+            return new Vector2(px - band, py - band) / LevelLayout.PixelsPerUnit;
+        }
+    }
+
     public PictureParts Build()
     {
         var backdrop = context.Engine.CreateObject("Backdrop").AddComponent<SpriteRenderer>();
@@ -50,8 +66,7 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
         image.AddComponent<PinchZoom>();
 
         var border = engine.CreateObject("Border" + side).AddComponent<SpriteRenderer>();
-        var px = (int)MathF.Round((LevelLayout.PictureWidth + 0.2f) * LevelLayout.PixelsPerUnit);
-        var py = (int)MathF.Round((LevelLayout.PictureHeight + 0.2f) * LevelLayout.PixelsPerUnit);
+        var (px, py) = FramePixels;
         border.Sprite = context.Art.Get(UiArtKind.PictureFrame, px, py);
         border.Size = new Vector2(px, py) / LevelLayout.PixelsPerUnit;
         border.SortingOrder = 1;
@@ -64,7 +79,7 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
         var receiver = context.Engine.CreateObject(name);
         receiver.Transform.Position = new Vector3(at.X, at.Y, LevelLayout.ReceiverDepth);
         receiver.Layer = context.Engine.Physics.LayerNames.NameToLayer(GameLayers.BottomBoxCollider);
-        receiver.AddComponent<BoxCollider>().Size = PictureSize;
+        receiver.AddComponent<BoxCollider>().Size = Vector2.Min(PictureSize, FrameOpening);
         receiver.AddComponent<Wrong>();
         return receiver;
     }
