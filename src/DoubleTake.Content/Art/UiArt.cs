@@ -88,6 +88,7 @@ public static class UiArt
             UiArtKind.Flare => EffectArt.Flare,
             UiArtKind.Wing => EffectArt.Wing,
             UiArtKind.Circle => EffectArt.Circle,
+            UiArtKind.MagnifierLens => LensArt.Draw,
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);

@@ -128,4 +128,7 @@ public enum UiArtKind
 
     /// <summary>A plain white rounded rectangle, for tinting.</summary>
     RoundedRect,
+
+    /// <summary>A round magnifying lens centred in the box with its handle down to the bottom edge.</summary>
+    MagnifierLens,
 }

@@ -29,19 +29,22 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random)
         var context = new LevelSceneContext(engine, canvas, assets);
 
         var world = new PicturesBuilder(context).Build();
-        new MagnifierBuilder(context).Build();
+        var lens = new MagnifierBuilder(context).Build(world.Differential);
         var hints = new HintHighlightsBuilder(context).Build();
 
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
         manager.GameObject.AddComponent<BackKey>().back = manager.ReturnToLevelSelection;
         var healthBar = new TopBarBuilder(context).Build();
         var markers = new ProgressRowBuilder(context).Build();
-        var hint = new BottomBarBuilder(context, random).Build(manager);
+        var bottomBar = new BottomBarBuilder(context, random);
+        var hint = bottomBar.Build(manager);
+        bottomBar.MagnifierButton(lens);
         var feedback = new TapFeedbackBuilder(context);
         var wrongMarker = feedback.WrongMarker();
         var token = feedback.Token();
         var panels = new OutcomePanelsBuilder(context).Build(manager);
         new LoadingPanelBuilder(context).Build(manager);
+        world.BlockZoomWhile(panels.Win, panels.Revive, panels.Lose, manager.loadingPanel);
 
         manager.btnHint = hint;
         manager.hintSpot = hints.Upper;
