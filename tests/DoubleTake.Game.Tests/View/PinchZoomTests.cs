@@ -18,6 +18,7 @@ public class PinchZoomTests
 
     private Vector2 CentreB => Fingers.OnScreen(game.Host, LevelLayout.ImageB);
 
+    // The drag goes out and comes back to where it was pressed, then rests: its release is still no tap.
     [Fact]
     public void Drag_AtScaleOne_MovesNothingButTurnsJudgingOff()
     {
@@ -31,6 +32,12 @@ public class PinchZoomTests
         AssertNear(LevelLayout.ImageB, ZoomB.Transform.Position);
         Assert.False(DragTile1.instance!.canCheckMistake);
         Assert.False(DragTile2.instance!.canCheckMistake);
+
+        game.Host.Move(from);
+        game.Host.RunFrames(3);
+        game.Host.Release();
+        game.Host.RunFrames(2);
+        Assert.Equal(1f, DragTile1.instance.healthbar!.FillAmount);
     }
 
     // Each pinch frame is one fixed step, whatever the fingers' change, kept between 0.6 and 2.0.
@@ -65,18 +72,26 @@ public class PinchZoomTests
     }
 
     // Shrunk pictures last only while both fingers are down: lifting one ends the pinch, lifting both
-    // leaves no finger on the screen; either way both copies are back as they started.
+    // too; and once no finger is down, both copies spring back whatever the pointer is over.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ReleasingShrunkPictures_RestoresBoth(bool liftOneOnly)
+    [InlineData("one finger lifts")]
+    [InlineData("both lift")]
+    [InlineData("both lift off the picture")]
+    public void ReleasingShrunkPictures_RestoresBoth(string ending)
     {
-        Fingers.Down(game.Host, CentreB + new Vector2(60f, 40f));
-        Fingers.Pinch(game.Host, CentreB + new Vector2(60f, 40f), 2, -5f);
+        var centre = CentreB + new Vector2(60f, 40f);
+        Fingers.Down(game.Host, centre);
+        Fingers.Pinch(game.Host, centre, 2, -5f);
         Assert.True(ZoomA.parentObject.Transform.LocalScale.X < 1f);
 
+        if (ending == "both lift off the picture")
+        {
+            game.Host.Move(new Vector2(540f, 300f), finger: 0);
+            game.Host.RunFrame();
+        }
+
         game.Host.Release(finger: 1);
-        if (!liftOneOnly)
+        if (ending != "one finger lifts")
         {
             game.Host.Release(finger: 0);
         }
@@ -107,7 +122,7 @@ public class PinchZoomTests
     }
 
     // At scale 2 a picture pans half its width across (4.46) and half its height up or down; the other
-    // copy follows in its own place, and the pan's release costs nothing.
+    // copy follows in its own place.
     [Theory]
     [InlineData(2000f, 0f, 4.46f, 0f)]
     [InlineData(-2000f, 0f, -4.46f, 0f)]
@@ -122,7 +137,6 @@ public class PinchZoomTests
 
         AssertNear(new Vector3(x, LevelLayout.ImageA.Y + y, LevelLayout.ImageA.Z), ZoomA.Transform.Position);
         AssertNear(new Vector3(x, LevelLayout.ImageB.Y + y, LevelLayout.ImageB.Z), ZoomB.Transform.Position);
-        Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);
     }
 
     // A shown panel stops the pinch, the pan, the double-tap reset and the resting finger, and the other

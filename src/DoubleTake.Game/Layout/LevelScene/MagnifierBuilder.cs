@@ -14,11 +14,11 @@ namespace DoubleTake.Game.Layout.LevelScene;
 /// </summary>
 internal sealed class MagnifierBuilder(LevelSceneContext context)
 {
-    /// <summary>Radius of the lens, rim included, in world units.</summary>
-    public const float LensRadius = 1.5f;
+    // Radius of the lens, rim included, in world units.
+    private const float LensRadius = 1.5f;
 
-    /// <summary>How many times the lens enlarges the pictures.</summary>
-    public const float Magnification = 2.4f;
+    // How many times the lens enlarges the pictures.
+    private const float Magnification = 2.4f;
 
     // Zoom moves the image 0.6 × its scale as far as the lens; at this scale that is the magnification,
     // so the point under the lens's centre stays under it wherever the lens goes.
