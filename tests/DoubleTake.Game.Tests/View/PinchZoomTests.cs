@@ -3,6 +3,8 @@ using DoubleTake.Game.Layout;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Tests.Level;
 using DoubleTake.Game.View;
+using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.View;
 
@@ -140,7 +142,8 @@ public class PinchZoomTests
     }
 
     // A shown panel stops the pinch, the pan, the double-tap reset and the resting finger, and the other
-    // copy is left alone; only shrunk pictures still spring back once no finger is down.
+    // copy is left alone; only shrunk pictures still spring back once no finger is down. The panel is
+    // made to let the pointer through, so that it is the panel, not the pointer, that stops them.
     [Theory]
     [InlineData("WinPanel")]
     [InlineData("RevivePanel")]
@@ -148,7 +151,9 @@ public class PinchZoomTests
     [InlineData("LoadingPanel")]
     public void ShownPanel_BlocksAllButTheShrinkReset(string panel)
     {
-        ZoomA.popUpPanels.Single(p => p.Name == panel).SetActive(true);
+        var shown = ZoomA.popUpPanels.Single(p => p.Name == panel);
+        shown.SetActive(true);
+        LetThrough(shown.Transform);
         var pivotA = ZoomA.parentObject.Transform;
         var pivotB = ZoomB.parentObject.Transform;
         pivotA.LocalScale = new Vector3(0.7f, 0.7f, 1f);
@@ -202,6 +207,19 @@ public class PinchZoomTests
         Fingers.PinchAndLift(game.Host, point, 1, 2f);
         var after = ZoomA.Transform.TransformPoint(under);
         AssertNear(world with { Z = after.Z }, after);
+    }
+
+    private static void LetThrough(Transform node)
+    {
+        if (node.GameObject.GetComponent<Graphic>() is { } graphic)
+        {
+            graphic.RaycastTarget = false;
+        }
+
+        foreach (var child in node.Children)
+        {
+            LetThrough(child);
+        }
     }
 
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
