@@ -93,6 +93,7 @@ public static class UiArt
             UiArtKind.WingRight => EffectArt.WingRight,
             UiArtKind.Circle => EffectArt.Circle,
             UiArtKind.TitleEmblem => TitleArt.Emblem,
+            UiArtKind.MagnifierLens => LensArt.Draw,
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);

@@ -137,4 +137,7 @@ public enum UiArtKind
 
     /// <summary>The game's emblem: two copies of one little picture, a magnifier over the second.</summary>
     TitleEmblem,
+
+    /// <summary>A round magnifying lens centred in the box with its handle down to the bottom edge.</summary>
+    MagnifierLens,
 }

@@ -52,7 +52,8 @@ internal sealed class RaylibInput
             Raylib.IsMouseButtonPressed(MouseButton.Left),
             Raylib.IsMouseButtonReleased(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Left),
-            Raylib.GetMouseWheelMove(),
+            // Up and down only: a trackpad's sideways scroll is not a zoom.
+            Raylib.GetMouseWheelMoveV().Y,
             Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
         pointer.Feed(input, mouse, transform);
     }

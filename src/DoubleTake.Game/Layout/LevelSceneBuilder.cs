@@ -32,14 +32,16 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var context = new LevelSceneContext(engine, canvas, assets);
 
         var world = new PicturesBuilder(context).Build();
-        new MagnifierBuilder(context).Build();
+        var lens = new MagnifierBuilder(context).Build(world.Differential);
         var hints = new HintHighlightsBuilder(context).Build();
 
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
         manager.GameObject.AddComponent<BackKey>().back = manager.ToggleSettingsPanel;
         var healthBar = new TopBarBuilder(context).Build();
         var markers = new ProgressRowBuilder(context).Build();
-        var hint = new BottomBarBuilder(context, random).Build(manager);
+        var bottomBar = new BottomBarBuilder(context, random);
+        var hint = bottomBar.Build(manager);
+        bottomBar.MagnifierButton(lens);
         var feedback = new TapFeedbackBuilder(context);
         var wrongMarker = feedback.WrongMarker();
         var token = feedback.Token();
@@ -47,6 +49,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var settings = new SettingsPanelBuilder(engine, canvas, assets.Art).Build(
             manager.MusicHandler, manager.SoundsHandler, manager.VibrationsHandler, manager.PopDownSettingsPanel, ("btnSettingsMenu", "MENU", manager.ReturnToLevelSelection));
         var loading = new LoadingPanelBuilder(engine, canvas, assets).Build();
+        world.BlockZoomWhile(panels.Win, panels.Revive, panels.Lose, settings.Panel, loading.Panel);
 
         manager.btnHint = hint;
         manager.hintSpot = hints.Upper;

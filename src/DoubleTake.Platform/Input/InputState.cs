@@ -212,6 +212,7 @@ public sealed class InputState
             Id = fingerId,
             Position = position,
             LastPosition = position,
+            PressPosition = position,
             Phase = TouchPhase.Began,
             BeganThisFrame = true,
             TapCount = again ? f.TapCount + 1 : 1,
@@ -228,7 +229,9 @@ public sealed class InputState
         }
 
         ref var f = ref fingers[s];
-        f.LastTapTime = now;
+
+        // A press that wandered off is a drag, not the first tap of a double tap.
+        f.LastTapTime = Vector2.Distance(f.Position, f.PressPosition) <= MultiTapDistance ? now : float.NegativeInfinity;
         f.LastTapPosition = f.Position;
         if (f.BeganThisFrame)
         {
@@ -338,6 +341,7 @@ public sealed class InputState
         public int Id;
         public Vector2 Position;
         public Vector2 LastPosition;
+        public Vector2 PressPosition;
         public TouchPhase Phase;
         public int TapCount;
         public float LastTapTime;

@@ -3,13 +3,17 @@ using DoubleTake.Content.Art;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
+using DoubleTake.Game.View;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 
-/// <summary>The bottom bar: the way home "btnHome", the restart "btnRestart", the hint button "btnHint" with its count, and the settings button "btnSettings".</summary>
+/// <summary>
+/// The bottom bar: the way home "btnHome", the restart "btnRestart", the hint button "btnHint" with its
+/// count, the magnifier button "btnMagnifier" and the settings button "btnSettings".
+/// </summary>
 internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom random)
 {
     /// <summary>The canvas layer of the settings button, above the outcome panels and below the settings panel.</summary>
@@ -41,6 +45,18 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
         hint.adIcon = adIcon;
         hint.random = random;
         return hint;
+    }
+
+    /// <summary>The magnifier button in slot 5; its first child turns it gold while the lens is out.</summary>
+    public BtnZoom MagnifierButton(GameObject lens)
+    {
+        var (engine, art) = (context.Engine, context.Art);
+        var button = Ui.Image(engine, "btnMagnifier", context.Canvas, art.Get(UiArtKind.ButtonRound, 124), LevelLayout.BottomSlot(5), new Vector2(124f), takesTaps: true);
+        Ui.Image(engine, "MagnifierOn", button.Transform, art.Get(UiArtKind.Circle, 112), Vector2.Zero, new Vector2(112f), Colour(UiPalette.Gold));
+        Ui.Image(engine, "btnMagnifierIcon", button.Transform, art.Get(UiArtKind.IconMagnifier, 74), Vector2.Zero, new Vector2(74f));
+        var zoom = button.GameObject.AddComponent<BtnZoom>();
+        zoom.magnifer = lens;
+        return zoom;
     }
 
     /// <summary>The in-game hint animation: the hint button pulses while the player is idle.</summary>

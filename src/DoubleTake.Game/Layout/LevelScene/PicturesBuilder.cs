@@ -10,8 +10,10 @@ using DoubleTake.Platform.Physics;
 namespace DoubleTake.Game.Layout.LevelScene;
 
 /// <summary>
-/// The backdrop, the two framed picture copies "ImageA" and "ImageB" with the overlay "Differential
-/// Image" on the lower one, and a tap receiver behind each copy's spots.
+/// The backdrop and, per copy, a tap receiver holding the frame that clips the copy ("ImageA" or
+/// "ImageB", zoomed by its <see cref="PinchZoom"/>), with the overlay "Differential Image" on the lower
+/// one. The spots the level puts into a copy are thus below its receiver: the pointer over a spot is
+/// still over the receiver, so a pinch or a pan can start on a difference.
 /// </summary>
 internal sealed class PicturesBuilder(LevelSceneContext context)
 {
@@ -41,29 +43,31 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
         backdrop.Size = new Vector2(9.4f, 16.4f);
         backdrop.Transform.Position = new Vector3(0f, 0f, 9f);
 
-        var imageA = PictureCopy("A", LevelLayout.ImageA);
-        var imageB = PictureCopy("B", LevelLayout.ImageB);
-        var differential = context.Engine.CreateObject("Differential Image", imageB.Transform).AddComponent<SpriteRenderer>();
+        var receiverA = Receiver("TapReceiverA", LevelLayout.ImageA);
+        var receiverB = Receiver("TapReceiverB", LevelLayout.ImageB);
+        var zoomA = PictureCopy("A", LevelLayout.ImageA, receiverA.Transform);
+        var zoomB = PictureCopy("B", LevelLayout.ImageB, receiverB.Transform);
+        zoomA.secondImage = zoomB.GameObject;
+        zoomB.secondImage = zoomA.GameObject;
+        var differential = context.Engine.CreateObject("Differential Image", zoomB.Transform).AddComponent<SpriteRenderer>();
         differential.Size = PictureSize;
         differential.Transform.LocalPosition = new Vector3(0f, 0f, -0.5f);
 
-        return new PictureParts(
-            Receiver("TapReceiverA", LevelLayout.ImageA),
-            Receiver("TapReceiverB", LevelLayout.ImageB),
-            imageA.GetComponent<PinchZoom>()!,
-            imageB.GetComponent<PinchZoom>()!);
+        return new PictureParts(receiverA, receiverB, zoomA, zoomB, differential);
     }
 
-    private GameObject PictureCopy(string side, Vector3 at)
+    private PinchZoom PictureCopy(string side, Vector3 at, Transform receiver)
     {
         var engine = context.Engine;
-        var frame = engine.CreateObject("Frame" + side);
+        var frame = engine.CreateObject("Frame" + side, receiver);
         frame.Transform.Position = at;
         frame.AddComponent<Mask>().Size = PictureSize;
         var image = engine.CreateObject("Image" + side, frame.Transform);
-        var sprite = image.AddComponent<SpriteRenderer>();
-        sprite.Size = PictureSize;
-        image.AddComponent<PinchZoom>();
+        image.AddComponent<SpriteRenderer>().Size = PictureSize;
+        var zoom = image.AddComponent<PinchZoom>();
+        zoom.ObjectCenter = engine.CreateObject("ObjectCenter", image.Transform);
+        zoom.ObjectTop = engine.CreateObject("ObjectTop", image.Transform);
+        zoom.ObjectTop.Transform.LocalPosition = new Vector3(0f, PictureSize.Y / 2f, 0f);
 
         var border = engine.CreateObject("Border" + side).AddComponent<SpriteRenderer>();
         var (px, py) = FramePixels;
@@ -71,7 +75,7 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
         border.Size = new Vector2(px, py) / LevelLayout.PixelsPerUnit;
         border.SortingOrder = 1;
         border.Transform.Position = new Vector3(at.X, at.Y, 4f);
-        return image;
+        return zoom;
     }
 
     private GameObject Receiver(string name, Vector3 at)
