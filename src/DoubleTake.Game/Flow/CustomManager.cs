@@ -175,9 +175,6 @@ public sealed class CustomManager : Component
         set => settings.settingsPanelBg = value;
     }
 
-    /// <summary>Where analytics events go; the ad service's sender unless a test listens in.</summary>
-    internal Action<string> eventSender = name => AdsManager.Instance?.LogEvent(name);
-
     /// <summary>Starts the revive countdown: a second full, then the heart drains over seven.</summary>
     public void TolerateRevialRemaingTime()
     {
@@ -218,7 +215,7 @@ public sealed class CustomManager : Component
             RestoreHealth();
         }
 
-        eventSender("healthrevived");
+        AdsManager.Instance?.LogEvent("healthrevived");
         AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
     }
 
@@ -226,7 +223,7 @@ public sealed class CustomManager : Component
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        eventSender("levelwon" + GameManager.level.ToString(CultureInfo.InvariantCulture));
+        AdsManager.Instance?.LogEvent("levelwon" + GameManager.level.ToString(CultureInfo.InvariantCulture));
         starsTurned = 0;
         starAnimation = StartCoroutine(AnimateStars(starsCount));
         winPannel?.SetActive(true);
@@ -430,7 +427,7 @@ public sealed class CustomManager : Component
         revivePanelHeart?.FillTo(1f, 0f);
         DragTile1.instance?.revivePanel?.SetActive(false);
         loosePanel?.SetActive(true);
-        eventSender("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
+        AdsManager.Instance?.LogEvent("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
     }
 
     private void RestoreHealth()

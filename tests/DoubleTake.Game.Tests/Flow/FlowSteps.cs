@@ -1,20 +1,16 @@
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Tests.Level;
+using DoubleTake.Platform.Analytics;
 
 namespace DoubleTake.Game.Tests.Flow;
 
 /// <summary>What the outcome tests do again and again: listen to the events, run out of health, win.</summary>
 internal static class FlowSteps
 {
-    /// <summary>The level scene's controller, with the analytics events it sends collected.</summary>
-    public static (CustomManager Manager, List<string> Events) Listen()
-    {
-        var manager = CustomManager.Instance!;
-        var events = new List<string>();
-        manager.eventSender = events.Add;
-        return (manager, events);
-    }
+    /// <summary>The level scene's controller, and the analytics events sent from now on.</summary>
+    public static (CustomManager Manager, EventsSince Events) Listen(GameFixture game) =>
+        (CustomManager.Instance!, new EventsSince((RecordingAnalytics)game.Host.Analytics));
 
     /// <summary>Four wrong taps: the health is 0 and the revive offer is up when this returns.</summary>
     public static void EmptyHealth(GameFixture game)

@@ -8,7 +8,7 @@ public class ReviveCountdownTests
     public void WithoutARevive_TheLosePanelOpens_EightSecondsAfterTheHealthRanOut_AndLevelFailedIsSentOnce()
     {
         var game = new GameFixture().StartLevel();
-        var (manager, events) = FlowSteps.Listen();
+        var (manager, events) = FlowSteps.Listen(game);
         FlowSteps.EmptyHealth(game);
         var revive = game.Find("RevivePanel")!;
         var lose = manager.loosePanel!;
@@ -41,7 +41,7 @@ public class ReviveCountdownTests
     public void ARevive_DuringTheFullSecondOrTheDrain_StopsTheCountdown(float after)
     {
         var game = new GameFixture().StartLevel();
-        var (manager, events) = FlowSteps.Listen();
+        var (manager, events) = FlowSteps.Listen(game);
         FlowSteps.EmptyHealth(game);
         game.Host.RunSeconds(after);
 
@@ -60,7 +60,7 @@ public class ReviveCountdownTests
     public void ASecondHealthZero_AfterARevive_StartsAFreshCountdownFromAFullHeart()
     {
         var game = new GameFixture().StartLevel();
-        var (manager, events) = FlowSteps.Listen();
+        var (manager, events) = FlowSteps.Listen(game);
         FlowSteps.EmptyHealth(game);
         game.Host.RunSeconds(5f);
         manager.ReviveLifeSuccessCallback(1);
@@ -81,7 +81,7 @@ public class ReviveCountdownTests
     public void ARewardAfterTheLosePanel_RefillsTheHealth_AndLeavesThePanelShown()
     {
         var game = new GameFixture().StartLevel();
-        var (manager, events) = FlowSteps.Listen();
+        var (manager, events) = FlowSteps.Listen(game);
         FlowSteps.EmptyHealth(game);
         game.Host.RunSeconds(8.2f);
         Assert.True(manager.loosePanel!.ActiveSelf);

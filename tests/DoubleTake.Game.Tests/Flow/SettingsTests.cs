@@ -72,7 +72,7 @@ public class SettingsTests
     public void ThePausedCountdown_ResumesWhereItStood_WhenThePanelCloses()
     {
         var game = new GameFixture().StartLevel();
-        var (manager, events) = FlowSteps.Listen();
+        var (manager, events) = FlowSteps.Listen(game);
         FlowSteps.EmptyHealth(game);
         game.Host.RunSeconds(3f);
 
