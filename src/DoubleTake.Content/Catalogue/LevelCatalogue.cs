@@ -32,11 +32,12 @@ public static class LevelCatalogue
         var main = SkiaRaster.Render(PictureWidth, PictureHeight, canvas => PictureRenderer.Draw(canvas, plan.Main));
         var altered = SkiaRaster.RenderOver(main, canvas =>
         {
-            // Drawn only inside the circles, so outside them the altered picture is the main one by construction.
+            // Drawn only inside the circles, so outside them the altered picture is the main one by construction; a
+            // pixel narrower, so no pixel on the rim can fall outside a spot however the circle is rasterised.
             using var circles = new SKPath();
             foreach (var spot in spots)
             {
-                circles.AddCircle(spot.X, spot.Y, spot.Radius);
+                circles.AddCircle(spot.X, spot.Y, spot.Radius - 1f);
             }
 
             canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
@@ -56,6 +57,6 @@ public static class LevelCatalogue
         };
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, count);
-        return LevelPlan.For(kind, index);
+        return LevelPlan.Generate(LevelLadder.For(kind, index));
     }
 }

@@ -19,7 +19,7 @@ internal static class PictureRenderer
     {
         // An opaque ground first: the altered picture is drawn over a copy of this one, which must be opaque.
         canvas.Clear(scene.Palette.GroundLow.WithAlpha(255));
-        using var ink = new Ink(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time) };
+        using var ink = new Ink(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time), Behind = Behind(scene) };
         Backdrop.Draw(ink, scene);
         foreach (var prop in scene.Props)
         {
@@ -28,6 +28,12 @@ internal static class PictureRenderer
                 PropPainter.Draw(ink, prop);
             }
         }
+    }
+
+    private static SKColor Behind(Composition scene)
+    {
+        var p = scene.Palette;
+        return Themes.Of(scene.Theme).Setting == Setting.Indoors ? p.Far : ColorMath.Mix(p.SkyTop, p.SkyBottom, 0.7f);
     }
 
     private static bool Touches(SKRect box, IReadOnlyList<DifferenceSpot> spots)

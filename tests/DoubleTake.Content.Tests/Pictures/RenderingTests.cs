@@ -52,7 +52,7 @@ public sealed class RenderingTests
         {
             foreach (var mirrored in new[] { false, true })
             {
-                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, Planes.Middle, -1);
+                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, PropLook.Detail | PropLook.Pattern, Planes.Middle, -1);
                 var image = SkiaRaster.Render(400, 400, c =>
                 {
                     using var ink = new Ink(c) { Night = true };

@@ -41,6 +41,18 @@ internal sealed class Ink : IDisposable
     /// <summary>True in night scenes, where windows and lamps light up.</summary>
     public bool Night { get; set; }
 
+    /// <summary>
+    /// Roughly what shows behind the tops of things (the lower sky, or the wall of a room), so that what sticks up
+    /// from a prop (a chimney, a flag, smoke) can be drawn to stand out from it.
+    /// </summary>
+    public SKColor Behind { get; init; } = Tones.Glass;
+
+    /// <summary><paramref name="color"/> as it must be to show against <see cref="Behind"/>.</summary>
+    public SKColor OnBehind(SKColor color) => ColorMath.Against(color, Behind, Shade);
+
+    /// <summary><paramref name="fill"/> as it must be to show on <paramref name="under"/>, both seen in the current light.</summary>
+    public SKColor Against(SKColor fill, SKColor under) => ColorMath.Against(fill, Shade.On(under), Shade);
+
     /// <summary>The scene's light on objects, for props that do not shine themselves.</summary>
     public Shade Light { get; init; } = Shade.None;
 
@@ -155,8 +167,7 @@ internal sealed class Ink : IDisposable
     {
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Left, rect.Bottom), colors, SKShaderTileMode.Clamp);
-        fill.Shader = shader;
-        Canvas.DrawRect(rect, fill);
+        Canvas.DrawRect(rect, Shaded(shader));
         fill.Shader = null;
     }
 
@@ -165,8 +176,7 @@ internal sealed class Ink : IDisposable
     {
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, top), new SKPoint(0, bottom), [upper, lower], SKShaderTileMode.Clamp);
-        fill.Shader = shader;
-        Canvas.DrawPath(path, fill);
+        Canvas.DrawPath(path, Shaded(shader));
         fill.Shader = null;
     }
 
@@ -175,8 +185,7 @@ internal sealed class Ink : IDisposable
     {
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(cx, cy), r, [Shade.On(color), Shade.On(color).WithAlpha(0)], SKShaderTileMode.Clamp);
-        fill.Shader = shader;
-        Canvas.DrawCircle(cx, cy, r, fill);
+        Canvas.DrawCircle(cx, cy, r, Shaded(shader));
         fill.Shader = null;
     }
 
@@ -199,6 +208,15 @@ internal sealed class Ink : IDisposable
 
         path.Close();
         return path;
+    }
+
+    /// <summary>The fill paint set to <paramref name="shader"/>, opaque: a shader is modulated by the paint's alpha,
+    /// which the last fill would otherwise leave behind.</summary>
+    private SKPaint Shaded(SKShader shader)
+    {
+        fill.Color = SKColors.White;
+        fill.Shader = shader;
+        return fill;
     }
 
     private void Draw(SKPath path, SKColor color, bool outlined)
