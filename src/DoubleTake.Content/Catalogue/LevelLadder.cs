@@ -16,7 +16,7 @@ internal static class LevelLadder
     private const int DaylightStart = 6;
     private const int EveningStart = 15;
     private const int Breather = 5;
-    private const float SpecialStep = 0.14f;
+    private const float SpecialStep = 0.16f;
 
     private static readonly ThemeKind[] Ordinary = OrdinaryThemes();
     private static readonly ThemeKind[] Special = SpecialThemes();
@@ -62,7 +62,7 @@ internal static class LevelLadder
         for (var i = 0; i < order.Length; i++)
         {
             var free = Themes.All.Where(t => i - last[t] >= ThemeSpacing).ToList();
-            order[i] = i < EasyStart ? random.Pick([.. free.OrderBy(t => Themes.Of(t).Busyness).ThenBy(t => (int)t).Take(3)]) : Next(free, last, i, random);
+            order[i] = i < EasyStart ? random.Pick([.. free.Where(InDaylight).OrderBy(t => Themes.Of(t).Busyness).ThenBy(t => (int)t).Take(3)]) : Next(free, last, i, random);
             last[order[i]] = i;
         }
 
@@ -84,6 +84,9 @@ internal static class LevelLadder
             _ => random.Pick(longest),
         };
     }
+
+    /// <summary>True for the open-air places shown by day, where a first level belongs.</summary>
+    private static bool InDaylight(ThemeKind theme) => Themes.Of(theme).Outdoors && Themes.Of(theme).Times.Contains(TimeOfDay.Day);
 
     private static ThemeKind[] SpecialThemes()
     {

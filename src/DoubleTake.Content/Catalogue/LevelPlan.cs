@@ -11,8 +11,8 @@ namespace DoubleTake.Content.Catalogue;
 internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnlyList<Difference> Differences)
 {
     private const int Attempts = 32;
-    private const int Drafts = 6;
-    private const float CloseEnough = 0.02f;
+    private const int Drafts = 3;
+    private const float CloseEnough = 0.04f;
 
     /// <summary>
     /// The plan for <paramref name="spec"/>: of a few fair drafts, the one whose rated difficulty is nearest the aim.

@@ -17,10 +17,23 @@ internal static class PictureRenderer
     /// </summary>
     public static void Draw(SKCanvas canvas, Composition scene, IReadOnlyList<DifferenceSpot>? only = null)
     {
-        // An opaque ground first: the altered picture is drawn over a copy of this one, which must be opaque.
+        DrawBackdrop(canvas, scene);
+        DrawProps(canvas, scene, only);
+    }
+
+    /// <summary>Draws the backdrop of <paramref name="scene"/>, which the main and altered pictures share.</summary>
+    public static void DrawBackdrop(SKCanvas canvas, Composition scene)
+    {
+        // An opaque ground first: the altered picture is drawn over this one, which must be opaque.
         canvas.Clear(scene.Palette.GroundLow.WithAlpha(255));
-        using var ink = new Ink(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time), Behind = Behind(scene) };
+        using var ink = InkFor(canvas, scene);
         Backdrop.Draw(ink, scene);
+    }
+
+    /// <summary>Draws the props of <paramref name="scene"/>, only those touching <paramref name="only"/> when given.</summary>
+    public static void DrawProps(SKCanvas canvas, Composition scene, IReadOnlyList<DifferenceSpot>? only = null)
+    {
+        using var ink = InkFor(canvas, scene);
         foreach (var prop in scene.Props)
         {
             if (only is null || Touches(prop.Bounds, only))
@@ -29,6 +42,9 @@ internal static class PictureRenderer
             }
         }
     }
+
+    private static Ink InkFor(SKCanvas canvas, Composition scene) =>
+        new(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time), Behind = Behind(scene) };
 
     private static SKColor Behind(Composition scene)
     {

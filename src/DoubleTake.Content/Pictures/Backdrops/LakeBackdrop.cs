@@ -24,7 +24,7 @@ internal static class LakeBackdrop
         var ghost = new SeededRandom(random.NextULong());
         using var clip = Ink.Poly(0f, Shore - 150f, Frame.Width, Shore - 150f, Frame.Width, Shore - 2f, 0f, Shore - 2f);
         ink.Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
-        Scenery.Mountains(ink, ghost, Shore, 120f, 260f, ColorMath.Mix(rock, p.Near, 0.65f).WithAlpha(150), snow: false);
+        Scenery.Mountains(ink, ghost, Shore, 120f, 260f, ColorMath.Mix(rock, p.Near, 0.8f).WithAlpha(70), snow: false);
         ink.Canvas.Restore();
         Scenery.Waves(ink, random, Shore + 20f, NearShore - 8f, Tones.White.WithAlpha(100), 46);
         using var shore = Scenery.HillPath(random, NearShore, 10f);

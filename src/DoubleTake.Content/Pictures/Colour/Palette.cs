@@ -113,7 +113,14 @@ internal sealed class Palette
             ThemeKind.Bakery => (H(42f + s, 0.55f, 0.86f), H(trim, 0.4f, 0.6f), H(35f + s, 0.15f, 0.78f), H(30f + s, 0.15f, 0.64f)),
             _ => (H(215f + s, 0.35f, 0.66f), H(105f + s, 0.45f, 0.5f), H(95f + s, 0.55f, 0.56f), H(100f + s, 0.5f, 0.44f)),
         };
-        return Grassy(theme) ? InSeason(season, (far, near, ground, groundLow)) : (far, near, ground, groundLow);
+        if (!Grassy(theme))
+        {
+            return (far, near, ground, groundLow);
+        }
+
+        // A lake's water stays water whatever the season; only its shores change.
+        var seasonal = InSeason(season, (far, near, ground, groundLow));
+        return theme == ThemeKind.MountainLake ? seasonal with { Item2 = near } : seasonal;
     }
 
     /// <summary>Themes standing on grass, which turns gold in autumn and white in winter.</summary>

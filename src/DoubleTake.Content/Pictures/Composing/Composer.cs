@@ -10,7 +10,7 @@ namespace DoubleTake.Content.Pictures.Composing;
 /// </summary>
 internal static class Composer
 {
-    private const int Candidates = 10;
+    private const int Candidates = 14;
     private const int FixtureTries = 12;
 
     /// <summary>

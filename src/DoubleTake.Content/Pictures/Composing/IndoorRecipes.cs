@@ -23,7 +23,8 @@ internal static class IndoorRecipes
     public static Recipe Space() => new(
         [
             Line([Star], 8, 16, 60, 60, 1380, 560, 95, Planes.Sky),
-            Line([Planet, Moon, Planet], 2, 4, 120, 160, 1320, 520, 105, Planes.Sky),
+            Line([Moon], 0, 1, 160, 90, 1280, 230, 105, Planes.Sky),
+            Line([Planet], 2, 4, 120, 160, 1320, 520, 105, Planes.Sky),
             Line([Rocket, Ufo], 2, 4, 120, 200, 1320, 620, 105, Planes.Middle),
             Line([Rock], 4, 8, 80, 760, 1360, 850, 190, Planes.Near),
             Line([Rock], 1, 5, 60, 850, 1380, 870, 230, Planes.Front),
@@ -57,8 +58,8 @@ internal static class IndoorRecipes
         [
             Line([WallClock], 1, 1, 620, 74, 820, 76, 170, Planes.Sky),
             Line([PottedPlant, Globe, BookStack, Cup], 1, 3, 80, 448, 310, 449, 300, Planes.Far),
-            Line([Globe, BookStack, PencilCup, Apple, Cup, PottedPlant, Vase], 4, 9, 300, 600, 1140, 601, 440, Planes.Middle),
-            Line([Chair, Backpack, Ball, BookStack, Globe], 3, 7, 80, 820, 1360, 870, 420, Planes.Near),
+            Line([Globe, BookStack, PencilCup, Apple, Cup, PottedPlant, Vase], 5, 10, 300, 600, 1140, 601, 390, Planes.Middle),
+            Line([Chair, Backpack, Ball, BookStack, Globe, Backpack], 3, 8, 80, 820, 1360, 870, 400, Planes.Near),
         ],
         [],
         [Clear(50, 90, 340, 440), Clear(410, 80, 1030, 420), Clear(1080, 110, 1400, 390)]);

@@ -142,9 +142,10 @@ internal static class OpenAirRecipes
         [
             .. Sky(time, 380f, kites: false),
             Line([PineTree, PineTree, House], 4, 7, 20, 492, 1420, 505, 55, Planes.Far, 0.9f),
-            Line([SailBoat, Canoe, Swan, Duck], 3, 7, 80, 545, 1360, 635, 160, Planes.Middle, 0.6f),
-            Line([PineTree, RoundTree], 2, 3, 20, 665, 1420, 720, 195, Planes.Near),
-            Line([Rock, Tent, Bench, Lantern], 3, 6, 80, 700, 1360, 780, 260, Planes.Near),
+            Line([SailBoat, Canoe, Swan, Duck, Canoe], 3, 7, 80, 545, 1360, 635, 230, Planes.Middle, 0.55f),
+            Line([PineTree, RoundTree], 1, 1, 20, 690, 200, 720, 185, Planes.Near),
+            Line([PineTree, RoundTree], 1, 1, 1240, 690, 1420, 720, 185, Planes.Near),
+            Line(Dark(time) ? [Rock, Tent, Bench, Backpack, Dog, Lantern] : [Rock, Tent, Bench, Backpack, Dog], 3, 7, 80, 710, 1360, 790, 260, Planes.Near),
             Line(Growth(season, Rock, Duck), 5, 9, 60, 800, 1380, 865, 260, Planes.Front),
         ],
         [

@@ -62,6 +62,9 @@ internal static class Recipes
         }
     }
 
+    /// <summary>True once the light is low enough for lanterns to be lit.</summary>
+    public static bool Dark(TimeOfDay time) => time is TimeOfDay.Dusk or TimeOfDay.Night;
+
     /// <summary>One recipe line; areas are anchor rectangles in picture pixels.</summary>
     public static Placement Line(PropKind[] kinds, int min, int max, float left, float top, float right, float bottom, float scale, int plane, float depth = 1f) =>
         new(kinds, min, max, new SKRect(left, top, right, bottom), scale, plane, depth);

@@ -55,8 +55,8 @@ internal static class TownRecipes
             Line([PineTree], 2, 4, 20, 640, 1420, 700, 180, Planes.Middle),
             Line([Fence, Rock, StreetLamp], 2, 6, 100, 690, 1340, 720, 170, Planes.Middle),
             Line([Snowman], 2, 3, 120, 740, 1320, 790, 277, Planes.Near),
-            Line([Penguin, Rock, Sled, Dog, Lantern], 5, 9, 80, 760, 1360, 850, 271, Planes.Near, 0.9f),
-            Line([Rock, Penguin, Sled, Bird], 3, 5, 80, 845, 1360, 868, 236, Planes.Front),
+            Line(Dark(time) ? [Penguin, Rock, Sled, Dog, Lantern] : [Penguin, Rock, Sled, Dog], 5, 9, 80, 760, 1360, 850, 271, Planes.Near, 0.9f),
+            Line(Dark(time) ? [Rock, Penguin, Bird, Lantern] : [Rock, Penguin, Bird], 3, 5, 80, 845, 1360, 868, 236, Planes.Front),
         ],
         [
             Lay(FixtureKind.FrozenPond, 1, 1, 200, 640, 1240, 660, 260, 300),
@@ -80,9 +80,9 @@ internal static class TownRecipes
 
     public static Recipe TrainStation(TimeOfDay time, Season season) => new(
         [
+            Line([Train], 1, 1, 300, 700, 1140, 702, 320, Planes.Middle),
             .. Sky(time, 250f, kites: false),
             Line([Bench, Suitcase, StreetLamp, PottedPlant], 2, 4, 100, 555, 1340, 560, 120, Planes.Far),
-            Line([Train], 1, 1, 300, 700, 1140, 702, 320, Planes.Middle),
             Line([Suitcase, Bench, Backpack, Bird, Cat, Dog, PottedPlant, StreetLamp], 5, 9, 80, 760, 1360, 830, 283, Planes.Near),
             Line([Suitcase, Bird, Backpack, TrafficCone], 3, 6, 60, 845, 1380, 868, 283, Planes.Front),
         ],
@@ -94,8 +94,8 @@ internal static class TownRecipes
             .. Sky(time, 420f, kites: false),
             Line([PalmTree, Cactus], 3, 5, 40, 560, 1400, 600, 95, Planes.Far, 0.85f),
             Line([Cactus], 3, 7, 60, 650, 1380, 730, 200, Planes.Middle),
-            Line([Rock, Shell, Snail, Vase], 3, 7, 80, 690, 1360, 760, 220, Planes.Middle),
-            Line([Cactus, Rock, Snail, Bird, Vase, Basket], 6, 11, 80, 780, 1360, 850, 271, Planes.Near),
+            Line([Rock, Shell, Vase, Cactus], 3, 7, 80, 690, 1360, 760, 220, Planes.Middle),
+            Line([Cactus, Rock, Bird, Vase, Basket, Shell], 6, 11, 80, 780, 1360, 850, 271, Planes.Near),
         ],
         [Lay(FixtureKind.Tumbleweed, 2, 3, 60, 700, 1380, 870, 55, 70)],
         [Clear(150, 480, 600, 700)]);

@@ -153,8 +153,9 @@ internal sealed class DifferenceMaker
                 continue;
             }
 
+            // The cheap tests first: most candidates fail on where their spot would go.
             var box = ChangeBox(kind, before, after);
-            if (!Unhidden(box, i + 1) || (after is { } a && !FitsAmongOthers(a, i)) || Spot(box) is not { } spot)
+            if (Spot(box) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && !FitsAmongOthers(a, i)))
             {
                 continue;
             }
@@ -189,7 +190,7 @@ internal sealed class DifferenceMaker
             var prop = Composer.Make(line, slot, scene.Palette, random, kind, random.Range(line.Area.Left, line.Area.Right), random.Range(line.Area.Top, line.Area.Bottom));
             var index = InsertionIndex(prop);
             var box = prop.Bounds;
-            if (!Composer.ClearOfBackdrop(prop, scene) || !Layering.Fits(prop, props) || !Unhidden(box, index) || Spot(box) is not { } spot)
+            if (Spot(box) is not { } spot || !Unhidden(box, index) || !Composer.ClearOfBackdrop(prop, scene) || !Layering.Fits(prop, props))
             {
                 continue;
             }

@@ -8,8 +8,15 @@ namespace DoubleTake.Content.Pictures.Model;
 /// </summary>
 internal static class PropShapes
 {
+    // Looked up for every prop many times while a level is planned, so the table is built once.
+    private static readonly PropShape[] Table = [.. Enum.GetValues<PropKind>().Select(Entry)];
+
     /// <summary>The shape of <paramref name="kind"/>.</summary>
-    public static PropShape Of(PropKind kind) => kind switch
+    public static PropShape Of(PropKind kind) => (uint)kind < (uint)Table.Length
+        ? Table[(int)kind]
+        : throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown prop kind");
+
+    private static PropShape Entry(PropKind kind) => kind switch
     {
         PropKind.RoundTree => new(new(-0.43f, -0.99f, 0.43f, 0.04f), PropTraits.Grounded, 1.35f, Detail: new(-0.28f, -0.8f, 0.31f, -0.44f), DetailInk: 0.04f, ColourInk: 0.4597f),
         PropKind.PineTree => new(new(-0.33f, -1f, 0.33f, 0.04f), PropTraits.Grounded, 1.45f, ColourInk: 0.3136f),

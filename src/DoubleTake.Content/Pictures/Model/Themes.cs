@@ -41,7 +41,7 @@ internal static class Themes
         ThemeKind.MountainLake => new("mountain lake", Setting.Outdoors, Green, AnyTime, 0.45f),
         ThemeKind.Fairground => new("fairground", Setting.Outdoors, Warm, Evening, 0.5f, Mirrorable: true),
         ThemeKind.Kitchen => new("kitchen", Setting.Indoors, AllYear, AnyTime, 0.7f),
-        ThemeKind.Classroom => new("classroom", Setting.Indoors, AllYear, Always, 0.45f),
+        ThemeKind.Classroom => new("classroom", Setting.Indoors, AllYear, Always, 0.35f),
         ThemeKind.Library => new("library", Setting.Indoors, AllYear, AnyTime, 0.6f),
         ThemeKind.ToyShop => new("toy shop", Setting.Indoors, AllYear, AnyTime, 0.3f),
         ThemeKind.Bakery => new("bakery", Setting.Indoors, AllYear, Always, 0.6f),

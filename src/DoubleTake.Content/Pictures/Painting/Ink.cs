@@ -20,6 +20,8 @@ internal sealed class Ink : IDisposable
         StrokeCap = SKStrokeCap.Round,
     };
 
+    private readonly SKPath scratch = new();
+
     private float unit = 1f;
 
     /// <summary>Wraps the canvas to draw on.</summary>
@@ -71,16 +73,14 @@ internal sealed class Ink : IDisposable
     /// <summary>Fills a path and outlines it.</summary>
     public void Shape(SKPath path, SKColor color)
     {
+        Canvas.DrawPath(path, Underline(color));
         Plain(path, color);
-        Outline(path, color);
     }
 
     /// <summary>Fills a path without an outline.</summary>
     public void Plain(SKPath path, SKColor color)
     {
-        fill.Shader = null;
-        fill.Color = Shade.On(color);
-        Canvas.DrawPath(path, fill);
+        Canvas.DrawPath(path, Filling(color));
     }
 
     /// <summary>Strokes a path in the outline colour of <paramref name="fillColor"/>.</summary>
@@ -100,31 +100,42 @@ internal sealed class Ink : IDisposable
     /// <summary>An outlined ellipse.</summary>
     public void Ellipse(float cx, float cy, float rx, float ry, SKColor color, bool outlined = true)
     {
-        using var path = new SKPath();
-        path.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        Draw(path, color, outlined);
+        var oval = new SKRect(cx - rx, cy - ry, cx + rx, cy + ry);
+        if (outlined)
+        {
+            // A fill one outline wider underneath draws far faster than stroking the edge.
+            var rim = oval;
+            rim.Inflate(OutlineWidth, OutlineWidth);
+            Canvas.DrawOval(rim, Filling(ColorMath.Outline(color)));
+        }
+
+        Canvas.DrawOval(oval, Filling(color));
     }
 
     /// <summary>An outlined, optionally rounded rectangle.</summary>
     public void Box(float left, float top, float right, float bottom, SKColor color, float radius = 0f, bool outlined = true)
     {
-        using var path = new SKPath();
-        path.AddRoundRect(new SKRect(left, top, right, bottom), radius, radius);
-        Draw(path, color, outlined);
+        var box = new SKRect(left, top, right, bottom);
+        if (outlined)
+        {
+            var rim = box;
+            rim.Inflate(OutlineWidth, OutlineWidth);
+            Canvas.DrawRoundRect(rim, radius + OutlineWidth, radius + OutlineWidth, Filling(ColorMath.Outline(color)));
+        }
+
+        Canvas.DrawRoundRect(box, radius, radius, Filling(color));
     }
 
     /// <summary>An outlined polygon through x, y pairs.</summary>
     public void Polygon(SKColor color, params float[] xy)
     {
-        using var path = Poly(xy);
-        Shape(path, color);
+        Shape(Trace(xy), color);
     }
 
     /// <summary>A plain polygon through x, y pairs.</summary>
     public void PlainPolygon(SKColor color, params float[] xy)
     {
-        using var path = Poly(xy);
-        Plain(path, color);
+        Plain(Trace(xy), color);
     }
 
     /// <summary>A round-capped line, <paramref name="width"/> in local units.</summary>
@@ -194,6 +205,7 @@ internal sealed class Ink : IDisposable
     {
         fill.Dispose();
         line.Dispose();
+        scratch.Dispose();
     }
 
     /// <summary>A closed path through x, y pairs.</summary>
@@ -219,15 +231,36 @@ internal sealed class Ink : IDisposable
         return fill;
     }
 
-    private void Draw(SKPath path, SKColor color, bool outlined)
+    /// <summary>The fill paint in <paramref name="color"/> as seen in the current light.</summary>
+    private SKPaint Filling(SKColor color)
     {
-        if (outlined)
+        fill.Shader = null;
+        fill.Color = Shade.On(color);
+        return fill;
+    }
+
+    /// <summary>
+    /// The outline of a shape of <paramref name="color"/>, drawn under its fill and twice as wide, so only the outer
+    /// half shows: a blob of overlapping circles gets one outline round the outside and none across its inside.
+    /// </summary>
+    private SKPaint Underline(SKColor color)
+    {
+        line.Color = ColorMath.Outline(Shade.On(color));
+        line.StrokeWidth = 2f * OutlineWidth;
+        return line;
+    }
+
+    /// <summary>The ink's own scratch path, traced through x, y pairs; it saves a native path per polygon.</summary>
+    private SKPath Trace(float[] xy)
+    {
+        scratch.Rewind();
+        scratch.MoveTo(xy[0], xy[1]);
+        for (var i = 2; i < xy.Length; i += 2)
         {
-            Shape(path, color);
+            scratch.LineTo(xy[i], xy[i + 1]);
         }
-        else
-        {
-            Plain(path, color);
-        }
+
+        scratch.Close();
+        return scratch;
     }
 }
