@@ -9,7 +9,5 @@ namespace DoubleTake.Content.Pictures.Differences;
 internal readonly record struct Difference(DifferenceKind Kind, Prop? Before, Prop? After, DifferenceSpot Spot, float Rating)
 {
     /// <summary>The kind of prop the difference is about.</summary>
-    public (float Pixels, float Contrast, float Clutter) Parts { get; init; }
-
     public PropKind Prop => (After ?? Before)!.Value.Kind;
 }

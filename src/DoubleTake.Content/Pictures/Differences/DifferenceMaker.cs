@@ -61,7 +61,7 @@ internal sealed class DifferenceMaker
         rating = new ChangeRating(scene, light, props);
     }
 
-    private readonly record struct Change(DifferenceKind Kind, int Index, Prop? Before, Prop? After, DifferenceSpot Spot, float Rating, (float Pixels, float Contrast, float Clutter) Parts);
+    private readonly record struct Change(DifferenceKind Kind, int Index, Prop? Before, Prop? After, DifferenceSpot Spot, float Rating);
 
     /// <summary>
     /// The altered scene, its differences and their mean rated difficulty, or null when the scene has no room for five
@@ -128,7 +128,7 @@ internal sealed class DifferenceMaker
                 break;
         }
 
-        made.Add(new Difference(c.Kind, c.Before, c.After, c.Spot, c.Rating) { Parts = c.Parts });
+        made.Add(new Difference(c.Kind, c.Before, c.After, c.Spot, c.Rating));
     }
 
     private Change? Candidate(DifferenceKind kind, float aim)
@@ -213,7 +213,7 @@ internal sealed class DifferenceMaker
     private Change? Rated(DifferenceKind kind, int index, Prop? before, Prop? after, SKRect box, DifferenceSpot spot)
     {
         var parts = rating.Estimate(kind, before, after, box, spot);
-        return parts.Pixels < MinPixels ? null : new Change(kind, index, before, after, spot, DifficultyScale.Of(parts.Pixels, parts.Contrast, parts.Clutter), parts);
+        return parts.Pixels < MinPixels ? null : new Change(kind, index, before, after, spot, DifficultyScale.Of(parts.Pixels, parts.Contrast, parts.Clutter));
     }
 
     private static bool Closer(Change a, Change b, float aim) => Math.Abs(a.Rating - aim) < Math.Abs(b.Rating - aim);

@@ -28,7 +28,7 @@ internal static class SpotDifficulty
     }
 
     /// <summary>What one spot's difficulty is made of: changed pixels, how different they look, the clutter around.</summary>
-    public static (int Changed, float Contrast, float Clutter) Parts(RgbaImage main, RgbaImage altered, DifferenceSpot spot)
+    private static (int Changed, float Contrast, float Clutter) Parts(RgbaImage main, RgbaImage altered, DifferenceSpot spot)
     {
         var lightness = Lightness.Table();
         var (changed, contrast) = Change(main, altered, spot, lightness);
