@@ -19,9 +19,10 @@ public sealed class ThemeRulesTests
     [Fact]
     public void Themes_WithinAnyTwelveLevels_NoneShownTwice()
     {
-        for (var i = 0; i + LevelLadder.ThemeSpacing <= Ordinary.Length; i++)
+        const int Twelve = 12;
+        for (var i = 0; i + Twelve <= Ordinary.Length; i++)
         {
-            var window = Ordinary.Skip(i).Take(LevelLadder.ThemeSpacing).Select(s => s.Theme).ToArray();
+            var window = Ordinary.Skip(i).Take(Twelve).Select(s => s.Theme).ToArray();
             Assert.True(window.Distinct().Count() == window.Length, $"levels {i + 1} to {i + 12}: {string.Join(", ", window)}");
         }
     }
