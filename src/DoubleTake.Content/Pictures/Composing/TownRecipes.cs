@@ -94,8 +94,8 @@ internal static class TownRecipes
             .. Sky(time, 420f, kites: false),
             Line([PalmTree, Cactus], 3, 5, 40, 560, 1400, 600, 95, Planes.Far, 0.85f),
             Line([Cactus], 3, 7, 60, 650, 1380, 730, 200, Planes.Middle),
-            Line([Rock, Shell, Vase, Cactus], 3, 7, 80, 690, 1360, 760, 220, Planes.Middle),
-            Line([Cactus, Rock, Bird, Vase, Basket, Shell], 6, 11, 80, 780, 1360, 850, 271, Planes.Near),
+            Line([Rock, Vase, Cactus, Basket], 3, 7, 80, 690, 1360, 760, 220, Planes.Middle),
+            Line([Cactus, Rock, Bird, Vase, Basket, Backpack], 6, 11, 80, 780, 1360, 850, 271, Planes.Near),
         ],
         [Lay(FixtureKind.Tumbleweed, 2, 3, 60, 700, 1380, 870, 55, 70)],
         [Clear(150, 480, 600, 700)]);
