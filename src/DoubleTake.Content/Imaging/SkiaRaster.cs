@@ -22,42 +22,6 @@ internal static class SkiaRaster
     }
 
     /// <summary>
-    /// Runs <paramref name="draw"/> over a copy of an opaque picture. Pixels the drawing leaves alone come back
-    /// byte for byte as they were: for opaque pixels straight and premultiplied alpha are the same bytes.
-    /// </summary>
-    public static RgbaImage RenderOver(RgbaImage under, Action<SKCanvas> draw)
-    {
-        ArgumentNullException.ThrowIfNull(under);
-        for (var i = 3; i < under.Pixels.Length; i += 4)
-        {
-            if (under.Pixels[i] != 255)
-            {
-                throw new ArgumentException("only an opaque picture can be drawn over without loss", nameof(under));
-            }
-        }
-
-        var info = new SKImageInfo(under.Width, under.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = (byte[])under.Pixels.Clone();
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            using (var bitmap = new SKBitmap())
-            {
-                bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-                using var canvas = new SKCanvas(bitmap);
-                draw(canvas);
-                canvas.Flush();
-            }
-        }
-        finally
-        {
-            handle.Free();
-        }
-
-        return new RgbaImage(under.Width, under.Height, pixels);
-    }
-
-    /// <summary>
     /// Draws <paramref name="under"/>, then <paramref name="first"/> over it, and hands that out as the first picture;
     /// then goes on drawing on the same canvas with <paramref name="second"/>, which is given what
     /// <paramref name="under"/> alone drew, and hands out the second. Whatever the second drawing leaves alone is byte
