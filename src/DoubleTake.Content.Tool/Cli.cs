@@ -1,6 +1,6 @@
 namespace DoubleTake.Content.Tool;
 
-/// <summary>The command line: "export" with its options, or help.</summary>
+/// <summary>The command line: "export" or "detect" with their options, or help.</summary>
 internal static class Cli
 {
     public const string Usage = """
@@ -10,6 +10,10 @@ internal static class Cli
               (special-NN-... for special levels) and contact-sheet.png. Default: --levels 0-9.
           export --sounds DIR
               Writes the game's sound effects and music loop as WAV files.
+          detect FIRST SECOND --out DIR
+              Finds the differences between two pictures (PNG or JPEG) as the game's import does and writes
+              spots.json (the export's level format) and spots.png (the second picture with the circles).
+              A refused pair prints why and exits with 1.
           --help
               Shows this text.
         """;
@@ -25,7 +29,7 @@ internal static class Cli
 
         try
         {
-            if (args[0] != "export")
+            if (args[0] is not ("export" or "detect"))
             {
                 throw new UsageException($"unknown command '{args[0]}'");
             }
@@ -34,6 +38,11 @@ internal static class Cli
             {
                 output.WriteLine(Usage);
                 return 0;
+            }
+
+            if (args[0] == "detect")
+            {
+                return DetectCommand.Run([.. args.Skip(1)], output, error);
             }
 
             var options = ExportOptions.Parse([.. args.Skip(1)]);

@@ -1,0 +1,41 @@
+using DoubleTake.Content.Detection;
+
+namespace DoubleTake.Content.Tests.Detection;
+
+public sealed class DifferenceDetectorTests
+{
+    [Fact]
+    public void Detect_TwoChangesTooCloseToTellApart_GiveOneSpotCoveringBoth()
+    {
+        var found = DifferenceDetector.Detect(TestScene.Draw(4), TestScene.Draw(4, 1f, (200, 150), (232, 150))).Spots;
+
+        var spot = Assert.Single(found);
+        foreach (var (x, y) in new[] { (190f, 140f), (190f, 160f), (242f, 140f), (242f, 160f) })
+        {
+            Assert.True(((x - spot.X) * (x - spot.X)) + ((y - spot.Y) * (y - spot.Y)) <= spot.Radius * spot.Radius, $"corner ({x}, {y}) outside {spot}");
+        }
+    }
+
+    [Fact]
+    public void Detect_Spots_ComeTopToBottomThenLeftToRight()
+    {
+        var found = DifferenceDetector.Detect(TestScene.Draw(5), TestScene.Draw(5, 1f, (400, 200), (60, 200), (240, 60))).Spots;
+
+        Assert.Equal([(240f, 60f), (60f, 200f), (400f, 200f)], found.Select(s => (MathF.Round(s.X), MathF.Round(s.Y))));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, -1)]
+    [InlineData(3, -2)]
+    [InlineData(-5, 7)]
+    [InlineData(8, 8)]
+    [InlineData(-8, -8)]
+    public void FindShift_MovedCopy_GivesTheShiftExactly(int dx, int dy)
+    {
+        var scene = TestScene.Draw(6, 2f);
+
+        Assert.Equal((dx, dy), ShiftFinder.Find(scene, TestPictures.Shifted(scene, dx, dy)));
+    }
+}
