@@ -18,7 +18,7 @@ internal static class DifferenceDetector
     /// </summary>
     public const float MaxChangedShare = 0.12f;
 
-    /// <summary>Cells along the long side that the comparison aims for.</summary>
+    /// <summary>Cells along the long side that the comparison aims for; a cell is never under 2 × 2 pixels, whose mean already quiets most compression noise.</summary>
     private const int GridSide = 720;
 
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
@@ -27,6 +27,12 @@ internal static class DifferenceDetector
     /// <summary>A group smaller than this share of the picture is a speck, not a difference.</summary>
     private const float SpeckShare = 0.00015f;
 
+    /// <summary>
+    /// Nor is a group under this many pixels on any picture: JPEG's artefacts come in blocks of a fixed size in
+    /// pixels, however small the picture.
+    /// </summary>
+    private const int SpeckPixels = 100;
+
     /// <summary>Margin added round a change, as a share of the long side.</summary>
     private const float MarginShare = 0.006f;
 
@@ -34,7 +40,7 @@ internal static class DifferenceDetector
     private const float MinRadiusShare = 0.04f;
 
     /// <summary>The differences between <paramref name="first"/> and <paramref name="second"/>, which must have one size.</summary>
-    public static Detection Detect(RgbaImage first, RgbaImage second)
+    public static FoundDifferences Detect(RgbaImage first, RgbaImage second)
     {
         if (first.Width != second.Width || first.Height != second.Height)
         {
@@ -42,7 +48,7 @@ internal static class DifferenceDetector
         }
 
         var longSide = Math.Max(first.Width, first.Height);
-        var cell = Math.Max(1, (int)MathF.Round(longSide / (float)GridSide));
+        var cell = Math.Max(2, (int)MathF.Round(longSide / (float)GridSide));
         var lab = new OkLab();
         var a = LabGrid.Of(first, cell, lab);
         var b = LabGrid.Of(second, cell, lab);
@@ -50,7 +56,7 @@ internal static class DifferenceDetector
         var share = changedCount / (float)changed.Length;
         if (share > MaxChangedShare)
         {
-            return new Detection([], share);
+            return new FoundDifferences([], share);
         }
 
         var (w, h) = (a.Width, a.Height);
@@ -58,11 +64,11 @@ internal static class DifferenceDetector
         var (labels, count) = CellLabels.Of(CellMask.Close(changed, w, h, joinRadius), w, h);
         var groups = new ChangeGroups(labels, count, changed, w, cell)
         {
-            MinCells = Math.Max(2, (int)MathF.Round(SpeckShare * w * h)),
+            MinCells = Math.Max((int)MathF.Round(SpeckShare * w * h), SpeckPixels / (cell * cell)),
             Margin = MarginShare * longSide,
             MinRadius = MinRadiusShare * longSide,
         };
-        return new Detection(groups.Circles(), share);
+        return new FoundDifferences(groups.Circles(), share);
     }
 
     /// <summary>

@@ -15,11 +15,10 @@ internal sealed class LabGrid
     private readonly bool[] known;
     private readonly OkLab okLab;
 
-    private LabGrid(RgbaImage small, int cell, OkLab okLab)
+    private LabGrid(RgbaImage small, OkLab okLab)
     {
         Width = small.Width;
         Height = small.Height;
-        Cell = cell;
         rgba = small.Pixels;
         lab = new float[Width * Height * 3];
         known = new bool[Width * Height];
@@ -32,11 +31,8 @@ internal sealed class LabGrid
     /// <summary>Cells down.</summary>
     public int Height { get; }
 
-    /// <summary>Side of a cell in picture pixels.</summary>
-    public int Cell { get; }
-
     /// <summary>The grid of <paramref name="picture"/> with cells of <paramref name="cell"/> pixels; a ragged edge is left out.</summary>
-    public static LabGrid Of(RgbaImage picture, int cell, OkLab okLab) => new(PictureScaler.Shrink(picture, cell), cell, okLab);
+    public static LabGrid Of(RgbaImage picture, int cell, OkLab okLab) => new(PictureScaler.Shrink(picture, cell), okLab);
 
     /// <summary>How many cells from <paramref name="i"/> on are byte for byte the same here and in <paramref name="other"/>.</summary>
     public int SameRun(LabGrid other, int i) => rgba.AsSpan(i * 4).CommonPrefixLength(other.rgba.AsSpan(i * 4)) / 4;

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace DoubleTake.Content.Detection;
 
 /// <summary>
-/// One of the player's picture files, opened far enough to know its format and size. Pixels are decoded only on
-/// <see cref="Decode"/>, so a file whose header claims a huge picture is refused before anything is allocated for it.
+/// One of the player's picture files, opened far enough to know its format, size and orientation. Pixels are
+/// decoded only on <see cref="Decode"/>, so a file whose header claims a huge picture is refused before anything is
+/// allocated for it.
 /// </summary>
 internal sealed class PictureFile : IDisposable
 {
@@ -18,8 +19,11 @@ internal sealed class PictureFile : IDisposable
         this.name = name;
     }
 
-    /// <summary>Width and height in pixels, as the header gives them.</summary>
-    public SKSizeI Size => new(codec.Info.Width, codec.Info.Height);
+    /// <summary>Width and height in pixels the right way up, as the header gives them.</summary>
+    public SKSizeI Size => Turned ? new(codec.Info.Height, codec.Info.Width) : new(codec.Info.Width, codec.Info.Height);
+
+    /// <summary>True when the camera stored the picture on its side (EXIF orientations 5 to 8).</summary>
+    private bool Turned => codec.EncodedOrigin >= SKEncodedOrigin.LeftTop;
 
     /// <summary>Reads the header of <paramref name="stream"/>; <paramref name="name"/> names the picture in messages.</summary>
     public static PictureFile Open(Stream stream, string name)
@@ -43,13 +47,12 @@ internal sealed class PictureFile : IDisposable
         return new PictureFile(codec, name);
     }
 
-    /// <summary>Decodes the whole picture and draws it at <paramref name="size"/>, flattened onto white.</summary>
+    /// <summary>Decodes the whole picture and draws it the right way up at <paramref name="size"/>, flattened onto white.</summary>
     public RgbaImage Decode(SKSizeI size)
     {
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
-        var result = codec.GetPixels(info, bitmap.GetPixels());
-        if (result != SKCodecResult.Success)
+        if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
         {
             throw new ImportRefusedException(RefusalReason.Damaged, $"The {name} picture is damaged and cannot be read.");
         }
@@ -57,8 +60,27 @@ internal sealed class PictureFile : IDisposable
         // Immutable, so the image shares the decoded pixels instead of copying them.
         bitmap.SetImmutable();
         using var image = SKImage.FromBitmap(bitmap);
-        return PictureScaler.Draw(image, size);
+        var upright = Size;
+        var place = SKMatrix.CreateScale(size.Width / (float)upright.Width, size.Height / (float)upright.Height).PreConcat(Upright());
+        return PictureScaler.Draw(image, size, place);
     }
 
     public void Dispose() => codec.Dispose();
+
+    /// <summary>Maps the stored pixels onto the picture the right way up (the EXIF orientations).</summary>
+    private SKMatrix Upright()
+    {
+        var (w, h) = (codec.Info.Width, codec.Info.Height);
+        return codec.EncodedOrigin switch
+        {
+            SKEncodedOrigin.TopRight => new SKMatrix(-1, 0, w, 0, 1, 0, 0, 0, 1),
+            SKEncodedOrigin.BottomRight => new SKMatrix(-1, 0, w, 0, -1, h, 0, 0, 1),
+            SKEncodedOrigin.BottomLeft => new SKMatrix(1, 0, 0, 0, -1, h, 0, 0, 1),
+            SKEncodedOrigin.LeftTop => new SKMatrix(0, 1, 0, 1, 0, 0, 0, 0, 1),
+            SKEncodedOrigin.RightTop => new SKMatrix(0, -1, h, 1, 0, 0, 0, 0, 1),
+            SKEncodedOrigin.RightBottom => new SKMatrix(0, -1, h, -1, 0, w, 0, 0, 1),
+            SKEncodedOrigin.LeftBottom => new SKMatrix(0, 1, 0, -1, 0, w, 0, 0, 1),
+            _ => SKMatrix.Identity,
+        };
+    }
 }

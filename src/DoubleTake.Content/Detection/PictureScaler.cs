@@ -7,11 +7,42 @@ namespace DoubleTake.Content.Detection;
 /// <summary>Brings pictures to the size a level uses, and to the coarser grid the detector compares.</summary>
 internal static class PictureScaler
 {
-    /// <summary>Draws <paramref name="image"/> stretched to <paramref name="size"/> over white, so the result is opaque.</summary>
-    public static RgbaImage Draw(SKImage image, SKSizeI size) =>
-        Draw(image, new SKRect(0, 0, image.Width, image.Height), size);
+    /// <summary>
+    /// Draws <paramref name="image"/> over white at <paramref name="size"/>, so the result is opaque;
+    /// <paramref name="place"/> maps the image's pixels onto the new picture's.
+    /// </summary>
+    public static RgbaImage Draw(SKImage image, SKSizeI size, SKMatrix place)
+    {
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var pixels = new byte[size.Width * size.Height * 4];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            // Straight into the new picture's bytes as an opaque surface: no copy and no conversion out of
+            // premultiplied alpha, which for opaque pixels changes nothing but would cost as much as the drawing.
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.White);
+            canvas.SetMatrix(place);
 
-    /// <summary><paramref name="picture"/> at <paramref name="size"/>, or the picture itself when it already has that size.</summary>
+            // Mipmaps keep a large downscale from aliasing, which would read as differences. Down to half size linear
+            // filtering alone does (at exactly half it is the mean of each 2 × 2 square), and building mipmaps costs
+            // more than the drawing.
+            var shrink = (double)image.Width * image.Height / ((double)size.Width * size.Height);
+            var mipmaps = shrink > 4.5 ? SKMipmapMode.Linear : SKMipmapMode.None;
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
+            canvas.Flush();
+        }
+        finally
+        {
+            handle.Free();
+        }
+
+        return new RgbaImage(size.Width, size.Height, pixels);
+    }
+
+    /// <summary><paramref name="picture"/> stretched to <paramref name="size"/>, or the picture itself when it already has that size.</summary>
     public static RgbaImage Fit(RgbaImage picture, SKSizeI size)
     {
         if (picture.Width == size.Width && picture.Height == size.Height)
@@ -19,7 +50,8 @@ internal static class PictureScaler
             return picture;
         }
 
-        return WithImage(picture, image => Draw(image, size));
+        var place = SKMatrix.CreateScale(size.Width / (float)picture.Width, size.Height / (float)picture.Height);
+        return WithImage(picture, image => Draw(image, size, place));
     }
 
     /// <summary>
@@ -34,8 +66,7 @@ internal static class PictureScaler
         }
 
         var size = new SKSizeI(picture.Width / cell, picture.Height / cell);
-        var source = new SKRect(0, 0, size.Width * cell, size.Height * cell);
-        return WithImage(picture, image => Draw(image, source, size));
+        return WithImage(picture, image => Draw(image, size, SKMatrix.CreateScale(1f / cell, 1f / cell)));
     }
 
     /// <summary>The part of <paramref name="picture"/> from (<paramref name="left"/>, <paramref name="top"/>) at <paramref name="size"/>.</summary>
@@ -51,37 +82,6 @@ internal static class PictureScaler
         for (var y = 0; y < size.Height; y++)
         {
             Array.Copy(picture.Pixels, (((top + y) * picture.Width) + left) * 4, pixels, y * rowBytes, rowBytes);
-        }
-
-        return new RgbaImage(size.Width, size.Height, pixels);
-    }
-
-    /// <summary>
-    /// Draws straight into the new picture's bytes as an opaque surface: no copy and no conversion out of
-    /// premultiplied alpha, which for opaque pixels changes nothing but would cost as much as the drawing.
-    /// </summary>
-    private static RgbaImage Draw(SKImage image, SKRect source, SKSizeI size)
-    {
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        var pixels = new byte[size.Width * size.Height * 4];
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            using var bitmap = new SKBitmap();
-            bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.White);
-
-            // Mipmaps keep a large downscale from aliasing, which would read as differences. Down to half size linear
-            // filtering alone does (at exactly half it is the mean of each 2 × 2 square), and building mipmaps costs
-            // more than the drawing.
-            var mipmaps = size.Width * 2 >= source.Width && size.Height * 2 >= source.Height ? SKMipmapMode.None : SKMipmapMode.Linear;
-            canvas.DrawImage(image, source, new SKRect(0, 0, size.Width, size.Height), new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
-            canvas.Flush();
-        }
-        finally
-        {
-            handle.Free();
         }
 
         return new RgbaImage(size.Width, size.Height, pixels);

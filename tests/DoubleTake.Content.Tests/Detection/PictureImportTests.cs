@@ -51,13 +51,27 @@ public sealed class PictureImportTests : IDisposable
     public void Import_JpegTwiceTheSizeOfThePng_ScalesItDownAndFindsTheThreeChanges()
     {
         var first = Write("first.png", TestScene.Draw(7), SKEncodedImageFormat.Png);
-        var second = Write("second.jpg", TestScene.Draw(7, 2f, ThreeChanges), SKEncodedImageFormat.Jpeg, 90);
+        var second = Write("second.jpg", TestScene.Draw(7, 2f, ThreeChanges), SKEncodedImageFormat.Jpeg, CatalogueDetectionFixture.JpegQuality);
 
         var result = PictureImport.Import(first, second);
 
         Assert.True(result.Succeeded, result.Refusal?.Message);
         Assert.Equal((TestScene.Width, TestScene.Height), (result.Level.Main.Width, result.Level.Main.Height));
         Assert.Equal((TestScene.Width, TestScene.Height), (result.Level.Altered.Width, result.Level.Altered.Height));
+        var truth = ThreeChanges.OrderBy(c => c.Y).Select(c => new SpotCircle(c.X, c.Y, 20f)).ToArray();
+        Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(truth, result.Level.Spots));
+    }
+
+    [Fact]
+    public void Import_JpegStoredOnItsSide_IsTurnedUpright()
+    {
+        var scene = TestScene.Draw(8, 1f, ThreeChanges);
+        var jpeg = TestPictures.Encode(TurnedLeft(scene), SKEncodedImageFormat.Jpeg, CatalogueDetectionFixture.JpegQuality);
+
+        // A camera held upright on its side stores the picture turned and says "turn right" in its EXIF header.
+        var result = PictureImport.Import(Write("upright.png", TestScene.Draw(8), SKEncodedImageFormat.Png), WriteBytes("sideways.jpg", WithOrientation(jpeg, 6)));
+
+        Assert.True(result.Succeeded, result.Refusal?.Message);
         var truth = ThreeChanges.OrderBy(c => c.Y).Select(c => new SpotCircle(c.X, c.Y, 20f)).ToArray();
         Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(truth, result.Level.Spots));
     }
@@ -116,6 +130,35 @@ public sealed class PictureImportTests : IDisposable
     /// <summary>Ten squares far enough apart that none can be taken for part of another.</summary>
     private static (float X, float Y)[] TenChanges() =>
         [.. Enumerable.Range(0, 10).Select(i => (40f + (i % 5 * 100f), 70f + (i / 5 * 160f)))];
+
+    /// <summary>The picture turned a quarter to the left: its top row becomes its left column, read upwards.</summary>
+    private static DoubleTake.Content.Imaging.RgbaImage TurnedLeft(DoubleTake.Content.Imaging.RgbaImage picture)
+    {
+        var (width, height) = (picture.Height, picture.Width);
+        var pixels = new byte[picture.Pixels.Length];
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                Array.Copy(picture.Pixels, ((y * picture.Width) + x) * 4, pixels, (((picture.Width - 1 - x) * width) + y) * 4, 4);
+            }
+        }
+
+        return new(width, height, pixels);
+    }
+
+    /// <summary>The JPEG with an EXIF block that holds only an orientation, right after its start marker.</summary>
+    private static byte[] WithOrientation(byte[] jpeg, ushort orientation)
+    {
+        byte[] exif =
+        [
+            0xFF, 0xE1, 0x00, 0x22, (byte)'E', (byte)'x', (byte)'i', (byte)'f', 0, 0,
+            (byte)'M', (byte)'M', 0x00, 0x2A, 0x00, 0x00, 0x00, 0x08,
+            0x00, 0x01, 0x01, 0x12, 0x00, 0x03, 0x00, 0x00, 0x00, 0x01, (byte)(orientation >> 8), (byte)orientation, 0x00, 0x00,
+            0x00, 0x00, 0x00, 0x00,
+        ];
+        return [.. jpeg[..2], .. exif, .. jpeg[2..]];
+    }
 
     private static byte[] Truncated(byte[] file) => file[..(file.Length * 3 / 5)];
 
