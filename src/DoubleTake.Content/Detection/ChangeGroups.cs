@@ -19,31 +19,26 @@ internal sealed class ChangeGroups
     /// <param name="changed">Cells that changed, before closing; they decide what is a speck.</param>
     /// <param name="width">Cells across.</param>
     /// <param name="cell">Side of a cell in picture pixels.</param>
-    public ChangeGroups(int[] labels, int count, bool[] changed, int width, int cell)
+    /// <param name="minCells">Fewest changed cells a group needs to count as a difference.</param>
+    public ChangeGroups(int[] labels, int count, bool[] changed, int width, int cell, int minCells)
     {
         this.labels = labels;
         this.changed = changed;
         this.width = width;
         this.cell = cell;
         groupOf = new int[count + 1];
+        Measure(minCells);
     }
 
-    /// <summary>Fewest changed cells a group needs to count as a difference.</summary>
-    public int MinCells { get; init; }
-
-    /// <summary>Pixels added round the farthest changed cell.</summary>
-    public float Margin { get; init; }
-
-    /// <summary>Smallest radius in pixels.</summary>
-    public float MinRadius { get; init; }
-
-    /// <summary>One circle per difference, top to bottom, then left to right.</summary>
-    public IReadOnlyList<SpotCircle> Circles()
+    /// <summary>
+    /// One circle per difference, top to bottom, then left to right: each reaches <paramref name="margin"/> pixels
+    /// past its farthest cell, and is at least <paramref name="minRadius"/> across.
+    /// </summary>
+    public IReadOnlyList<SpotCircle> Circles(float margin, float minRadius)
     {
-        Measure();
         while (true)
         {
-            var circles = Fit();
+            var circles = Fit(margin, minRadius);
             if (!MergeFirstOverlap(circles))
             {
                 return [.. circles.Where(c => c.Radius > 0f).OrderBy(c => c.Y).ThenBy(c => c.X)];
@@ -63,7 +58,7 @@ internal sealed class ChangeGroups
     }
 
     /// <summary>Bounds and size of every label; labels too small to matter get no group.</summary>
-    private void Measure()
+    private void Measure(int minCells)
     {
         var perLabel = Enumerable.Repeat(Box.Empty, groupOf.Length).ToArray();
         for (var i = NextLabelled(0); i >= 0; i = NextLabelled(i + 1))
@@ -74,7 +69,7 @@ internal sealed class ChangeGroups
         for (var label = 1; label < groupOf.Length; label++)
         {
             groupOf[label] = -1;
-            if (perLabel[label].Cells >= MinCells)
+            if (perLabel[label].Cells >= minCells)
             {
                 groupOf[label] = boxes.Count;
                 boxes.Add(perLabel[label]);
@@ -82,8 +77,8 @@ internal sealed class ChangeGroups
         }
     }
 
-    /// <summary>A circle per group (radius 0 for a group merged away), each reaching its farthest closed cell.</summary>
-    private SpotCircle[] Fit()
+    /// <summary>A circle per group (radius 0 for a group merged away), each reaching its farthest labelled cell.</summary>
+    private SpotCircle[] Fit(float margin, float minRadius)
     {
         var centres = boxes.Select(b => (X: (b.Left + b.Right + 1) * cell / 2f, Y: (b.Top + b.Bottom + 1) * cell / 2f)).ToArray();
         var reach = new float[boxes.Count];
@@ -104,7 +99,7 @@ internal sealed class ChangeGroups
         var halfCell = cell * 0.7072f;
         return [.. boxes.Select((b, g) => b.Cells == 0
             ? default
-            : new SpotCircle(centres[g].X, centres[g].Y, Math.Max(MinRadius, MathF.Sqrt(reach[g]) + halfCell + Margin)))];
+            : new SpotCircle(centres[g].X, centres[g].Y, Math.Max(minRadius, MathF.Sqrt(reach[g]) + halfCell + margin)))];
     }
 
     /// <summary>The first labelled cell from <paramref name="from"/> on, or -1.</summary>

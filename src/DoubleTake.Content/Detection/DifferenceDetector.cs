@@ -4,12 +4,12 @@ namespace DoubleTake.Content.Detection;
 
 /// <summary>
 /// Finds the places where two lined-up pictures of one size differ. Cells whose colours are further apart in OKLab
-/// than compression noise goes are marked; closing fills the gaps inside a change, nearby changes are joined, specks
+/// than compression noise goes are marked; a closing fills the gaps inside a change and joins nearby changes, specks
 /// are dropped, and each remaining group gets one circle covering it with a little margin.
 /// </summary>
 internal static class DifferenceDetector
 {
-    /// <summary>OKLab distance (×100) a cell must change by; JPEG noise at ordinary quality stays well below it.</summary>
+    /// <summary>OKLab distance (×100) a cell must change by; JPEG noise at ordinary quality stays below it.</summary>
     public const float Threshold = 8f;
 
     /// <summary>
@@ -18,7 +18,10 @@ internal static class DifferenceDetector
     /// </summary>
     public const float MaxChangedShare = 0.12f;
 
-    /// <summary>Cells along the long side that the comparison aims for; a cell is never under 2 × 2 pixels, whose mean already quiets most compression noise.</summary>
+    /// <summary>
+    /// Cells along the long side that the comparison aims for. A cell is never under 2 × 2 pixels: their mean already
+    /// quiets most compression noise.
+    /// </summary>
     private const int GridSide = 720;
 
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
@@ -62,13 +65,9 @@ internal static class DifferenceDetector
         var (w, h) = (a.Width, a.Height);
         var joinRadius = Math.Max(1, (int)MathF.Round(JoinShare * longSide / cell));
         var (labels, count) = CellLabels.Of(CellMask.Close(changed, w, h, joinRadius), w, h);
-        var groups = new ChangeGroups(labels, count, changed, w, cell)
-        {
-            MinCells = Math.Max((int)MathF.Round(SpeckShare * w * h), SpeckPixels / (cell * cell)),
-            Margin = MarginShare * longSide,
-            MinRadius = MinRadiusShare * longSide,
-        };
-        return new FoundDifferences(groups.Circles(), share);
+        var minCells = Math.Max((int)MathF.Round(SpeckShare * w * h), SpeckPixels / (cell * cell));
+        var groups = new ChangeGroups(labels, count, changed, w, cell, minCells);
+        return new FoundDifferences(groups.Circles(MarginShare * longSide, MinRadiusShare * longSide), share);
     }
 
     /// <summary>

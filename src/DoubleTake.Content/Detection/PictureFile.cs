@@ -50,7 +50,8 @@ internal sealed class PictureFile : IDisposable
     /// <summary>Decodes the whole picture and draws it the right way up at <paramref name="size"/>, flattened onto white.</summary>
     public RgbaImage Decode(SKSizeI size)
     {
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var stored = DecodeSize(size);
+        var info = new SKImageInfo(stored.Width, stored.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
         {
@@ -60,17 +61,29 @@ internal sealed class PictureFile : IDisposable
         // Immutable, so the image shares the decoded pixels instead of copying them.
         bitmap.SetImmutable();
         using var image = SKImage.FromBitmap(bitmap);
-        var upright = Size;
-        var place = SKMatrix.CreateScale(size.Width / (float)upright.Width, size.Height / (float)upright.Height).PreConcat(Upright());
+        var upright = Turned ? new SKSizeI(stored.Height, stored.Width) : stored;
+        var place = SKMatrix.CreateScale(size.Width / (float)upright.Width, size.Height / (float)upright.Height).PreConcat(Upright(stored));
         return PictureScaler.Draw(image, size, place);
+    }
+
+    /// <summary>
+    /// The size to decode at, as stored: a JPEG can be decoded at an eighth, a quarter or half of its size far faster
+    /// than whole, which for a camera's picture is most of the import; never below what <paramref name="size"/> needs.
+    /// </summary>
+    private SKSizeI DecodeSize(SKSizeI size)
+    {
+        var full = new SKSizeI(codec.Info.Width, codec.Info.Height);
+        var needed = Turned ? new SKSizeI(size.Height, size.Width) : size;
+        var scaled = codec.GetScaledDimensions(Math.Max(needed.Width / (float)full.Width, needed.Height / (float)full.Height));
+        return scaled.Width >= needed.Width && scaled.Height >= needed.Height ? scaled : full;
     }
 
     public void Dispose() => codec.Dispose();
 
-    /// <summary>Maps the stored pixels onto the picture the right way up (the EXIF orientations).</summary>
-    private SKMatrix Upright()
+    /// <summary>Maps stored pixels of the given size onto the picture the right way up (the EXIF orientations).</summary>
+    private SKMatrix Upright(SKSizeI stored)
     {
-        var (w, h) = (codec.Info.Width, codec.Info.Height);
+        var (w, h) = (stored.Width, stored.Height);
         return codec.EncodedOrigin switch
         {
             SKEncodedOrigin.TopRight => new SKMatrix(-1, 0, w, 0, 1, 0, 0, 0, 1),

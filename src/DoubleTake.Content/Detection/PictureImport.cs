@@ -6,7 +6,8 @@ namespace DoubleTake.Content.Detection;
 /// <summary>
 /// Turns a player's two pictures of one scene into a level: both are read (PNG or JPEG), brought to one size and
 /// lined up, and the places where they differ become its spots. Anything that would not make a fair level is
-/// refused with one message. Takes a few hundred milliseconds for a pair of 1440 × 900 pictures.
+/// refused with one message. A pair of 1440 × 900 pictures takes about 50 ms, so the main thread can afford it; nothing
+/// is kept between calls, so a worker thread can run it as well.
 /// </summary>
 public static class PictureImport
 {

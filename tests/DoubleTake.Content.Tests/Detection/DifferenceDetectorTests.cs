@@ -17,11 +17,13 @@ public sealed class DifferenceDetectorTests
     }
 
     [Fact]
-    public void Detect_Spots_ComeTopToBottomThenLeftToRight()
+    public void Detect_Spots_ComeTopToBottomByTheirCentres()
     {
-        var found = DifferenceDetector.Detect(TestScene.Draw(5), TestScene.Draw(5, 1f, (400, 200), (60, 200), (240, 60))).Spots;
+        // The tall change starts higher than the square but its centre lies lower.
+        (float X, float Y)[] tall = [(100, 40), (100, 56), (100, 72)];
+        var found = DifferenceDetector.Detect(TestScene.Draw(5), TestScene.Draw(5, 1f, [.. tall, (300, 50), (240, 220)])).Spots;
 
-        Assert.Equal([(240f, 60f), (60f, 200f), (400f, 200f)], found.Select(s => (MathF.Round(s.X), MathF.Round(s.Y))));
+        Assert.Equal([(300f, 50f), (100f, 56f), (240f, 220f)], found.Select(s => (MathF.Round(s.X), MathF.Round(s.Y))));
     }
 
     [Theory]

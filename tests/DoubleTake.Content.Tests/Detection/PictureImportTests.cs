@@ -63,9 +63,9 @@ public sealed class PictureImportTests : IDisposable
     }
 
     [Fact]
-    public void Import_JpegStoredOnItsSide_IsTurnedUpright()
+    public void Import_JpegStoredOnItsSideAtTwiceTheSize_IsTurnedUprightAndScaledDown()
     {
-        var scene = TestScene.Draw(8, 1f, ThreeChanges);
+        var scene = TestScene.Draw(8, 2f, ThreeChanges);
         var jpeg = TestPictures.Encode(TurnedLeft(scene), SKEncodedImageFormat.Jpeg, CatalogueDetectionFixture.JpegQuality);
 
         // A camera held upright on its side stores the picture turned and says "turn right" in its EXIF header.
