@@ -28,7 +28,8 @@ internal sealed class PictureFile : IDisposable
     /// <summary>Reads the header of <paramref name="stream"/>; <paramref name="name"/> names the picture in messages.</summary>
     public static PictureFile Open(Stream stream, string name)
     {
-        var codec = SKCodec.Create(stream, out _);
+        // The codec owns the wrapper, not the caller's stream, which stays open for the caller to close.
+        var codec = SKCodec.Create(new SKManagedStream(stream, disposeManagedStream: false), out _);
         if (codec is null || codec.EncodedFormat is not (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg))
         {
             codec?.Dispose();

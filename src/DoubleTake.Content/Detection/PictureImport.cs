@@ -6,8 +6,8 @@ namespace DoubleTake.Content.Detection;
 /// <summary>
 /// Turns a player's two pictures of one scene into a level: both are read (PNG or JPEG), brought to one size and
 /// lined up, and the places where they differ become its spots. Anything that would not make a fair level is
-/// refused with one message. A pair of 1440 × 900 pictures takes about 50 ms, so the main thread can afford it; nothing
-/// is kept between calls, so a worker thread can run it as well.
+/// refused with one message. A pair of 1440 × 900 pictures takes about 50 ms and a pair of camera photos a few
+/// hundred, so the main thread can afford it; nothing is kept between calls, so a worker thread could run it as well.
 /// </summary>
 public static class PictureImport
 {
@@ -38,7 +38,7 @@ public static class PictureImport
         }
     }
 
-    /// <summary>Imports the pictures in two streams, which are read from where they stand.</summary>
+    /// <summary>Imports the pictures in two streams, each read from where it stands; both are left open.</summary>
     public static ImportResult Import(Stream first, Stream second)
     {
         try

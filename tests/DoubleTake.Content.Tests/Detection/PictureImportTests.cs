@@ -10,6 +10,8 @@ public sealed class PictureImportTests : IDisposable
 {
     private static readonly (float X, float Y)[] ThreeChanges = [(60, 60), (400, 90), (240, 240)];
 
+    private static readonly SpotCircle[] ThreeSpots = [.. ThreeChanges.Select(c => new SpotCircle(c.X, c.Y, 20f))];
+
     private readonly string dir = Directory.CreateTempSubdirectory("doubletake-import-").FullName;
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
@@ -58,8 +60,7 @@ public sealed class PictureImportTests : IDisposable
         Assert.True(result.Succeeded, result.Refusal?.Message);
         Assert.Equal((TestScene.Width, TestScene.Height), (result.Level.Main.Width, result.Level.Main.Height));
         Assert.Equal((TestScene.Width, TestScene.Height), (result.Level.Altered.Width, result.Level.Altered.Height));
-        var truth = ThreeChanges.OrderBy(c => c.Y).Select(c => new SpotCircle(c.X, c.Y, 20f)).ToArray();
-        Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(truth, result.Level.Spots));
+        Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(ThreeSpots, result.Level.Spots));
     }
 
     [Fact]
@@ -68,12 +69,12 @@ public sealed class PictureImportTests : IDisposable
         var scene = TestScene.Draw(8, 2f, ThreeChanges);
         var jpeg = TestPictures.Encode(TurnedLeft(scene), SKEncodedImageFormat.Jpeg, CatalogueDetectionFixture.JpegQuality);
 
-        // A camera held upright on its side stores the picture turned and says "turn right" in its EXIF header.
-        var result = PictureImport.Import(Write("upright.png", TestScene.Draw(8), SKEncodedImageFormat.Png), WriteBytes("sideways.jpg", WithOrientation(jpeg, 6)));
+        // A camera turned on its side stores the picture sideways and says "turn right" in its EXIF header.
+        var upright = Write("upright.png", TestScene.Draw(8), SKEncodedImageFormat.Png);
+        var result = PictureImport.Import(upright, WriteBytes("sideways.jpg", WithOrientation(jpeg, 6)));
 
         Assert.True(result.Succeeded, result.Refusal?.Message);
-        var truth = ThreeChanges.OrderBy(c => c.Y).Select(c => new SpotCircle(c.X, c.Y, 20f)).ToArray();
-        Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(truth, result.Level.Spots));
+        Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(ThreeSpots, result.Level.Spots));
     }
 
     [Fact]

@@ -10,7 +10,10 @@ public static class TestScene
     public const int Width = 480;
     public const int Height = 300;
 
-    /// <summary>The scene drawn from <paramref name="seed"/>, at <paramref name="scale"/> times its size, with a square painted at each of <paramref name="changes"/>.</summary>
+    /// <summary>
+    /// The scene drawn from <paramref name="seed"/>, at <paramref name="scale"/> times its size, with a 20 × 20 square
+    /// painted at each of <paramref name="changes"/> (in the scene's own units).
+    /// </summary>
     public static RgbaImage Draw(int seed, float scale = 1f, params (float X, float Y)[] changes)
     {
         var (width, height) = ((int)(Width * scale), (int)(Height * scale));
@@ -23,7 +26,8 @@ public static class TestScene
             bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
             using var canvas = new SKCanvas(bitmap);
             canvas.Scale(scale);
-            using var sky = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height), [new SKColor(90, 150, 220), new SKColor(230, 200, 150)], SKShaderTileMode.Clamp);
+            SKColor[] colours = [new(90, 150, 220), new(230, 200, 150)];
+            using var sky = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height), colours, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { IsAntialias = true, Shader = sky };
             canvas.DrawRect(0, 0, Width, Height, paint);
             paint.Shader = null;
