@@ -1,6 +1,6 @@
 namespace DoubleTake.Content.Tool;
 
-/// <summary>The command line: "export" with its options, or help.</summary>
+/// <summary>The command line: "export" or "detect" with their options, or help.</summary>
 internal static class Cli
 {
     public const string Usage = """
@@ -13,6 +13,10 @@ internal static class Cli
               Writes the game's sound effects and music loop as WAV files.
           icon --out DIR
               Writes the game's icon as doubletake-SIDE.png (16 to 512 pixels) and doubletake.ico.
+          detect FIRST SECOND --out DIR
+              Finds the differences between two pictures (PNG or JPEG) as the game's import does and writes
+              spots.json (the export's level format) and spots.png (the second picture with the circles).
+              A refused pair prints why and exits with 1.
           --help
               Shows this text.
         """;
@@ -28,7 +32,7 @@ internal static class Cli
 
         try
         {
-            if (args[0] is not ("export" or "icon"))
+            if (args[0] is not ("export" or "icon" or "detect"))
             {
                 throw new UsageException($"unknown command '{args[0]}'");
             }
@@ -43,6 +47,11 @@ internal static class Cli
             {
                 IconExport.Write(IconExport.OutDir([.. args.Skip(1)]), output);
                 return 0;
+            }
+
+            if (args[0] == "detect")
+            {
+                return DetectCommand.Run([.. args.Skip(1)], output, error);
             }
 
             var options = ExportOptions.Parse([.. args.Skip(1)]);
