@@ -14,10 +14,10 @@ namespace DoubleTake.Game.Layout;
 
 /// <summary>
 /// Builds the level scene "lvlGame" from its parts (pictures and tap receivers, magnifier, hint
-/// highlights, top bar, progress row, bottom bar, first-play tutorial, tap feedback, outcome panels, settings panel, loading
-/// panel, audio, level manager, ad service with its toast) and wires the controllers across them. The
-/// level itself (pictures and spots) is put in by the level manager; its pictures are made ready here, at
-/// the scene change.
+/// highlights, top bar, progress row, bottom bar, first-play tutorial, tap feedback, outcome panels,
+/// settings panel, loading panel, audio, level manager, ad service with its toast) and wires the
+/// controllers across them. The level itself (pictures and spots) is put in by the level manager; its
+/// pictures are made ready here, at the scene change.
 /// </summary>
 internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, AdsManagerBuilder ads)
 {
