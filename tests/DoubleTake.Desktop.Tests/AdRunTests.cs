@@ -20,7 +20,7 @@ public sealed class AdRunTests : IDisposable
     [InlineData("none", "toast: VIDEO NOT AVAILABLE", 0)]
     public void HintsAtZero_TheHintButtonsVideo_RefillsThemOrSaysNoneIsReady(string mode, string toast, int hints)
     {
-        SeedStore(("RemaingHints", 0), ("level", 0));
+        SeedStore(("RemaingHints", 0), ("level", 0), ("IstutorialCompleted", 1));
         var script = Path.Combine(folder, "watch.txt");
         File.WriteAllText(script, mode == "ready" ? WatchScript : "wait 4.5\ntap btnHint\nwait 1\n");
 
@@ -54,7 +54,7 @@ public sealed class AdRunTests : IDisposable
             names.Add(reader.GetString(0));
         }
 
-        Assert.Equal(["levelwon0"], names);
+        Assert.Equal(["tutorialstart", "levelwon0"], names);
     }
 
     [Fact]

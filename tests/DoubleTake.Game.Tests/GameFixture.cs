@@ -9,13 +9,19 @@ namespace DoubleTake.Game.Tests;
 
 /// <summary>
 /// A headless game: the scenes registered, an in-memory store, a fixed random seed, errors thrown straight
-/// into the test.
+/// into the test. Unless <c>firstPlay</c> is asked for, a store that does not say otherwise plays as one
+/// whose first-play tutorial is done, so the other features are tested without the tutorial's hold on them.
 /// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false, ulong seed = 1)
+    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false, ulong seed = 1, bool firstPlay = false)
     {
         Store = store ?? new MemoryIntStore();
+        if (!firstPlay && !Store.HasKey(StoreKeys.IstutorialCompleted))
+        {
+            Store.SetInt(StoreKeys.IstutorialCompleted, 1);
+        }
+
         Host = new HeadlessHost(Store);
         Host.Engine.RethrowErrors = true;
         Assets = GameScenes.Register(Host.Engine, debugSpots, seed);

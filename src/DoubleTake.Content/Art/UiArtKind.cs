@@ -140,4 +140,16 @@ public enum UiArtKind
 
     /// <summary>A round magnifying lens centred in the box with its handle down to the bottom edge.</summary>
     MagnifierLens,
+
+    /// <summary>A gloved hand pointing up, its fingertip at the top centre.</summary>
+    PointerHand,
+
+    /// <summary>A hand with two fingers spread apart and arrows out: zooming in.</summary>
+    PinchSpread,
+
+    /// <summary>The same hand with its two fingers together and arrows in: zooming out.</summary>
+    PinchClosed,
+
+    /// <summary>The dark veil filling the box with a round, gold-ringed see-through hole in the middle.</summary>
+    CutOut,
 }

@@ -81,6 +81,9 @@ public static class UiPalette
     /// <summary>Drop shadows and dimming.</summary>
     public static readonly UiColor Shadow = new(0x06, 0x18, 0x24, 0x78);
 
+    /// <summary>The tutorial's veil over everything but the place to look at.</summary>
+    public static readonly UiColor Veil = new(0x05, 0x10, 0x1C, 0xB8);
+
     /// <summary>Pure white.</summary>
     public static readonly UiColor White = new(0xFF, 0xFF, 0xFF);
 }

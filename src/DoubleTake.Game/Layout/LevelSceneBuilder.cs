@@ -14,10 +14,10 @@ namespace DoubleTake.Game.Layout;
 
 /// <summary>
 /// Builds the level scene "lvlGame" from its parts (pictures and tap receivers, magnifier, hint
-/// highlights, top bar, progress row, bottom bar, tap feedback, outcome panels, settings panel, loading
-/// panel, audio, level manager, ad service with its toast) and wires the controllers across them. The
-/// level itself (pictures and spots) is put in by the level manager; its pictures are made ready here, at
-/// the scene change.
+/// highlights, top bar, progress row, bottom bar, first-play tutorial, tap feedback, outcome panels,
+/// settings panel, loading panel, audio, level manager, ad service with its toast) and wires the
+/// controllers across them. The level itself (pictures and spots) is put in by the level manager; its
+/// pictures are made ready here, at the scene change.
 /// </summary>
 internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, AdsManagerBuilder ads)
 {
@@ -42,6 +42,8 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var bottomBar = new BottomBarBuilder(context, random);
         var hint = bottomBar.Build(manager);
         bottomBar.MagnifierButton(lens);
+        var tutorial = new TutorialBuilder(context);
+        var tutorialParts = tutorial.Build();
         var feedback = new TapFeedbackBuilder(context);
         var wrongMarker = feedback.WrongMarker();
         var token = feedback.Token();
@@ -83,6 +85,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         StartAsStored(engine.Store, new AudioBuilder(context).Build());
         new LevelManagerBuilder(context).Build();
         ads.Build(engine);
+        tutorial.AddManager(tutorialParts, world);
     }
 
     // The controller applies the settings half a second in; until then the music must not play when

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Shared;
+using DoubleTake.Game.Tutorial;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -42,12 +43,14 @@ public sealed class Point : Component
 
         GameManager.REF?.PointCheck();
         Sound.REF?.Play("sndPointCheck");
+        TutorialManager.Instance?.FinishSelectionTutorial();
         if (partner is not null)
         {
             MoveToDepth(partner.Transform, 1f);
         }
 
         FlyToken();
+        AdvanceTutorial();
     }
 
     /// <summary>The partner's name: the capital A changed into B, or B into A.</summary>
@@ -64,6 +67,24 @@ public sealed class Point : Component
                 };
             }
         });
+
+    // Every find, in every level: the step keys decide, whether or not a tutorial is on.
+    private void AdvanceTutorial()
+    {
+        if (TutorialManager.Instance is not { } tutorial)
+        {
+            return;
+        }
+
+        if (Engine.Store.GetInt(StoreKeys.IsZoomTutorialShown) == 1)
+        {
+            tutorial.FinishZoomTutorial();
+        }
+        else if (Engine.Store.GetInt(StoreKeys.IsHintTutorialShown) == 0)
+        {
+            tutorial.ZoomTutorial();
+        }
+    }
 
     private static void EndHintDisplay()
     {
