@@ -72,6 +72,9 @@ public sealed class LevelSelectionController : Component
     /// <summary>The loading percentage line.</summary>
     public Text? loadingText;
 
+    /// <summary>The loading panel's bar, kept level with the percentage.</summary>
+    public Image? loadingMeter;
+
     /// <summary>The grid's vertical scroll bar: 1 at the top.</summary>
     public Scrollbar? verticalScrollBar;
 
@@ -327,7 +330,7 @@ public sealed class LevelSelectionController : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        label.Write(loadingText, null, loadingPercentageTextvalue);
+        label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
         if (Engine.Input.GetKeyDown(Key.D))
         {
             ShowMediationDebugger();

@@ -66,6 +66,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.loadingBar = loadingBar;
         controller.loadingPanel = loading.Panel;
         controller.loadingText = loading.Label;
+        controller.loadingMeter = loading.Bar;
 
         AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(new LevelSceneContext(engine, canvas, assets)).Build());
         ads.Build(engine);
