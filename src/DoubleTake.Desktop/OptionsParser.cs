@@ -18,7 +18,8 @@ internal static class OptionsParser
           --screenshot FILE   write a PNG of the last frame
           --script FILE       play an input script (its screenshot lines are honoured)
           --headless          no window: run the scenes at a fixed step as fast as possible
-          --scene NAME        start in this scene
+          --scene NAME        start in this scene instead of the splash:
+                              "Level Selection" or lvlGame
           --debug-spots       show the difference spots
           --seed N            start the random source from N, to replay a run
                               (default: from the clock; the log names the seed)

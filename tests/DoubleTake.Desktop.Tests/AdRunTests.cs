@@ -24,7 +24,7 @@ public sealed class AdRunTests : IDisposable
         var script = Path.Combine(folder, "watch.txt");
         File.WriteAllText(script, mode == "ready" ? WatchScript : "wait 4.5\ntap btnHint\nwait 1\n");
 
-        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder, "--ads", mode, "--ad-seconds", "3"], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--scene", "lvlGame", "--script", script, "--data-dir", folder, "--ads", mode, "--ad-seconds", "3"], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         var log = File.ReadAllText(Path.Combine(folder, "doubletake.log"));
@@ -40,7 +40,7 @@ public sealed class AdRunTests : IDisposable
         var script = Path.Combine(folder, "win.txt");
         File.WriteAllText(script, "wait 0.5\ntap PointA1\ntap PointB2\ntap PointA3\ntap PointB4\ntap PointA5\nwait 1.5\n");
 
-        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--scene", "lvlGame", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "doubletake.db")};Pooling=False;Mode=ReadOnly");

@@ -9,12 +9,13 @@ namespace DoubleTake.Game.Layout;
 public static class GameScenes
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = SceneNames.LevelGame;
+    public const string FirstScene = SceneNames.Splash;
 
     /// <summary>
     /// Registers every scene; <paramref name="debugSpots"/> leaves the difference spots visible. The run's
     /// random source starts from <paramref name="seed"/>, or from the clock when none is given; the seed
-    /// is logged, so a run can be replayed. The ad service of every scene is set up from <paramref name="settings"/>.
+    /// is logged, so a run can be replayed. The ad service of every scene, and the store page the rate-us
+    /// dialog opens, are set up from <paramref name="settings"/>.
     /// </summary>
     public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null)
     {
@@ -22,9 +23,12 @@ public static class GameScenes
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
         var assets = new GameAssets(engine, debugSpots);
-        var ads = new AdsManagerBuilder(assets, settings ?? new BuildSettings());
+        var build = settings ?? new BuildSettings();
+        var ads = new AdsManagerBuilder(assets, build);
+        var splash = new SplashSceneBuilder(assets, ads);
         var level = new LevelSceneBuilder(assets, random, ads);
-        var selection = new LevelSelectionSceneBuilder(assets, ads);
+        var selection = new LevelSelectionSceneBuilder(assets, ads, build.StorePageUrl);
+        engine.Scenes.Register(SceneNames.Splash, _ => splash.Build(engine));
         engine.Scenes.Register(SceneNames.LevelGame, _ => level.Build(engine));
         engine.Scenes.Register(SceneNames.LevelSelection, _ => selection.Build(engine));
         return assets;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
@@ -7,7 +6,6 @@ using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
-using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Layout;
@@ -82,24 +80,9 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         lower.LoosePanel = panels.Revive;
         lower.hintAnimator = BottomBarBuilder.HintPulse(hint);
 
-        StartAsStored(engine.Store, new AudioBuilder(context).Build());
+        AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(context).Build());
         new LevelManagerBuilder(context).Build();
         ads.Build(engine);
         tutorial.AddManager(tutorialParts, world);
-    }
-
-    // The controller applies the settings half a second in; until then the music must not play when
-    // the player has turned it off, so the sources start as the store has them.
-    private static void StartAsStored(IIntStore store, AudioManager audio)
-    {
-        if (audio.BackgroundMusicAudioSource is { } music)
-        {
-            music.Mute = store.GetInt(StoreKeys.isBgEnabled, 1) == 0;
-        }
-
-        if (audio.SfxAudioSource is { } effects)
-        {
-            effects.Mute = store.GetInt(StoreKeys.isSoundMute, 0) == 1;
-        }
     }
 }

@@ -57,6 +57,12 @@ public sealed class InputState
     /// <summary>Wheel notches this frame; positive is away from the player.</summary>
     public float Wheel { get; private set; }
 
+    /// <summary>
+    /// Set while the screen on view scrolls with the wheel: a host then reports the wheel as the axis
+    /// alone, not also as the pinch it stands in for elsewhere, which would press what lies under it.
+    /// </summary>
+    public bool WheelScrolls { get; set; }
+
     /// <summary>The i-th touch of this frame.</summary>
     public Touch GetTouch(int index)
     {
