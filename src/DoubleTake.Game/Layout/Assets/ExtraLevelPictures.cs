@@ -18,8 +18,8 @@ namespace DoubleTake.Game.Layout.Assets;
 /// </summary>
 public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, DailyClock clock, CustomLevelLibrary library)
 {
-    /// <summary>What shows round a custom picture of another shape than the frame.</summary>
-    public static readonly UiColor Surround = UiPalette.PanelDark;
+    // What shows round a custom picture of another shape than the frame.
+    private static readonly UiColor Surround = UiPalette.PanelDark;
 
     private DateOnly? readyDay;
 
