@@ -26,7 +26,6 @@ public readonly record struct DailyStreak(DateOnly? LastWin, int Current, int Be
             if (last is null)
             {
                 log.Error($"stored \"{StoreKeys.DailyLastWin}\" {stored} is no day YYYYMMDD; counting no daily win");
-                current = 0;
             }
         }
 
