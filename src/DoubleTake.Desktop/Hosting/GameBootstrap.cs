@@ -26,6 +26,12 @@ internal static class GameBootstrap
         if (options.Import is { } pair)
         {
             assets.Importer.Start(pair.First, pair.Second);
+
+            // Headless frames take no time, so a script's taps would otherwise race the import.
+            if (options.Headless)
+            {
+                assets.Importer.Wait();
+            }
         }
 
         return options.Scene ?? (options.Import is null ? GameScenes.FirstScene : SceneNames.LevelSelection);

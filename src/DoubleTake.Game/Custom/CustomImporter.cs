@@ -88,6 +88,13 @@ public sealed class CustomImporter(CustomLevelLibrary library, ILog log)
         Finish(ImportOutcome.Refused("These pictures could not be turned into a level.", fault?.Message));
     }
 
+    /// <summary>Blocks until a running import has ended and takes it in, so a run without a window is the same every time.</summary>
+    public void Wait()
+    {
+        running?.Wait();
+        Poll();
+    }
+
     /// <summary>The player has seen the outcome, or gave up waiting for a second picture.</summary>
     public void Dismiss()
     {

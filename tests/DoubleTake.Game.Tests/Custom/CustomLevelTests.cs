@@ -180,7 +180,9 @@ public sealed class CustomLevelTests : IDisposable
         var importer = game.Assets.Importer;
         var version = importer.Version;
         game.Host.Engine.Input.DropFiles(files);
-        Assert.True(game.Host.RunUntil(() => importer.Version != version && importer.Stage != ImportStage.Working, 600), "the import did not end");
+        game.Host.RunFrame();
+        importer.Wait();
+        Assert.True(game.Host.RunUntil(() => importer.Version != version && importer.Stage != ImportStage.Working, 10), "the import did not end");
         game.Host.RunSeconds(0.5f);
     }
 
