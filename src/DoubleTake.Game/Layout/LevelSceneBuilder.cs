@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
@@ -21,7 +22,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
 {
     public void Build(Engine engine)
     {
-        assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels));
+        var spots = assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels), engine.Store);
 
         var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -36,7 +37,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
         manager.GameObject.AddComponent<BackKey>().back = manager.ToggleSettingsPanel;
         var healthBar = new TopBarBuilder(context).Build();
-        var markers = new ProgressRowBuilder(context).Build();
+        var markers = new ProgressRowBuilder(context).Build(spots);
         var bottomBar = new BottomBarBuilder(context, random);
         var hint = bottomBar.Build(manager);
         bottomBar.MagnifierButton(lens);
@@ -83,6 +84,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(context).Build());
         new LevelManagerBuilder(context).Build();
         ads.Build(engine);
+        engine.CreateObject("DropElsewhere").AddComponent<DropElsewhere>();
         tutorial.AddManager(tutorialParts, world);
     }
 }
