@@ -73,7 +73,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         }
 
         manager.acquiredStar = context.Art.Get(UiArtKind.StarFilled, 230);
-        Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Vector2(0f, 10f), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
+        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Vector2(0f, 10f), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
         manager.nextButton = PillButton(card.Transform, "btnNext", "NEXT", new Vector2(0f, -165f), UiArtKind.ButtonPillGreen, manager.GoToNextLevel, UiArtKind.IconNext);
         manager.menuButton = PillButton(card.Transform, "btnMenu", "MENU", new Vector2(0f, -315f), UiArtKind.ButtonPill, manager.ReturnToLevelSelection, UiArtKind.IconHome);
         manager.nextButton.Transform.LocalScale = Vector3.Zero;
