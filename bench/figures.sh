@@ -34,16 +34,16 @@ record() { echo "$3" >>"$work/$1.$2"; }
 
 measure() {
   local p="$1" exe="${programs[$1]}" s="$work/stats.json"
-  timed "$exe" --frames 1
+  timed "$exe" --scene lvlGame --frames 1
   read -r wall _ _ _ <"$work/time"; record start-to-first-frame-window-s "$p" "$wall"
   timed "$exe" --headless --frames 1
   read -r wall _ _ _ <"$work/time"; record start-to-first-frame-headless-s "$p" "$wall"
 
   # The CPU a stretch of frames costs: a long run less a short one, so start-up and exit cancel out.
   for size in 540x960 1080x1920; do
-    timed "$exe" --window "$size" --frames 60
+    timed "$exe" --scene lvlGame --window "$size" --frames 60
     read -r w0 u0 s0 _ <"$work/time"
-    timed "$exe" --window "$size" --frames 660
+    timed "$exe" --scene lvlGame --window "$size" --frames 660
     read -r w1 u1 s1 peak <"$work/time"
     record "cpu-cores-$size" "$p" "$(awk -v a="$u1" -v b="$s1" -v c="$u0" -v d="$s0" -v w="$w1" -v x="$w0" 'BEGIN { printf "%.3f", (a + b - c - d) / (w - x) }')"
     record "cpu-ms-per-frame-$size" "$p" "$(awk -v a="$u1" -v b="$s1" -v c="$u0" -v d="$s0" 'BEGIN { printf "%.2f", (a + b - c - d) * 1000 / 600 }')"
@@ -53,11 +53,11 @@ measure() {
 
   # The program's own figures, where it can give them.
   if "$exe" --help | grep -q -- --stats; then
-    rm -f "$s"; timed "$exe" --frames 120 --stats "$s"
+    rm -f "$s"; timed "$exe" --scene lvlGame --frames 120 --stats "$s"
     record start-to-pictures-window-ms "$p" "$(grep -o '"startToPicturesMs": [0-9.]*' "$s" | awk '{ print $2 }')"
     rm -f "$s"; timed "$exe" --headless --frames 1 --stats "$s"
     record start-to-first-frame-headless-ms "$p" "$(grep -o '"startToFirstFrameMs": [0-9.]*' "$s" | awk '{ print $2 }')"
-    rm -f "$s"; timed "$exe" --script "$here/scripts/next-level.txt" --stats "$s"
+    rm -f "$s"; timed "$exe" --scene lvlGame --script "$here/scripts/next-level.txt" --stats "$s"
     record level-change-longest-frame-ms "$p" "$(grep -o '"longestFrameMs": [0-9.]*' "$s" | awk '{ print $2 }')"
     record level-run-longest-frame-ms "$p" "$(tr -d '\n ' <"$s" | grep -o '"max":[0-9.]*' | cut -d: -f2)"
   fi

@@ -1,17 +1,22 @@
 namespace DoubleTake.Content.Tool;
 
-/// <summary>The command line: "export" with its options, or help.</summary>
+/// <summary>The command line: "export" or "detect" with their options, or help.</summary>
 internal static class Cli
 {
     public const string Usage = """
         Usage:
           export --out DIR [--levels 0-4,134] [--special 0-2]
-              Writes level-NNN-main.png, level-NNN-altered.png and level-NNN.json per ordinary level
-              (special-NN-... for special levels) and contact-sheet.png. Default: --levels 0-9.
+              Writes level-NNN-main.png, level-NNN-altered.png and level-NNN.json (theme, spots and
+              each spot's difficulty) per ordinary level (special-NN-... for special levels) and
+              contact-sheet.png. Default: every level, ordinary then special.
           export --sounds DIR
               Writes the game's sound effects and music loop as WAV files.
           icon --out DIR
               Writes the game's icon as doubletake-SIDE.png (16 to 512 pixels) and doubletake.ico.
+          detect FIRST SECOND --out DIR
+              Finds the differences between two pictures (PNG or JPEG) as the game's import does and writes
+              spots.json (the export's level format) and spots.png (the second picture with the circles).
+              A refused pair prints why and exits with 1.
           --help
               Shows this text.
         """;
@@ -27,7 +32,7 @@ internal static class Cli
 
         try
         {
-            if (args[0] is not ("export" or "icon"))
+            if (args[0] is not ("export" or "icon" or "detect"))
             {
                 throw new UsageException($"unknown command '{args[0]}'");
             }
@@ -42,6 +47,11 @@ internal static class Cli
             {
                 IconExport.Write(IconExport.OutDir([.. args.Skip(1)]), output);
                 return 0;
+            }
+
+            if (args[0] == "detect")
+            {
+                return DetectCommand.Run([.. args.Skip(1)], output, error);
             }
 
             var options = ExportOptions.Parse([.. args.Skip(1)]);

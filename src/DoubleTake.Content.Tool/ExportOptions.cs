@@ -46,8 +46,13 @@ internal sealed record ExportOptions(string? PicturesDir, IReadOnlyList<int> Lev
             throw new UsageException("--levels and --special need --out DIR");
         }
 
-        // With neither list given, a quick look at the first ten levels is the useful default.
-        levels ??= specials is null ? [.. Enumerable.Range(0, 10)] : [];
-        return new ExportOptions(outDir, levels, specials ?? [], soundsDir);
+        // With neither list given, the whole catalogue: the contact sheet then shows the ramp from first to last.
+        if (levels is null && specials is null)
+        {
+            levels = [.. Enumerable.Range(0, LevelCatalogue.OrdinaryCount)];
+            specials = [.. Enumerable.Range(0, LevelCatalogue.SpecialCount)];
+        }
+
+        return new ExportOptions(outDir, levels ?? [], specials ?? [], soundsDir);
     }
 }

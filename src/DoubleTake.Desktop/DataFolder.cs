@@ -10,12 +10,22 @@ internal static class DataFolder
     /// <c>~/.local/share/DoubleTake</c>) on Linux, <c>%APPDATA%\DoubleTake</c> on Windows,
     /// <c>~/Library/Application Support/DoubleTake</c> on macOS.
     /// </summary>
-    public static string Default(Func<string, string?> environment, string home, PlatformKind platform) => platform switch
+    /// <exception cref="ArgumentException">No absolute base folder is known, so progress would land wherever the game was started.</exception>
+    public static string Default(Func<string, string?> environment, string home, PlatformKind platform)
     {
-        PlatformKind.Windows => Path.Combine(environment("APPDATA") is { Length: > 0 } appData ? appData : Path.Combine(home, "AppData", "Roaming"), AppName),
-        PlatformKind.MacOs => Path.Combine(home, "Library", "Application Support", AppName),
-        _ => Path.Combine(environment("XDG_DATA_HOME") is { Length: > 0 } xdg ? xdg : Path.Combine(home, ".local", "share"), AppName),
-    };
+        var (named, fallback) = platform switch
+        {
+            PlatformKind.Windows => (environment("APPDATA"), Path.Combine(home, "AppData", "Roaming")),
+            PlatformKind.MacOs => (null, Path.Combine(home, "Library", "Application Support")),
+            _ => (environment("XDG_DATA_HOME"), Path.Combine(home, ".local", "share")),
+        };
+
+        // A relative base means the home folder is unknown; the current folder is no place for progress.
+        var root = named is { Length: > 0 } && Path.IsPathRooted(named) ? named : fallback;
+        return Path.IsPathRooted(root)
+            ? Path.Combine(root, AppName)
+            : throw new ArgumentException("the home folder is not known (HOME is unset or empty); give one with --data-dir");
+    }
 
     /// <summary>The folder for this run: <paramref name="overridden"/> if given, else the platform's default.</summary>
     public static string Resolve(string? overridden) =>

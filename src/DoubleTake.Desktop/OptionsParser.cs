@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using DoubleTake.Platform.Ads;
 
 namespace DoubleTake.Desktop;
 
@@ -17,17 +18,32 @@ internal static class OptionsParser
           --screenshot FILE   write a PNG of the last frame
           --script FILE       play an input script (its screenshot lines are honoured)
           --headless          no window: run the scenes at a fixed step as fast as possible
-          --scene NAME        start in this scene
+          --scene NAME        start in this scene instead of the splash:
+                              "Level Selection" or lvlGame
           --debug-spots       show the difference spots
           --seed N            start the random source from N, to replay a run
                               (default: from the clock; the log names the seed)
           --stats FILE        write a JSON summary of the run's timings and memory
+          --ads MODE          how the local ad network answers: ready (default),
+                              none (every load fails), fail-display (showing fails)
+          --ad-seconds N      length of a rewarded video in seconds (default 15)
+          --ad-debug          write the ad and analytics services' debug lines
+          --settings FILE     the build's settings (ad keys, store page) from FILE
+                              instead of settings.json beside the program
+          --date YYYY-MM-DD   the daily puzzle plays that day's puzzle, for practice:
+                              its win leaves the streak alone
+          --import FIRST SECOND
+                              make a level of your own from two pictures of one
+                              scene (PNG or JPEG); starts on level selection
           --version           show the version
           --help              show this text
 
         Exit codes: 0 ok, 1 runtime failure, 2 bad options.
 
         """;
+
+    /// <summary>The longest video --ad-seconds allows: an hour.</summary>
+    public const float MaxAdSeconds = 3600f;
 
     private const int MaxWindowSide = 16384;
     private const int MinWindowSide = 64;
@@ -48,9 +64,22 @@ internal static class OptionsParser
                 return false;
             }
 
+            if (name == "--import")
+            {
+                if (i + 2 >= args.Count || !IsValue(args[i + 1]) || !IsValue(args[i + 2]))
+                {
+                    error = "--import needs two picture files";
+                    return false;
+                }
+
+                result = result with { Import = (args[i + 1], args[i + 2]) };
+                i += 2;
+                continue;
+            }
+
             if (TakesValue(name))
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                if (i + 1 >= args.Count || !IsValue(args[i + 1]))
                 {
                     error = $"{name} needs a value";
                     return false;
@@ -72,6 +101,9 @@ internal static class OptionsParser
                     break;
                 case "--debug-spots":
                     result = result with { DebugSpots = true };
+                    break;
+                case "--ad-debug":
+                    result = result with { AdDebug = true };
                     break;
                 case "--help" or "-h":
                     result = result with { Help = true };
@@ -96,7 +128,10 @@ internal static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed" or "--stats";
+        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
+            or "--ads" or "--ad-seconds" or "--settings" or "--date" or "--stats";
+
+    private static bool IsValue(string argument) => argument.Length > 0 && !argument.StartsWith("--", StringComparison.Ordinal);
 
     private static bool TryApplyValue(ProgramOptions current, string name, string value, out ProgramOptions result, out string error)
     {
@@ -131,6 +166,36 @@ internal static class OptionsParser
 
                 result = current with { Seed = seed };
                 return true;
+            case "--ads":
+                if (ParseAdMode(value) is not { } mode)
+                {
+                    error = $"--ads expects ready, none or fail-display; got '{value}'";
+                    return false;
+                }
+
+                result = current with { Ads = mode };
+                return true;
+            case "--ad-seconds":
+                if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0f && seconds <= MaxAdSeconds))
+                {
+                    error = $"--ad-seconds expects a number of seconds above 0 and at most {MaxAdSeconds}; got '{value}'";
+                    return false;
+                }
+
+                result = current with { AdSeconds = seconds };
+                return true;
+            case "--settings":
+                result = current with { Settings = value };
+                return true;
+            case "--date":
+                if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                {
+                    error = $"--date expects a day as YYYY-MM-DD, e.g. 2025-03-01; got '{value}'";
+                    return false;
+                }
+
+                result = current with { Date = date };
+                return true;
             case "--data-dir":
                 result = current with { DataDir = value };
                 return true;
@@ -148,6 +213,14 @@ internal static class OptionsParser
                 return true;
         }
     }
+
+    private static AdMode? ParseAdMode(string value) => value switch
+    {
+        "ready" => AdMode.Ready,
+        "none" => AdMode.None,
+        "fail-display" => AdMode.FailDisplay,
+        _ => null,
+    };
 
     private static bool TryParseSize(string value, out int width, out int height)
     {

@@ -1,4 +1,6 @@
 using DoubleTake.Desktop.Hosting;
+using DoubleTake.Game.Services;
+using DoubleTake.Platform.Analytics;
 using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Storage;
@@ -45,6 +47,12 @@ internal static class Program
             return ExitCode.Failure;
         }
 
+        if (!TryLoadSettings(options, out var settings, out var settingsError, out var settingsProblem))
+        {
+            errors.WriteLine($"DoubleTake: {settingsError}");
+            return ExitCode.Failure;
+        }
+
         var dataDir = options.DataDir ?? "the user data folder";
         try
         {
@@ -65,9 +73,42 @@ internal static class Program
 
         using var held = instance;
         using var log = new ConsoleLog(Path.Combine(dataDir, "doubletake.log"));
+        if (settingsProblem is not null)
+        {
+            log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
+        }
+
         using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
+        var services = new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
+        // The game keeps the player's own levels in the same folder.
+        var run = options with { DataDir = dataDir };
         return options.Headless
-            ? HeadlessRun.Run(options, script, store, log, errors)
-            : WindowRun.Run(options, script, store, log, errors);
+            ? HeadlessRun.Run(run, script, services, errors)
+            : WindowRun.Run(run, script, services, errors);
+    }
+
+    /// <summary>
+    /// The build's settings: a file named by --settings must be read, or the run stops with
+    /// <paramref name="error"/>; the shipped file is used when it can be, else the run goes on without
+    /// settings and <paramref name="problem"/> says why.
+    /// </summary>
+    private static bool TryLoadSettings(ProgramOptions options, out BuildSettings settings, out string error, out string? problem)
+    {
+        problem = null;
+        if (options.Settings is { } path)
+        {
+            var loaded = SettingsFile.TryLoad(path, out var named, out error);
+            settings = named ?? new BuildSettings();
+            return loaded;
+        }
+
+        error = string.Empty;
+        if (!SettingsFile.TryLoad(SettingsFile.DefaultPath, out var shipped, out var shippedError))
+        {
+            problem = shippedError;
+        }
+
+        settings = shipped ?? new BuildSettings();
+        return true;
     }
 }

@@ -1,3 +1,5 @@
+using DoubleTake.Platform.Ads;
+
 namespace DoubleTake.Desktop;
 
 /// <summary>The parsed command line.</summary>
@@ -41,6 +43,24 @@ public sealed record ProgramOptions
 
     /// <summary>A JSON summary of the run (start-up, frame times, CPU, memory) is written here at its end.</summary>
     public string? Stats { get; init; }
+
+    /// <summary>How the local ad network answers.</summary>
+    public AdMode Ads { get; init; } = AdMode.Ready;
+
+    /// <summary>The length of a rewarded video in seconds.</summary>
+    public float AdSeconds { get; init; } = LocalAdNetwork.DefaultVideoSeconds;
+
+    /// <summary>Writes the ad and analytics services' debug lines, whatever the settings say.</summary>
+    public bool AdDebug { get; init; }
+
+    /// <summary>The day whose daily puzzle is played, for practice; null for today's, which counts for the streak.</summary>
+    public DateOnly? Date { get; init; }
+
+    /// <summary>Two picture files to make a custom level of at the start.</summary>
+    public (string First, string Second)? Import { get; init; }
+
+    /// <summary>A settings file to use instead of the one beside the program.</summary>
+    public string? Settings { get; init; }
 
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; init; }

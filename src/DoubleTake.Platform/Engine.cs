@@ -1,3 +1,5 @@
+using DoubleTake.Platform.Ads;
+using DoubleTake.Platform.Analytics;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Device;
 using DoubleTake.Platform.Diagnostics;
@@ -17,8 +19,10 @@ namespace DoubleTake.Platform;
 /// <summary>
 /// One game world, put together from its parts: objects, scenes, clock, input, tweens, sound and
 /// the host's services. Hosts call <see cref="RunFrame"/> once a frame. A frame runs, in order:
-/// input sampling, pointer events, Start and Update of components, timed calls and routines,
-/// tweens, deferred destruction, scene loading, and the draw list.
+/// input sampling, pointer events, Start and Update of components, timed calls and routines, the ad
+/// network, tweens, deferred destruction, scene loading, and the draw list. While a screen of the ad
+/// network covers the window, a frame runs only input, pointer events, the ad network and the draw
+/// list: the game stands still, as a phone app is paused behind a full-screen ad.
 /// </summary>
 public sealed class Engine
 {
@@ -32,6 +36,8 @@ public sealed class Engine
         Store = services.Store;
         Log = services.Log;
         Device = services.Device;
+        Ads = services.Ads;
+        Analytics = services.Analytics;
         Audio = new AudioSystem(services.Audio);
         errors = new ErrorReporter(Log);
         Scheduler = new Scheduler(Time, errors);
@@ -41,6 +47,8 @@ public sealed class Engine
         Physics = new PhysicsWorld(Cameras);
         pointers = new PointerDispatcher(Input, Canvases, Physics);
         Drawing = new DrawListBuilder(Screen, Cameras, Canvases);
+        Ads.Attach(this);
+        Analytics.Attach(this);
     }
 
     /// <summary>The logical screen (the canvas).</summary>
@@ -79,6 +87,12 @@ public sealed class Engine
     /// <summary>Vibration and opening addresses.</summary>
     public IDevice Device { get; }
 
+    /// <summary>The ad network of rewarded videos.</summary>
+    public IAdNetwork Ads { get; }
+
+    /// <summary>Where analytics events go.</summary>
+    public IAnalytics Analytics { get; }
+
     /// <summary>The camera rays and world drawing go through; the first one created.</summary>
     public Camera? MainCamera => Cameras.Main;
 
@@ -87,6 +101,9 @@ public sealed class Engine
 
     /// <summary>Errors thrown by game code and caught by the engine so far.</summary>
     public int ErrorCount => errors.Count;
+
+    /// <summary>True once the game has asked to end the program; the host stops after this frame.</summary>
+    public bool QuitRequested { get; private set; }
 
     /// <summary>When set, an error thrown by game code is rethrown after it is logged (tests).</summary>
     public bool RethrowErrors
@@ -104,11 +121,18 @@ public sealed class Engine
     /// <summary>Runs one frame that lasted <paramref name="unscaledDelta"/> seconds of real time.</summary>
     public void RunFrame(float unscaledDelta)
     {
+        if (Ads.IsShowing)
+        {
+            RunCoveredFrame(unscaledDelta);
+            return;
+        }
+
         Time.Advance(unscaledDelta);
         Input.Sample(Time.UnscaledTime);
         pointers.Dispatch();
         world.UpdateComponents();
         Scheduler.Advance();
+        Ads.Advance(unscaledDelta);
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         world.FlushDestroyed();
         Scenes.Advance();
@@ -116,6 +140,9 @@ public sealed class Engine
         Drawing.Build();
         Store.Commit();
     }
+
+    /// <summary>Asks the host to end the program once this frame is over; what it stored is kept.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Creates an empty, shown object at the root of the active scene or under a parent.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)
@@ -157,4 +184,16 @@ public sealed class Engine
 
     /// <summary>Runs <paramref name="build"/> with lifecycle calls held until it has finished.</summary>
     public void Build(Action build) => world.Build(build);
+
+    // The ad's screen takes every tap, so pointer events reach only it; no update, timed call, tween or
+    // scene load of the game runs, and game time stands still.
+    private void RunCoveredFrame(float unscaledDelta)
+    {
+        Time.AdvanceUnscaled(unscaledDelta);
+        Input.Sample(Time.UnscaledTime);
+        pointers.Dispatch();
+        Ads.Advance(unscaledDelta);
+        Drawing.Build();
+        Store.Commit();
+    }
 }

@@ -1,4 +1,5 @@
 using DoubleTake.Desktop.Hosting;
+using DoubleTake.Game.Services;
 using DoubleTake.Platform.Hosting;
 
 namespace DoubleTake.Desktop.Tests;
@@ -16,7 +17,7 @@ public class GameLoopTests
     {
         var host = new RecordingGameHost(hostDefault, closeAfter);
 
-        var code = GameLoop.Run(host, new ProgramOptions { Frames = frames }, null, TextWriter.Null);
+        var code = GameLoop.Run(host, new ProgramOptions { Frames = frames }, new BuildSettings(), null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         Assert.Equal(shown, host.Shown);
@@ -29,7 +30,7 @@ public class GameLoopTests
         var host = new RecordingGameHost(defaultFrames: 600);
         var script = InputScript.Parse("wait 0.05\nscreenshot mid.png\nwait 0.05");
 
-        GameLoop.Run(host, new ProgramOptions { Screenshot = "last.png" }, script, TextWriter.Null);
+        GameLoop.Run(host, new ProgramOptions { Screenshot = "last.png" }, new BuildSettings(), script, TextWriter.Null);
 
         // Three frames a wait; the seventh finds the script done and is the last.
         Assert.Equal(7, host.Shown);
@@ -42,7 +43,7 @@ public class GameLoopTests
     {
         var host = new RecordingGameHost(defaultFrames: null);
 
-        GameLoop.Run(host, new ProgramOptions { Frames = 8 }, InputScript.Parse("wait 0.05"), TextWriter.Null);
+        GameLoop.Run(host, new ProgramOptions { Frames = 8 }, new BuildSettings(), InputScript.Parse("wait 0.05"), TextWriter.Null);
 
         Assert.Equal([false, false, false, false, true, true, true, true], host.PointerRead);
     }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using DoubleTake.Platform.Ads;
 
 namespace DoubleTake.Desktop.Tests;
 
@@ -13,6 +14,10 @@ public class OptionsParserTests
         { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
         { "--seed 18446744073709551615", new ProgramOptions { Seed = ulong.MaxValue } },
         { "--headless --stats /tmp/s.json", new ProgramOptions { Headless = true, Stats = "/tmp/s.json" } },
+        { "--ads none --ad-seconds 2.5 --ad-debug --settings s.json", new ProgramOptions { Ads = AdMode.None, AdSeconds = 2.5f, AdDebug = true, Settings = "s.json" } },
+        { "--ads fail-display", new ProgramOptions { Ads = AdMode.FailDisplay } },
+        { "--date 2024-02-29", new ProgramOptions { Date = new DateOnly(2024, 2, 29) } },
+        { "--import a.png ../b.jpg --headless", new ProgramOptions { Import = ("a.png", "../b.jpg"), Headless = true } },
         { "--help", new ProgramOptions { Help = true } },
         { "--version", new ProgramOptions { Version = true } },
     };
@@ -39,9 +44,17 @@ public class OptionsParserTests
     [InlineData("--window 99999x700", "--window expects")]
     [InlineData("--seed -1", "--seed expects")]
     [InlineData("--seed 18446744073709551616", "--seed expects")]
+    [InlineData("--ads sometimes", "--ads expects ready, none or fail-display")]
+    [InlineData("--ad-seconds 0", "--ad-seconds expects")]
+    [InlineData("--ad-seconds 3601", "--ad-seconds expects")]
+    [InlineData("--ad-seconds NaN", "--ad-seconds expects")]
     [InlineData("--frames 5 --frames 6", "--frames is given twice")]
     [InlineData("--stats", "--stats needs a value")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--date 2025-02-29", "--date expects a day as YYYY-MM-DD")]
+    [InlineData("--date 1/3/2025", "--date expects a day as YYYY-MM-DD")]
+    [InlineData("--import a.png", "--import needs two picture files")]
+    [InlineData("--import a.png --headless", "--import needs two picture files")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
     {
         Assert.False(OptionsParser.TryParse(Split(line), out var options, out var error));
@@ -71,7 +84,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--stats", "--version", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--stats", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

@@ -82,6 +82,18 @@ public class PlatformServicesTests
     }
 
     [Theory]
+    [InlineData(PlatformKind.Linux, null)]
+    [InlineData(PlatformKind.Linux, "relative/xdg")]
+    [InlineData(PlatformKind.MacOs, null)]
+    [InlineData(PlatformKind.Windows, null)]
+    public void DataFolder_Default_WithoutAHomeFolder_IsRefusedRatherThanTheCurrentFolder(PlatformKind platform, string? xdg)
+    {
+        var error = Assert.Throws<ArgumentException>(() => DataFolder.Default(name => name == "XDG_DATA_HOME" ? xdg : null, string.Empty, platform));
+
+        Assert.Contains("--data-dir", error.Message);
+    }
+
+    [Theory]
     [InlineData(null, null, null, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData("", "", null, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData(null, "wayland-0", null, "draws through X11 only")]

@@ -111,29 +111,63 @@ public class PointerMapperTests
         Assert.All(ended, t => Assert.Equal(TouchPhase.Ended, t.Phase));
     }
 
+    // Per frame of wheel input, what the pinch does: '+' a frame of spreading fingers, '-' of closing
+    // ones, in the order they come; fingers go down the frame the first whole notch arrives.
     [Theory]
-    [InlineData(1f, true)]
-    [InlineData(-1f, false)]
-    public void Feed_WheelNotch_IsAShortPinchAboutThePointer(float notches, bool spreads)
+    [InlineData(new[] { 1f }, "+")]
+    [InlineData(new[] { -1f }, "-")]
+    [InlineData(new[] { 3f }, "+++")]
+    [InlineData(new[] { 1f, 0f, 1f }, "++")]
+    [InlineData(new[] { 2f, -1f }, "+")]
+    [InlineData(new[] { 0.4f, 0.4f, 0.4f }, "+")]
+    [InlineData(new[] { 0.5f, -0.5f, 0.5f }, "")]
+    [InlineData(new[] { 40f }, "++++++++++")]
+    public void Feed_WheelAndTrackpadScroll_AreOnePinchFrameAPerNotchAboutThePointer(float[] wheel, string expected)
     {
         var pointer = new Vector2(200f, 600f); // canvas (400, 720)
-        Frame(pointer, wheel: notches);
-        Assert.Equal(notches, host.Engine.Input.Wheel);
-        var start = Touches();
-        var distances = new List<float>();
-        for (var i = 0; i < WheelPinch.Frames + 2 && host.Engine.Input.TouchCount > 0; i++)
+        var steps = new System.Text.StringBuilder();
+        var lastSpread = 0f;
+        for (var frame = 0; frame < wheel.Length + 20; frame++)
         {
+            Frame(pointer, wheel: frame < wheel.Length ? wheel[frame] : 0f);
             var touches = Touches();
+            if (touches.Count == 0)
+            {
+                continue;
+            }
+
+            Assert.Equal(2, touches.Count);
             Assert.Equal(new Vector2(400f, 720f), (touches[0].Position + touches[1].Position) / 2f);
-            distances.Add(Vector2.Distance(touches[0].Position, touches[1].Position));
-            Frame(pointer);
+            var spread = Vector2.Distance(touches[0].Position, touches[1].Position);
+            if (touches.All(t => t.Phase == TouchPhase.Moved))
+            {
+                steps.Append(spread > lastSpread ? '+' : '-');
+            }
+
+            lastSpread = spread;
         }
 
-        Assert.Equal([(0, TouchPhase.Began), (1, TouchPhase.Began)], start.Select(t => (t.Finger, t.Phase)));
-        Assert.Equal(WheelPinch.StartSpread, distances[0], 2);
-        Assert.Equal(WheelPinch.StartSpread * MathF.Pow(WheelPinch.FactorPerNotch, notches), distances[^1], 2);
-        Assert.Equal(spreads, distances[^1] > distances[0]);
+        Assert.Equal(expected, steps.ToString());
         Assert.Equal(0, host.Engine.Input.TouchCount);
+    }
+
+    [Fact]
+    public void Feed_CtrlDrag_MovesTheFingersOncePerStepOfReach()
+    {
+        var press = new Vector2(270f, 480f);
+        Frame(press, pressed: true, held: true, ctrl: true);
+        var pinchFrames = 0;
+        for (var i = 1; i <= 20; i++)
+        {
+            Frame(press + new Vector2(5f * i, 0f), held: true, ctrl: true);
+            if (host.Engine.Input.TouchCount == 2 && Touches().All(t => t.Phase == TouchPhase.Moved))
+            {
+                pinchFrames++;
+            }
+        }
+
+        // The fingers touch down at 10 canvas pixels of reach and then move at 50, 90, 130 and 170.
+        Assert.Equal(4, pinchFrames);
     }
 
     [Fact]

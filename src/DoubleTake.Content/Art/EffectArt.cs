@@ -55,6 +55,13 @@ internal static class EffectArt
         canvas.StrokeLine(At(0.2f, 0.44f), At(0.88f, 0.44f), UiPalette.Accent.Lighten(0.35f), line * 0.6f);
     }
 
+    public static void WingRight(SKCanvas canvas, SKRect box)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas, true);
+        canvas.Scale(-1, 1, box.MidX, box.MidY);
+        Wing(canvas, box);
+    }
+
     public static void Circle(SKCanvas canvas, SKRect box)
     {
         using var paint = ArtCanvas.Fill(UiPalette.White);

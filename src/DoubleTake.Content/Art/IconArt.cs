@@ -18,6 +18,7 @@ internal static class IconArt
             UiArtKind.IconHome => House,
             UiArtKind.IconRetry => Retry,
             UiArtKind.IconNext => (c, color) => Arrow(c, color, pointsLeft: false),
+            UiArtKind.IconClose => Cross,
             UiArtKind.IconPlayVideo => Video,
             UiArtKind.IconMusic => Notes,
             UiArtKind.IconSound => Speaker,
@@ -131,6 +132,12 @@ internal static class IconArt
             tip - Scale(radial, 14) - Scale(tangent, 6));
         canvas.FillPath(head, color);
         canvas.StrokePath(head, color, 4);
+    }
+
+    private static void Cross(SKCanvas canvas, UiColor color)
+    {
+        canvas.StrokeLine(new SKPoint(27, 27), new SKPoint(73, 73), color, Line + 4);
+        canvas.StrokeLine(new SKPoint(73, 27), new SKPoint(27, 73), color, Line + 4);
     }
 
     private static void Video(SKCanvas canvas, UiColor color)

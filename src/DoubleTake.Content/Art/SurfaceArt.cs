@@ -58,7 +58,7 @@ internal static class SurfaceArt
     {
         var side = MinSide(box);
         var radius = ArtCanvas.CornerRadius(side, 0.05f);
-        var thickness = Math.Max(2f, side * 0.035f);
+        var thickness = FrameBand(side);
         var line = Math.Max(1f, thickness * 0.2f);
         using var ring = new SKPath { FillType = SKPathFillType.EvenOdd };
         ring.AddRoundRect(box, radius, radius);
@@ -70,6 +70,9 @@ internal static class SurfaceArt
         canvas.DrawRoundRect(Inset(box, line / 2, line / 2, line / 2, line / 2), radius - (line / 2), radius - (line / 2), outer);
         canvas.DrawRoundRect(hole, holeRadius, holeRadius, outer);
     }
+
+    /// <summary>How far the picture frame's band reaches in from its edges, for a frame whose smaller side is <paramref name="side"/>.</summary>
+    public static float FrameBand(float side) => Math.Max(2f, side * 0.035f);
 
     public static void Switch(SKCanvas canvas, SKRect box, bool on)
     {

@@ -26,6 +26,12 @@ public static class UiArt
         return SkiaRaster.Render(width, height, canvas => Draw(canvas, kind, SKRect.Create(width, height)));
     }
 
+    /// <summary>The radius of the see-through hole in <see cref="UiArtKind.CutOut"/> art, as a share of its smaller side.</summary>
+    public const float CutOutHoleShare = CutOutArt.HoleShare;
+
+    /// <summary>How far the cream band of <see cref="UiArtKind.PictureFrame"/> art of this size reaches in from its edges, in pixels.</summary>
+    public static float PictureFrameBand(int width, int height) => SurfaceArt.FrameBand(Math.Min(width, height));
+
     internal static void Draw(SKCanvas canvas, UiArtKind kind, SKRect box)
     {
         switch (kind)
@@ -69,6 +75,9 @@ public static class UiArt
             UiArtKind.LidLocked => TileArt.Locked,
             UiArtKind.LidOpen => TileArt.Open,
             UiArtKind.LidPlayed => TileArt.Played,
+            UiArtKind.LidSpecial => TileArt.Special,
+            UiArtKind.FaceSmile => (c, b) => FaceArt.Draw(c, b, happy: true),
+            UiArtKind.FaceSad => (c, b) => FaceArt.Draw(c, b, happy: false),
             UiArtKind.ButtonRound => SurfaceArt.RoundButton,
             UiArtKind.ButtonPill => (c, b) => SurfaceArt.PillButton(c, b, ArtTone.Button),
             UiArtKind.ButtonPillGreen => (c, b) => SurfaceArt.PillButton(c, b, ArtTone.Good),
@@ -87,10 +96,23 @@ public static class UiArt
             UiArtKind.Glow => EffectArt.Glow,
             UiArtKind.Flare => EffectArt.Flare,
             UiArtKind.Wing => EffectArt.Wing,
+            UiArtKind.WingRight => EffectArt.WingRight,
             UiArtKind.Circle => EffectArt.Circle,
+            UiArtKind.TitleEmblem => TitleArt.Emblem,
+            UiArtKind.MagnifierLens => LensArt.Draw,
+            UiArtKind.PointerHand => (c, b) => Pointer(c, b, PointerArt.Hand),
+            UiArtKind.PinchSpread => (c, b) => Pointer(c, b, static s => PointerArt.Pinch(s, spread: true)),
+            UiArtKind.PinchClosed => (c, b) => Pointer(c, b, static s => PointerArt.Pinch(s, spread: false)),
+            UiArtKind.CutOut => CutOutArt.Draw,
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);
+    }
+
+    private static void Pointer(SKCanvas canvas, SKRect box, Action<SKCanvas> draw)
+    {
+        using var square = DesignSquare.Enter(canvas, box);
+        draw(canvas);
     }
 
     private static void CheckSide(int width, int height, int side, string name)

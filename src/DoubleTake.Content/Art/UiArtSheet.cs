@@ -38,7 +38,7 @@ internal static class UiArtSheet
         UiArtKind.SwitchOn or UiArtKind.SwitchOff => (110, 56),
         UiArtKind.LoadingBarBack or UiArtKind.LoadingBarFill or UiArtKind.HealthBarBack or UiArtKind.HealthBarFill => (164, 34),
         UiArtKind.Glow => (164, 120),
-        UiArtKind.Wing => (110, 110),
+        UiArtKind.Wing or UiArtKind.WingRight => (110, 110),
         _ => (130, 130),
     };
 }

@@ -1,5 +1,6 @@
 using DoubleTake.Content.Imaging;
 using DoubleTake.Content.Pictures;
+using DoubleTake.Content.Pictures.Composing;
 using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
@@ -25,24 +26,37 @@ public static class LevelCatalogue
     public static IReadOnlyList<DifferenceSpot> Spots(LevelKind kind, int index) => Plan(kind, index).Differences.Select(d => d.Spot).ToArray();
 
     /// <summary>Draws a level's main and altered pictures.</summary>
-    public static LevelPictures Pictures(LevelKind kind, int index)
-    {
-        var plan = Plan(kind, index);
-        var spots = plan.Differences.Select(d => d.Spot).ToArray();
-        var main = SkiaRaster.Render(PictureWidth, PictureHeight, canvas => PictureRenderer.Draw(canvas, plan.Main));
-        var altered = SkiaRaster.RenderOver(main, canvas =>
-        {
-            // Drawn only inside the circles, so outside them the altered picture is the main one by construction.
-            using var circles = new SKPath();
-            foreach (var spot in spots)
-            {
-                circles.AddCircle(spot.X, spot.Y, spot.Radius);
-            }
+    public static LevelPictures Pictures(LevelKind kind, int index) => Draw(Plan(kind, index));
 
-            canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
-            PictureRenderer.Draw(canvas, plan.Altered, spots);
-        });
+    /// <summary>Draws the main and altered pictures of a plan.</summary>
+    internal static LevelPictures Draw(LevelPlan plan)
+    {
+        var spots = plan.Differences.Select(d => d.Spot).ToArray();
+        var (main, altered) = SkiaRaster.RenderTwice(
+            PictureWidth,
+            PictureHeight,
+            canvas => PictureRenderer.DrawBackdrop(canvas, plan.Main),
+            canvas => PictureRenderer.DrawProps(canvas, plan.Main),
+            (canvas, backdrop) => DrawAltered(canvas, backdrop, plan.Altered, spots));
         return new LevelPictures(main, altered, spots);
+    }
+
+    /// <summary>
+    /// Redraws the spots over the main picture: the shared backdrop, then the altered props that reach into them.
+    /// Drawn only inside the circles, so outside them the altered picture is the main one by construction; a pixel
+    /// narrower, so no pixel on a rim can fall outside its spot however the circle is rasterised.
+    /// </summary>
+    private static void DrawAltered(SKCanvas canvas, SKImage backdrop, Composition altered, DifferenceSpot[] spots)
+    {
+        using var circles = new SKPath();
+        foreach (var spot in spots)
+        {
+            circles.AddCircle(spot.X, spot.Y, spot.Radius - 1f);
+        }
+
+        canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
+        canvas.DrawImage(backdrop, 0f, 0f);
+        PictureRenderer.DrawProps(canvas, altered, spots);
     }
 
     /// <summary>The plan behind a level, for tools and tests that want to know what changed.</summary>
@@ -56,6 +70,6 @@ public static class LevelCatalogue
         };
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, count);
-        return LevelPlan.For(kind, index);
+        return LevelPlan.Generate(LevelLadder.For(kind, index));
     }
 }

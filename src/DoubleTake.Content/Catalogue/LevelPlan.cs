@@ -6,57 +6,45 @@ namespace DoubleTake.Content.Catalogue;
 
 /// <summary>
 /// Everything about a level that is decided before drawing: its scene, the altered copy and the differences.
-/// Worked out from the level's kind and index alone, so it is the same on every call and every machine.
+/// Worked out from its spec alone, so it is the same on every call and every machine.
 /// </summary>
 internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnlyList<Difference> Differences)
 {
     private const int Attempts = 32;
+    private const int Drafts = 3;
+    private const float CloseEnough = 0.04f;
 
-    private static readonly ThemeKind[] ThemeOrder =
-    [
-        ThemeKind.Countryside, ThemeKind.Seaside, ThemeKind.CityStreet, ThemeKind.Forest,
-        ThemeKind.Underwater, ThemeKind.Garden, ThemeKind.Room, ThemeKind.Harbour,
-        ThemeKind.Snow, ThemeKind.Market, ThemeKind.Desert, ThemeKind.Space,
-    ];
-
-    /// <summary>The plan of a level; the index must already be checked.</summary>
-    public static LevelPlan For(LevelKind kind, int index)
+    /// <summary>
+    /// The plan for <paramref name="spec"/>: of a few fair drafts, the one whose rated difficulty is nearest the aim.
+    /// </summary>
+    public static LevelPlan Generate(LevelSpec spec)
     {
-        var special = kind == LevelKind.Special;
-        var difficulty = Difficulty.For(special, index, LevelCatalogue.OrdinaryCount, LevelCatalogue.SpecialCount);
-        var theme = special
-            ? ThemeOrder[((index * 7) + 3) % ThemeOrder.Length]
-            : ThemeOrder[(index + (index / ThemeOrder.Length * 5)) % ThemeOrder.Length];
-        var level = ((special ? 1UL : 0UL) << 32) | (uint)index;
-        for (var attempt = 0UL; attempt < Attempts; attempt++)
+        var difficulty = new Difficulty(spec.Aim);
+        LevelPlan? best = null;
+        var bestMiss = float.MaxValue;
+        var drafts = 0;
+        for (var attempt = 0UL; attempt < Attempts && drafts < Drafts; attempt++)
         {
-            var seed = new SeededRandom(level ^ (attempt << 40) ^ 0xD0B1E7A6EUL).NextULong();
-            var sceneRandom = new SeededRandom(seed);
-            var time = TimeFor(special, index, sceneRandom);
-            var scene = Composer.Build(theme, time, sceneRandom);
-            if (DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is { } result)
+            var seed = new SeededRandom(spec.Seed ^ (attempt << 40)).NextULong();
+            var scene = Composer.Build(spec.Theme, spec.Time, spec.Season, difficulty.Density, new SeededRandom(seed));
+            if (DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is not { } result)
             {
-                return new LevelPlan(scene, result.Altered, result.Differences);
+                continue;
+            }
+
+            drafts++;
+            var miss = Math.Abs(result.Rating - spec.Aim);
+            if (miss < bestMiss)
+            {
+                (best, bestMiss) = (new LevelPlan(scene, result.Altered, result.Differences), miss);
+            }
+
+            if (miss < CloseEnough)
+            {
+                break;
             }
         }
 
-        throw new InvalidOperationException($"no fair differences found for {kind} level {index}");
-    }
-
-    private static TimeOfDay TimeFor(bool special, int index, SeededRandom random)
-    {
-        if (!special && index < 6)
-        {
-            return TimeOfDay.Day;
-        }
-
-        var roll = random.NextFloat();
-        return roll switch
-        {
-            < 0.42f => TimeOfDay.Day,
-            < 0.64f => TimeOfDay.Golden,
-            < 0.8f => TimeOfDay.Dusk,
-            _ => TimeOfDay.Night,
-        };
+        return best ?? throw new InvalidOperationException($"no fair differences found for {spec}");
     }
 }

@@ -9,7 +9,6 @@ internal static class SkiaRaster
     /// <summary>Runs <paramref name="draw"/> on a transparent canvas of the given size.</summary>
     public static RgbaImage Render(int width, int height, Action<SKCanvas> draw)
     {
-        // Skia only rasterises into premultiplied surfaces; the copy out converts to straight alpha.
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
@@ -19,7 +18,47 @@ internal static class SkiaRaster
             canvas.Flush();
         }
 
-        var pixels = new byte[width * height * 4];
+        return Copy(bitmap);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="under"/>, then <paramref name="first"/> over it, and hands that out as the first picture;
+    /// then goes on drawing on the same canvas with <paramref name="second"/>, which is given what
+    /// <paramref name="under"/> alone drew, and hands out the second. Whatever the second drawing leaves alone is byte
+    /// for byte the first picture, and what lies under both is painted only once.
+    /// </summary>
+    public static (RgbaImage First, RgbaImage Second) RenderTwice(
+        int width, int height, Action<SKCanvas> under, Action<SKCanvas> first, Action<SKCanvas, SKImage> second)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        under(canvas);
+        canvas.Flush();
+        using var below = SKImage.FromBitmap(bitmap);
+        first(canvas);
+        canvas.Flush();
+        var one = Copy(bitmap);
+        second(canvas, below);
+        canvas.Flush();
+        return (one, Copy(bitmap));
+    }
+
+    /// <summary>The bitmap's pixels with straight alpha.</summary>
+    private static RgbaImage Copy(SKBitmap bitmap)
+    {
+        var info = bitmap.Info;
+        var pixels = new byte[info.Width * info.Height * 4];
+        var premultiplied = bitmap.GetPixelSpan();
+        if (Opaque(premultiplied))
+        {
+            // Where every pixel is opaque, premultiplied and straight alpha are the same bytes.
+            premultiplied.CopyTo(pixels);
+            return new RgbaImage(info.Width, info.Height, pixels);
+        }
+
+        // Skia only rasterises into premultiplied surfaces; the copy out converts to straight alpha.
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
@@ -31,43 +70,21 @@ internal static class SkiaRaster
             handle.Free();
         }
 
-        return new RgbaImage(width, height, pixels);
+        return new RgbaImage(info.Width, info.Height, pixels);
     }
 
-    /// <summary>
-    /// Runs <paramref name="draw"/> over a copy of an opaque picture. Pixels the drawing leaves alone come back
-    /// byte for byte as they were: for opaque pixels straight and premultiplied alpha are the same bytes.
-    /// </summary>
-    public static RgbaImage RenderOver(RgbaImage under, Action<SKCanvas> draw)
+    private static bool Opaque(ReadOnlySpan<byte> rgba)
     {
-        ArgumentNullException.ThrowIfNull(under);
-        for (var i = 3; i < under.Pixels.Length; i += 4)
+        var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(rgba))
         {
-            if (under.Pixels[i] != 255)
+            if ((pixel & alpha) != alpha)
             {
-                throw new ArgumentException("only an opaque picture can be drawn over without loss", nameof(under));
+                return false;
             }
         }
 
-        var info = new SKImageInfo(under.Width, under.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = (byte[])under.Pixels.Clone();
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            using (var bitmap = new SKBitmap())
-            {
-                bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
-                using var canvas = new SKCanvas(bitmap);
-                draw(canvas);
-                canvas.Flush();
-            }
-        }
-        finally
-        {
-            handle.Free();
-        }
-
-        return new RgbaImage(under.Width, under.Height, pixels);
+        return true;
     }
 
     /// <summary>Encodes a picture as PNG.</summary>

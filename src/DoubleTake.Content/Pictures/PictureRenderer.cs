@@ -17,10 +17,23 @@ internal static class PictureRenderer
     /// </summary>
     public static void Draw(SKCanvas canvas, Composition scene, IReadOnlyList<DifferenceSpot>? only = null)
     {
-        // An opaque ground first: the altered picture is drawn over a copy of this one, which must be opaque.
+        DrawBackdrop(canvas, scene);
+        DrawProps(canvas, scene, only);
+    }
+
+    /// <summary>Draws the backdrop of <paramref name="scene"/>, which the main and altered pictures share.</summary>
+    public static void DrawBackdrop(SKCanvas canvas, Composition scene)
+    {
+        // An opaque ground first: the altered picture is drawn over this one, which must be opaque.
         canvas.Clear(scene.Palette.GroundLow.WithAlpha(255));
-        using var ink = new Ink(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time) };
+        using var ink = InkFor(canvas, scene);
         Backdrop.Draw(ink, scene);
+    }
+
+    /// <summary>Draws the props of <paramref name="scene"/>, only those touching <paramref name="only"/> when given.</summary>
+    public static void DrawProps(SKCanvas canvas, Composition scene, IReadOnlyList<DifferenceSpot>? only = null)
+    {
+        using var ink = InkFor(canvas, scene);
         foreach (var prop in scene.Props)
         {
             if (only is null || Touches(prop.Bounds, only))
@@ -28,6 +41,15 @@ internal static class PictureRenderer
                 PropPainter.Draw(ink, prop);
             }
         }
+    }
+
+    private static Ink InkFor(SKCanvas canvas, Composition scene) =>
+        new(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time), Behind = Behind(scene) };
+
+    private static SKColor Behind(Composition scene)
+    {
+        var p = scene.Palette;
+        return Themes.Of(scene.Theme).Setting == Setting.Indoors ? p.Far : ColorMath.Mix(p.SkyTop, p.SkyBottom, 0.7f);
     }
 
     private static bool Touches(SKRect box, IReadOnlyList<DifferenceSpot> spots)

@@ -1,3 +1,4 @@
+using DoubleTake.Game.Services;
 using DoubleTake.Platform.Hosting;
 
 namespace DoubleTake.Desktop.Hosting;
@@ -8,11 +9,11 @@ namespace DoubleTake.Desktop.Hosting;
 /// </summary>
 internal static class GameLoop
 {
-    /// <summary>Runs the game on <paramref name="host"/> and returns the exit code.</summary>
-    public static int Run(IGameHost host, ProgramOptions options, InputScript? script, TextWriter errors)
+    /// <summary>Runs the game on <paramref name="host"/> with the build's <paramref name="settings"/> and returns the exit code.</summary>
+    public static int Run(IGameHost host, ProgramOptions options, BuildSettings settings, InputScript? script, TextWriter errors)
     {
         var engine = host.Engine;
-        var first = GameBootstrap.Register(engine, options);
+        var first = GameBootstrap.Register(engine, options, settings);
         if (!engine.Scenes.Has(first))
         {
             errors.WriteLine($"DoubleTake: there is no scene named '{first}'");
@@ -49,7 +50,9 @@ internal static class GameLoop
             }
 
             host.EndFrame();
-            if (last)
+
+            // The game's own way out (a confirmed quit) ends the run as the window's close button does.
+            if (last || engine.QuitRequested)
             {
                 break;
             }

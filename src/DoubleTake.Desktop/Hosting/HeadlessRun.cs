@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Platform;
+using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Hosting;
-using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Desktop.Hosting;
 
-/// <summary>The program without a window: the same scenes on the headless host, as fast as it can.</summary>
+/// <summary>
+/// The program without a window: the same scenes on the headless host, as fast as it can, with the
+/// local ad network on plain screens that scripts tap by name.
+/// </summary>
 internal sealed class HeadlessRun : IGameHost
 {
     /// <summary>Frames run when neither --frames nor --script says how many.</summary>
@@ -38,10 +41,12 @@ internal sealed class HeadlessRun : IGameHost
     public bool IsClosing => false;
 
     /// <summary>Runs the game headless and returns the exit code.</summary>
-    public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors)
+    public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
     {
         var stats = RunStats.For(options);
-        var code = GameLoop.Run(new HeadlessRun(new HeadlessHost(store, log), log, stats), options, script, errors);
+        var ads = new LocalAdNetwork(new PlainAdScreens(), options.Ads, options.AdSeconds);
+        var host = new HeadlessHost(services.Store, services.Log, ads: ads, analytics: services.Analytics);
+        var code = GameLoop.Run(new HeadlessRun(host, services.Log, stats), options, services.Settings, script, errors);
         return stats is null ? code : StatsFile.Write(options.Stats!, stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
     }
 

@@ -1,22 +1,23 @@
 using System.Diagnostics;
+using DoubleTake.Desktop.Ads;
 using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Desktop.Pointer;
 using DoubleTake.Desktop.Rendering;
 using DoubleTake.Desktop.Services;
 using DoubleTake.Desktop.Sound;
 using DoubleTake.Platform;
+using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Hosting;
-using DoubleTake.Platform.Storage;
 using Raylib_cs;
 
 namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>
-/// The program in a window: Raylib input and frame time in, the draw list and sound out, and
-/// screenshots of what was drawn. The window opens while the first scene is built and the font is
-/// made, each on its own thread. Frames are paced to the display; one that changes nothing on screen
-/// is not drawn.
+/// The program in a window: Raylib input and frame time in, the draw list and sound out, the local ad
+/// network's video, and screenshots of what was drawn. The window opens while the first scene is built
+/// and the font is made, each on its own thread. Frames are paced to the display; one that changes
+/// nothing on screen is not drawn.
 /// </summary>
 internal sealed class WindowRun : IGameHost, IDisposable
 {
@@ -51,15 +52,16 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private long frameDone;
     private long lastShown;
 
-    private WindowRun(ProgramOptions options, IIntStore store, ILog log, RaylibAudioBackend audio, TextWriter errors)
+    private WindowRun(ProgramOptions options, HostServices services, RaylibAudioBackend audio, FilmAdScreens screens, TextWriter errors)
     {
         this.options = options;
         this.audio = audio;
-        this.log = log;
+        log = services.Log;
         this.errors = errors;
         stats = RunStats.For(options);
         shake = new ScreenShake();
-        Engine = new Engine(new EngineServices(store, log, audio, new DesktopDevice(log, shake)));
+        var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
+        Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
         if (stats is { } measured)
         {
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
@@ -76,13 +78,16 @@ internal sealed class WindowRun : IGameHost, IDisposable
     public bool IsClosing => Raylib.WindowShouldClose();
 
     /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
-    public static int Run(ProgramOptions options, InputScript? script, IIntStore store, ILog log, TextWriter errors)
+    public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
     {
         NativeHeap.Share();
         Raylib.SetTraceLogLevel(TraceLevel);
-        using var audio = RaylibAudioBackend.Open(log);
-        using var host = new WindowRun(options, store, log, audio, errors);
-        var code = GameLoop.Run(host, options, script, errors);
+        using var audio = RaylibAudioBackend.Open(services.Log);
+
+        // The video's own sounds go before the audio device closes.
+        using var screens = new FilmAdScreens();
+        using var host = new WindowRun(options, services, audio, screens, errors);
+        var code = GameLoop.Run(host, options, services.Settings, script, errors);
         return host.stats is null ? code : StatsFile.Write(options.Stats!, host.stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
     }
 

@@ -5,10 +5,11 @@ using DoubleTake.Platform.Input;
 namespace DoubleTake.Desktop.Pointer;
 
 /// <summary>
-/// Turns the mouse into the engine's fingers, in canvas pixels: the left button is finger 0;
-/// Ctrl-drag is a pinch of fingers 0 and 1 mirrored about the press point; the wheel is a short pinch
-/// about the pointer (<see cref="WheelPinch"/>). Phases, tap counts and the splitting of a press and
-/// release seen in one frame are the engine's work.
+/// Turns the mouse into the engine's fingers, in canvas pixels: the left button is finger 0, so a
+/// drag pans and a double click is a double tap; Ctrl-drag is a pinch of fingers 0 and 1 mirrored about
+/// the press point; the wheel, or a trackpad's two-finger scroll, is a short pinch about the pointer
+/// (<see cref="WheelPinch"/>), except on a screen that scrolls with it. Phases, tap counts and the
+/// splitting of a press and release seen in one frame are the engine's work.
 /// </summary>
 internal sealed class PointerMapper
 {
@@ -18,10 +19,18 @@ internal sealed class PointerMapper
     /// </summary>
     public const float MinPinchSpread = 10f;
 
+    /// <summary>
+    /// How much nearer to or farther from the press point a Ctrl-drag must go for the fingers to move:
+    /// each such move is one pinch frame, a fixed step of zoom, so a drag zooms by its length rather
+    /// than by how many frames it lasted.
+    /// </summary>
+    public const float PinchStepPixels = 40f;
+
     private readonly WheelPinch wheel = new();
     private Mode mode;
     private Vector2 pressPoint;
     private bool pinchFingersDown;
+    private float pinchReach;
     private WaitingPress? waiting;
 
     private enum Mode
@@ -73,7 +82,11 @@ internal sealed class PointerMapper
             Release(input);
         }
 
-        if (mode == Mode.None && !mouse.Held)
+        if (input.WheelScrolls)
+        {
+            wheel.Lift(input);
+        }
+        else if (mode == Mode.None && !mouse.Held)
         {
             wheel.Feed(input, pointer, mouse.Wheel);
         }
@@ -108,14 +121,20 @@ internal sealed class PointerMapper
         }
 
         var mirrored = (2f * pressPoint) - at;
+        var reach = Vector2.Distance(at, pressPoint);
         if (pinchFingersDown)
         {
-            input.FingerMove(0, at);
-            input.FingerMove(1, mirrored);
+            if (MathF.Abs(reach - pinchReach) >= PinchStepPixels)
+            {
+                pinchReach = reach;
+                input.FingerMove(0, at);
+                input.FingerMove(1, mirrored);
+            }
         }
-        else if (Vector2.Distance(at, pressPoint) >= MinPinchSpread)
+        else if (reach >= MinPinchSpread)
         {
             pinchFingersDown = true;
+            pinchReach = reach;
             input.FingerDown(0, at);
             input.FingerDown(1, mirrored);
         }

@@ -71,6 +71,8 @@ internal sealed class DrawListDiff
         && a.FillAmount == b.FillAmount
         && a.HasClip == b.HasClip
         && (!a.HasClip || a.Clip == b.Clip)
+        && a.HasRoundClip == b.HasRoundClip
+        && (!a.HasRoundClip || a.RoundClip == b.RoundClip)
         && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
         && a.FontSize == b.FontSize
         && a.Alignment == b.Alignment

@@ -14,8 +14,14 @@ internal static class ItemExtent
     private const float GlyphMargin = 0.25f;
 
     /// <summary>The extent of a picture, solid or line item.</summary>
-    public static Rect Of(in DrawItem item, in CanvasTransform transform) =>
-        item.Kind == DrawKind.Line ? InWindow(LineBox(item), item, transform) : InWindow(Turned(item.Bounds, item.Angle), item, transform);
+    public static Rect Of(in DrawItem item, in CanvasTransform transform) => item.Kind switch
+    {
+        DrawKind.Line => InWindow(LineBox(item), item, transform),
+
+        // Seen through a round window, a picture shows only there, and unturned.
+        _ when item.HasRoundClip => InWindow(item.Bounds.Intersect(item.RoundClip), item, transform),
+        _ => InWindow(Turned(item.Bounds, item.Angle), item, transform),
+    };
 
     /// <summary>The extent of a text item whose widest line is <paramref name="widest"/> canvas pixels, in <paramref name="lines"/> lines.</summary>
     public static Rect OfText(in DrawItem item, float widest, int lines, float lineSpacing, in CanvasTransform transform)

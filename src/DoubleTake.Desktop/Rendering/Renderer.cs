@@ -19,6 +19,8 @@ internal sealed class Renderer : IDisposable
     private static readonly RayColor BackdropTop = new(62, 74, 96, 255);
     private static readonly RayColor BackdropBottom = new(36, 44, 60, 255);
 
+    private const int EllipseSegments = 96;
+
     private TextureCache textures = new();
     private readonly TextPainter text;
     private readonly DrawListDiff diff = new();
@@ -357,6 +359,13 @@ internal sealed class Renderer : IDisposable
         {
             var item = items[i];
             var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
+
+            // A round clip is drawn as an ellipse of the picture; the scissor keeps it on the picture.
+            if (item.HasRoundClip)
+            {
+                clip = clip.Intersect(transform.CanvasToWindow(item.Bounds));
+            }
+
             if (clip.Width < 0.5f || clip.Height < 0.5f || hidden[i - segment.Start])
             {
                 continue;
@@ -398,7 +407,7 @@ internal sealed class Renderer : IDisposable
     // The window pixels an item paints over entirely, or nothing when it lets any of what is beneath show.
     private Rect Cover(in DrawItem item)
     {
-        var whole = item.Color.A >= 1f && item.Angle == 0f && (item.FillMethod == FillMethod.None || (item.FillMethod == FillMethod.Horizontal && item.FillAmount >= 1f));
+        var whole = item.Color.A >= 1f && item.Angle == 0f && !item.HasRoundClip && (item.FillMethod == FillMethod.None || (item.FillMethod == FillMethod.Horizontal && item.FillAmount >= 1f));
         var opaque = item.Kind switch
         {
             DrawKind.Solid => true,
@@ -450,6 +459,9 @@ internal sealed class Renderer : IDisposable
         var origin = new Vector2(box.Width / 2f, box.Height / 2f);
         switch (item.FillMethod)
         {
+            case FillMethod.None when item.HasRoundClip:
+                DrawInEllipse(texture.Id, item, canvasHeight, tint);
+                break;
             case FillMethod.Radial360:
                 DrawRadial(texture.Id, item, centre, tint);
                 break;
@@ -522,6 +534,45 @@ internal sealed class Renderer : IDisposable
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    // The picture seen through an elliptical window: a fan over the ellipse whose texture coordinates
+    // place the picture where it stands (turns are not drawn through a window).
+    private static void DrawInEllipse(uint textureId, in DrawItem item, float height, RayColor tint)
+    {
+        var box = item.Bounds;
+        var top = height - box.YMax;
+        var window = item.RoundClip;
+        var centre = new Vector2(window.Center.X, height - window.Center.Y);
+        var radii = new Vector2(window.Width / 2f, window.Height / 2f);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (var i = 0; i < EllipseSegments; i++)
+        {
+            // Rising angles run clockwise on the y-down screen; Raylib keeps counter-clockwise faces.
+            var from = centre + (radii * Direction(i));
+            var to = centre + (radii * Direction(i + 1));
+            WindowVertex(centre, box, top);
+            WindowVertex(to, box, top);
+            WindowVertex(from, box, top);
+            WindowVertex(from, box, top);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static Vector2 Direction(int segment)
+    {
+        var (sin, cos) = MathF.SinCos(segment * MathF.Tau / EllipseSegments);
+        return new Vector2(cos, sin);
+    }
+
+    private static void WindowVertex(Vector2 at, Rect box, float top)
+    {
+        Rlgl.TexCoord2f((at.X - box.X) / box.Width, (at.Y - top) / box.Height);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     private void DrawLine(in DrawItem item, RayColor tint)

@@ -1,5 +1,8 @@
+using System.Globalization;
+using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
@@ -11,16 +14,28 @@ using DoubleTake.Platform.UI;
 namespace DoubleTake.Game.Flow;
 
 /// <summary>
-/// The level scene's controller around play: the revive countdown, the win panel and its stars, the
-/// ways out of a level through the loading sequence, and the scene objects other classes use.
+/// The level scene's controller around play: the revive countdown and the revive by video, the lose
+/// and win panels with the stars, the ways out of a level through the loading sequence, the settings
+/// panel that pauses the game, the scene's decorative motion, and the scene objects other classes use.
 /// </summary>
 public sealed class CustomManager : Component
 {
     /// <summary>The single instance of the level scene.</summary>
     public static CustomManager? Instance;
 
+    private const float StarsDelay = 4f;
+    private const float StarStep = 0.75f;
+    private const float WinStarDelay = 3f;
+    private const float WinStarFlight = 0.65f;
+
     private readonly LoadGuard loadGuard = new();
     private readonly LoadingLabel label = new();
+    private readonly SettingsToggles settings;
+    private Routine? starAnimation;
+    private int starsTurned;
+
+    /// <summary>A level scene controller whose settings panel pauses the game.</summary>
+    public CustomManager() => settings = new SettingsToggles(this, pausesGame: true);
 
     /// <summary>Stars earned in this level; wrong taps lower it.</summary>
     public int starsCount = 3;
@@ -43,6 +58,21 @@ public sealed class CustomManager : Component
     /// <summary>The revive panel's heart; its fill shows the countdown.</summary>
     public Image? revivePanelHeart;
 
+    /// <summary>The flare behind the revive panel's heart.</summary>
+    public GameObject? reviveFlare;
+
+    /// <summary>The flare on the lose panel.</summary>
+    public GameObject? looseFlare;
+
+    /// <summary>The flare behind the win panel.</summary>
+    public GameObject? winFlare;
+
+    /// <summary>The flare behind the win panel's banner.</summary>
+    public GameObject? winPopUpFlare;
+
+    /// <summary>The flare on the rate-us dialog, where the scene has one.</summary>
+    public GameObject? rateUsFlare;
+
     /// <summary>The lose panel.</summary>
     public GameObject? loosePanel;
 
@@ -55,16 +85,19 @@ public sealed class CustomManager : Component
     /// <summary>Picture of an earned star.</summary>
     public Sprite? acquiredStar;
 
+    /// <summary>The win card's line under the stars, which counts the level's differences.</summary>
+    public Text? winMessage;
+
     /// <summary>A star that flies to a place on the win panel.</summary>
     public GameObject? winStar;
 
     /// <summary>Where <see cref="winStar"/> flies.</summary>
     public GameObject? winStarDestinatioion;
 
-    /// <summary>The win panel's buttons, grown in after the stars.</summary>
+    /// <summary>The win panel's way on, grown in after the stars.</summary>
     public GameObject? nextButton;
 
-    /// <summary>The win panel's way back to level selection.</summary>
+    /// <summary>The win panel's way back to level selection, grown in after the stars.</summary>
     public GameObject? menuButton;
 
     /// <summary>Level scene elements that pulse for as long as the scene lives.</summary>
@@ -75,6 +108,9 @@ public sealed class CustomManager : Component
 
     /// <summary>The loading percentage label.</summary>
     public Text? loadingText;
+
+    /// <summary>The loading view's bar, kept level with the percentage.</summary>
+    public Image? loadingMeter;
 
     /// <summary>The percentage shown; tweened up to 100.</summary>
     public int loadingPercentageTextvalue;
@@ -107,6 +143,41 @@ public sealed class CustomManager : Component
         set => loadGuard.isLoadingScene = value;
     }
 
+    /// <summary>The music switch.</summary>
+    public Toggle? musicToggle
+    {
+        get => settings.musicToggle;
+        set => settings.musicToggle = value;
+    }
+
+    /// <summary>The sound effects switch.</summary>
+    public Toggle? soundToggle
+    {
+        get => settings.soundToggle;
+        set => settings.soundToggle = value;
+    }
+
+    /// <summary>The vibration switch.</summary>
+    public Toggle? vibrationToggle
+    {
+        get => settings.vibrationToggle;
+        set => settings.vibrationToggle = value;
+    }
+
+    /// <summary>The settings panel.</summary>
+    public GameObject? settingsPanel
+    {
+        get => settings.settingsPanel;
+        set => settings.settingsPanel = value;
+    }
+
+    /// <summary>The background behind the settings panel.</summary>
+    public GameObject? settingsPanelBg
+    {
+        get => settings.settingsPanelBg;
+        set => settings.settingsPanelBg = value;
+    }
+
     /// <summary>Starts the revive countdown: a second full, then the heart drains over seven.</summary>
     public void TolerateRevialRemaingTime()
     {
@@ -115,79 +186,217 @@ public sealed class CustomManager : Component
             return;
         }
 
+        // A drain left from an earlier offer must not end this one.
+        myTween?.Kill();
         heart.FillTo(1f, 0f).SetUpdate(true).OnComplete(() =>
+            myTween = heart.FillTo(0f, 7f).SetDelay(1f).OnComplete(EndOfCountdown));
+    }
+
+    /// <summary>Asks for a rewarded video that revives; the countdown runs on meanwhile.</summary>
+    public void ReviveHealth()
+    {
+        if (Instance is { } manager)
         {
-            heart.FillAmount = 1f;
-            myTween = heart.FillTo(0f, 7f).SetDelay(1f).OnComplete(EndOfCountdown);
-        });
+            manager.isLifeGranted = true;
+        }
+
+        AdsManager.Instance?.ShowRewardedVideo();
+    }
+
+    /// <summary>The revive reward: the countdown stops, the health refills and the revive panel goes.</summary>
+    public void ReviveLifeSuccessCallback(int rewardAmount)
+    {
+        _ = rewardAmount;
+        myTween?.Kill();
+        isLoosePanelTobeShown = false;
+        if (revivePanelHeart is { } heart)
+        {
+            heart.FillTo(1f, 0.05f).SetUpdate(true).OnComplete(RestoreHealth);
+        }
+        else
+        {
+            RestoreHealth();
+        }
+
+        AdsManager.Instance?.LogEvent("healthrevived");
+        AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
     }
 
     /// <summary>Shows the win panel and starts the star animation of <see cref="starsCount"/> stars.</summary>
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        StartCoroutine(AnimateStars(starsCount));
+        AdsManager.Instance?.LogEvent("levelwon" + GameManager.level.ToString(CultureInfo.InvariantCulture));
+        starsTurned = 0;
+        starAnimation = StartCoroutine(AnimateStars(starsCount));
         winPannel?.SetActive(true);
-        if (winStar is not null)
+        if (winStar is not { } flying)
         {
-            winStar.SetActive(true);
-            winStar.Transform.RotateTo(360f, 0.65f, RotateMode.FastBeyond360).SetDelay(3f);
-            var destination = winStarDestinatioion?.Transform.LocalPosition ?? winStar.Transform.LocalPosition;
-            var t = winStar.Transform;
-            t.LocalMoveTo(destination, 0.65f).SetDelay(3f)
-                .OnComplete(() => t.PunchScale(new System.Numerics.Vector3(0.2f), 1f, 5, 2f));
+            return;
         }
+
+        flying.SetActive(true);
+        var t = flying.Transform;
+        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
+        var destination = winStarDestinatioion?.Transform.LocalPosition ?? t.LocalPosition;
+        t.LocalMoveTo(destination, WinStarFlight).SetDelay(WinStarDelay)
+            .OnComplete(() => t.PunchScale(new Vector3(0.2f), 1f, 5, 2f));
     }
 
     /// <summary>The routine that turns the earned stars one by one, then grows the buttons in.</summary>
     public IEnumerator<Wait> AnimateStars(int starCount)
     {
-        yield return Wait.ForSeconds(4f);
-        for (var i = 0; i < starCount && i < star.Length; i++)
+        yield return Wait.ForSeconds(StarsDelay);
+        while (starsTurned < Math.Min(starCount, star.Length))
         {
-            var s = star[i];
-            s.Sprite = acquiredStar;
-            AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-            s.Transform.RotateTo(-275f, 0.19f, RotateMode.FastBeyond360)
-                .OnComplete(() => s.Transform.RotateTo(1f, 0.02f));
-            s.Transform.ScaleTo(1.3f, 0.18f).OnComplete(() => s.Transform.ScaleTo(1f, 0.07f));
-            yield return Wait.ForSeconds(0.75f);
+            TurnNextStar();
+            yield return Wait.ForSeconds(StarStep);
         }
 
-        if (starCount == 0 && star.Length > 0)
+        if (starCount == 0)
         {
-            var first = star[0];
-            first.Sprite = acquiredStar;
-            AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-            first.Transform.ScaleTo(1.3f, 0.4f).OnComplete(() => first.Transform.ScaleTo(1f, 0.2f));
+            PulseFirstStar();
         }
 
-        nextButton?.Transform.ScaleTo(1f, 1f);
-        menuButton?.Transform.ScaleTo(1f, 1f);
+        GrowButtons();
+    }
+
+    /// <summary>
+    /// Ends the win panel's animation at once, as a tap on the panel asks: each earned star turned with
+    /// its sound, the star flown in, the buttons at full size. Does nothing once the stars are done.
+    /// </summary>
+    public void CompleteStarAnimation()
+    {
+        if (starAnimation is not { IsRunning: true } running)
+        {
+            return;
+        }
+
+        Scheduler.StopRoutine(running);
+        winPannel?.GetComponent<CompletionPanelHandler>()?.FinishOpening();
+        TweenEnds.Finish(Engine, winStar?.Transform);
+        while (starsTurned < Math.Min(starsCount, star.Length))
+        {
+            TurnNextStar();
+        }
+
+        if (starsCount == 0)
+        {
+            PulseFirstStar();
+        }
+
+        foreach (var s in star)
+        {
+            TweenEnds.Finish(Engine, s.Transform);
+        }
+
+        GrowButtons();
+        TweenEnds.Finish(Engine, nextButton?.Transform);
+        TweenEnds.Finish(Engine, menuButton?.Transform);
     }
 
     /// <summary>Plays the same level again after running out of health.</summary>
-    public void RetryOnLevelFail() => Navigate(SceneNames.LevelGame);
+    public void RetryOnLevelFail() => Navigate(LoadgamePlay);
 
     /// <summary>Plays the same level again from the start.</summary>
-    public void RestartCurrntLevel() => Navigate(SceneNames.LevelGame);
+    public void RestartCurrntLevel() => Navigate(LoadgamePlay);
 
     /// <summary>Goes back to level selection after running out of health.</summary>
-    public void ReturnToMainMenuOnFail() => Navigate(SceneNames.LevelSelection);
+    public void ReturnToMainMenuOnFail() => Navigate(Loadlevelselection);
 
-    /// <summary>Goes back to level selection; works while the game is paused.</summary>
+    /// <summary>Goes back to level selection; the one way out that also works from the paused settings panel.</summary>
     public void ReturnToLevelSelection()
     {
         Engine.Time.TimeScale = 1f;
-        Navigate(SceneNames.LevelSelection, unscaledCounter: true);
+        Navigate(Loadlevelselection, unscaledCounter: true);
     }
 
     /// <summary>Plays the next level, or returns to level selection past the last one.</summary>
     public void GoToNextLevel()
     {
         winPannel?.SetActive(false);
+        LevelChoice.ClearExtra(Engine.Store);
         Engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
-        Navigate((2L * GameManager.level) + 1 < CatalogueSize.OrdinaryPictures ? SceneNames.LevelGame : SceneNames.LevelSelection);
+
+        // In 64 bits: a huge level must not wrap round into the catalogue.
+        Navigate((2L * GameManager.level) + 1 < CatalogueSize.OrdinaryPictures ? LoadgamePlay : Loadlevelselection);
+    }
+
+    /// <summary>The load routine towards the level scene.</summary>
+    public IEnumerator<Wait> LoadgamePlay() => LoadingSequence.Load(this, SceneNames.LevelGame, loadGuard, loadingPanel, loadingText);
+
+    /// <summary>The load routine towards level selection.</summary>
+    public IEnumerator<Wait> Loadlevelselection() => LoadingSequence.Load(this, SceneNames.LevelSelection, loadGuard, loadingPanel, loadingText);
+
+    /// <summary>Starts the pulsing of <see cref="punchableEntities"/>, for as long as the scene lives.</summary>
+    public void PunchAnimateEntities()
+    {
+        foreach (var entity in punchableEntities)
+        {
+            entity.Transform.PunchScale(new Vector3(0.1f), 1f, 2, 2f).SetLoops(-1, LoopType.Incremental);
+        }
+    }
+
+    /// <summary>Starts the flares turning, then brings the switches in line with the stored settings.</summary>
+    public void SetUpToggles()
+    {
+        foreach (var flare in (ReadOnlySpan<GameObject?>)[winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare])
+        {
+            flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        }
+
+        settings.SetUpToggles();
+    }
+
+    /// <summary>Stores music on and unmutes it.</summary>
+    public void EnableMusic() => settings.EnableMusic();
+
+    /// <summary>Stores music off and mutes it.</summary>
+    public void DisableMusic() => settings.DisableMusic();
+
+    /// <summary>Stores sound effects on and unmutes them.</summary>
+    public void EnableSounds() => settings.EnableSounds();
+
+    /// <summary>Stores sound effects off and mutes them.</summary>
+    public void DisableSounds() => settings.DisableSounds();
+
+    /// <summary>Stores vibration on.</summary>
+    public void EnableVibration() => settings.EnableVibration();
+
+    /// <summary>Stores vibration off.</summary>
+    public void DisableVibration() => settings.DisableVibration();
+
+    /// <summary>The music switch was flipped.</summary>
+    public void MusicHandler() => settings.MusicHandler();
+
+    /// <summary>The sound switch was flipped.</summary>
+    public void SoundsHandler() => settings.SoundsHandler();
+
+    /// <summary>The vibration switch was flipped.</summary>
+    public void VibrationsHandler() => settings.VibrationsHandler();
+
+    /// <summary>Opens the settings panel and pauses the game.</summary>
+    public void PopUpSetingsPanel() => settings.PopUpSetingsPanel();
+
+    /// <summary>Closes the settings panel; the game runs on once it has gone.</summary>
+    public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
+
+    /// <summary>The back key: opens the settings panel, or closes it; nothing while the level is being left.</summary>
+    public void ToggleSettingsPanel()
+    {
+        if (loadingPanel is { ActiveSelf: true })
+        {
+            return;
+        }
+
+        if (settings.IsOpen)
+        {
+            PopDownSettingsPanel();
+        }
+        else
+        {
+            PopUpSetingsPanel();
+        }
     }
 
     internal void StartTokenFlight(GameObject token) => StartCoroutine(Point.TokenFlight(this, token));
@@ -202,7 +411,14 @@ public sealed class CustomManager : Component
     }
 
     /// <inheritdoc/>
-    protected override void Update() => label.Write(loadingText, loadingPercentageTextvalue);
+    protected override void Start()
+    {
+        Invoke(SetUpToggles, 0.5f);
+        PunchAnimateEntities();
+    }
+
+    /// <inheritdoc/>
+    protected override void Update() => label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
 
     private void EndOfCountdown()
     {
@@ -212,22 +428,56 @@ public sealed class CustomManager : Component
         }
 
         isLoosePanelTobeShown = false;
-        if (revivePanelHeart is { } heart)
-        {
-            heart.FillTo(1f, 0f);
-        }
-
+        revivePanelHeart?.FillTo(1f, 0f);
         DragTile1.instance?.revivePanel?.SetActive(false);
         loosePanel?.SetActive(true);
+        AdsManager.Instance?.LogEvent("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
     }
 
-    private void Navigate(string scene, bool unscaledCounter = false)
+    private void RestoreHealth()
+    {
+        if (DragTile1.instance is not { } tile)
+        {
+            return;
+        }
+
+        tile.healthbar?.FillTo(1f, 0f).SetUpdate(true);
+        tile.revivePanel?.SetActive(false);
+    }
+
+    private void TurnNextStar()
+    {
+        var s = star[starsTurned++];
+        s.Sprite = acquiredStar;
+        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
+        var t = s.Transform;
+        t.RotateTo(-275f, 0.19f, RotateMode.FastBeyond360).OnComplete(() => t.RotateTo(1f, 0.02f));
+        t.ScaleTo(1.3f, 0.18f).OnComplete(() => t.ScaleTo(1f, 0.07f));
+    }
+
+    private void PulseFirstStar()
+    {
+        if (star.Length == 0)
+        {
+            return;
+        }
+
+        var first = star[0];
+        first.Sprite = acquiredStar;
+        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
+        var t = first.Transform;
+        t.ScaleTo(1.3f, 0.4f).OnComplete(() => t.ScaleTo(1f, 0.2f));
+    }
+
+    private void GrowButtons()
+    {
+        nextButton?.Transform.ScaleTo(1f, 1f);
+        menuButton?.Transform.ScaleTo(1f, 1f);
+    }
+
+    private void Navigate(Func<IEnumerator<Wait>> routine, bool unscaledCounter = false)
     {
         loadingPanel?.SetActive(true);
-        LoadingSequence.Counter(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration, unscaledCounter);
-        if (loadingPanel is { } panel)
-        {
-            LoadingSequence.ScaleGate(this, panel.Transform, animationDuration, () => LoadingSequence.Load(this, scene, loadGuard, loadingPanel, loadingText));
-        }
+        LoadingSequence.Start(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration, LoadingGate.Scale(loadingPanel?.Transform), routine, unscaledCounter);
     }
 }

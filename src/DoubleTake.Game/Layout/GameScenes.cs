@@ -1,4 +1,6 @@
+using DoubleTake.Game.Daily;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 
@@ -8,21 +10,29 @@ namespace DoubleTake.Game.Layout;
 public static class GameScenes
 {
     /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = SceneNames.LevelGame;
+    public const string FirstScene = SceneNames.Splash;
 
     /// <summary>
     /// Registers every scene; <paramref name="debugSpots"/> leaves the difference spots visible. The run's
     /// random source starts from <paramref name="seed"/>, or from the clock when none is given; the seed
-    /// is logged, so a run can be replayed.
+    /// is logged, so a run can be replayed. The ad service of every scene, and the store page the rate-us
+    /// dialog opens, are set up from <paramref name="settings"/>. The daily puzzle goes by the day
+    /// <paramref name="daily"/> gives, or by the local date; the player's own levels are kept in
+    /// <paramref name="dataFolder"/>, and with none they are not kept at all.
     /// </summary>
-    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null)
+    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null, DailyClock? daily = null, string? dataFolder = null)
     {
         GameLayers.Register(engine);
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
-        var assets = new GameAssets(engine, debugSpots);
-        var level = new LevelSceneBuilder(assets, random);
-        var selection = new LevelSelectionSceneBuilder(assets);
+        var clock = daily ?? new DailyClock(() => DateOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime));
+        var assets = new GameAssets(engine, debugSpots, clock, dataFolder);
+        var build = settings ?? new BuildSettings();
+        var ads = new AdsManagerBuilder(assets, build);
+        var splash = new SplashSceneBuilder(assets, ads);
+        var level = new LevelSceneBuilder(assets, random, ads);
+        var selection = new LevelSelectionSceneBuilder(assets, ads, build.StorePageUrl);
+        engine.Scenes.Register(SceneNames.Splash, _ => splash.Build(engine));
         engine.Scenes.Register(SceneNames.LevelGame, _ => level.Build(engine));
         engine.Scenes.Register(SceneNames.LevelSelection, _ => selection.Build(engine));
         return assets;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
@@ -12,15 +13,16 @@ namespace DoubleTake.Game.Layout;
 
 /// <summary>
 /// Builds the level scene "lvlGame" from its parts (pictures and tap receivers, magnifier, hint
-/// highlights, top bar, progress row, bottom bar, tap feedback, outcome panels, loading panel, audio,
-/// level manager) and wires the controllers across them. The level itself (pictures and spots) is put
-/// in by the level manager; its pictures are made ready here, at the scene change.
+/// highlights, top bar, progress row, bottom bar, first-play tutorial, tap feedback, outcome panels,
+/// settings panel, loading panel, audio, level manager, ad service with its toast) and wires the
+/// controllers across them. The level itself (pictures and spots) is put in by the level manager; its
+/// pictures are made ready here, at the scene change.
 /// </summary>
-internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random)
+internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, AdsManagerBuilder ads)
 {
     public void Build(Engine engine)
     {
-        assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels));
+        var spots = assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels), engine.Store);
 
         var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -29,19 +31,26 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random)
         var context = new LevelSceneContext(engine, canvas, assets);
 
         var world = new PicturesBuilder(context).Build();
-        new MagnifierBuilder(context).Build();
+        var lens = new MagnifierBuilder(context).Build(world.Differential);
         var hints = new HintHighlightsBuilder(context).Build();
 
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
-        manager.GameObject.AddComponent<BackKey>().back = manager.ReturnToLevelSelection;
+        manager.GameObject.AddComponent<BackKey>().back = manager.ToggleSettingsPanel;
         var healthBar = new TopBarBuilder(context).Build();
-        var markers = new ProgressRowBuilder(context).Build();
-        var hint = new BottomBarBuilder(context, random).Build(manager);
+        var markers = new ProgressRowBuilder(context).Build(spots);
+        var bottomBar = new BottomBarBuilder(context, random);
+        var hint = bottomBar.Build(manager);
+        bottomBar.MagnifierButton(lens);
+        var tutorial = new TutorialBuilder(context);
+        var tutorialParts = tutorial.Build();
         var feedback = new TapFeedbackBuilder(context);
         var wrongMarker = feedback.WrongMarker();
         var token = feedback.Token();
         var panels = new OutcomePanelsBuilder(context).Build(manager);
-        new LoadingPanelBuilder(context).Build(manager);
+        var settings = new SettingsPanelBuilder(engine, canvas, assets.Art).Build(
+            manager.MusicHandler, manager.SoundsHandler, manager.VibrationsHandler, manager.PopDownSettingsPanel, ("btnSettingsMenu", "MENU", manager.ReturnToLevelSelection));
+        var loading = new LoadingPanelBuilder(engine, canvas, assets).Build();
+        world.BlockZoomWhile(panels.Win, panels.Revive, panels.Lose, settings.Panel, loading.Panel);
 
         manager.btnHint = hint;
         manager.hintSpot = hints.Upper;
@@ -51,6 +60,14 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random)
         manager.strawberyDestination = markers.Select(m => m.Transform).ToArray();
         manager.winPannel = panels.Win;
         manager.loosePanel = panels.Lose;
+        manager.settingsPanel = settings.Panel;
+        manager.settingsPanelBg = settings.Background;
+        manager.musicToggle = settings.Music;
+        manager.soundToggle = settings.Sound;
+        manager.vibrationToggle = settings.Vibration;
+        manager.loadingPanel = loading.Panel;
+        manager.loadingText = loading.Label;
+        manager.loadingMeter = loading.Bar;
 
         var upper = world.ReceiverA.AddComponent<DragTile1>();
         upper.pinchZoom = world.ZoomA;
@@ -64,7 +81,10 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random)
         lower.LoosePanel = panels.Revive;
         lower.hintAnimator = BottomBarBuilder.HintPulse(hint);
 
-        new AudioBuilder(context).Build();
+        AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(context).Build());
         new LevelManagerBuilder(context).Build();
+        ads.Build(engine);
+        engine.CreateObject("DropElsewhere").AddComponent<DropElsewhere>();
+        tutorial.AddManager(tutorialParts, world);
     }
 }

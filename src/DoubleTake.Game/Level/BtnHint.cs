@@ -1,6 +1,8 @@
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
+using DoubleTake.Game.Tutorial;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
@@ -54,7 +56,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
     /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e)
     {
-        if (!activateHint || !enable)
+        if (!activateHint || !enable || !IsSeen)
         {
             return;
         }
@@ -74,6 +76,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
             manager.isHintCaase = true;
         }
 
+        TutorialManager.Instance?.FinishHintTutorial();
         var n = Engine.Store.GetInt(StoreKeys.RemaingHints);
         if (n < 1)
         {
@@ -82,6 +85,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
                 manager.ishintGranted = true;
             }
 
+            AdsManager.Instance?.ShowRewardedVideo();
             enable = false;
             Invoke(EnableHint, 1f);
             return;
@@ -137,10 +141,15 @@ public sealed class BtnHint : Component, IPointerClickHandler
     {
         _ = Amount;
         adIcon?.SetActive(false);
+        AdsManager.Instance?.LogEvent("hintsbought");
+        AdsManager.Instance?.toastController?.showToast("3 HINTS REWARDED");
         SetCount(3);
         Engine.Store.SetInt(StoreKeys.RemaingHints, 3);
         enable = true;
     }
+
+    // A button hidden by the tutorial takes no taps, as an unseen engine button does.
+    private bool IsSeen => GetComponent<Image>()?.IsSeen ?? true;
 
     /// <inheritdoc/>
     protected override void Start()

@@ -36,6 +36,12 @@ public struct DrawItem
     /// <summary>Only the part inside this rectangle is drawn.</summary>
     public Rect Clip;
 
+    /// <summary>True when <see cref="RoundClip"/> applies as well as <see cref="Clip"/>.</summary>
+    public bool HasRoundClip;
+
+    /// <summary>Only the part inside the ellipse filling this rectangle is drawn.</summary>
+    public Rect RoundClip;
+
     /// <summary>The text for <see cref="DrawKind.Text"/>.</summary>
     public string? Text;
 

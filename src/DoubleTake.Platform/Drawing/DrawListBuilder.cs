@@ -100,8 +100,10 @@ internal sealed class DrawListBuilder
                 Color = sprite.Color,
                 Sprite = sprite.Sprite,
                 FillAmount = 1f,
-                HasClip = Clipping.TryGetClip(transform, out var clip),
+                HasClip = Clipping.TryGetClip(transform, out var clip, out var round),
                 Clip = clip,
+                HasRoundClip = round.HasValue,
+                RoundClip = round.GetValueOrDefault(),
             };
             if (Visible(item))
             {
@@ -149,8 +151,10 @@ internal sealed class DrawListBuilder
                 Angle = graphic.Transform.Angle,
                 Color = graphic.Color,
                 FillAmount = 1f,
-                HasClip = Clipping.TryGetClip(graphic.Transform, out var clip),
+                HasClip = Clipping.TryGetClip(graphic.Transform, out var clip, out var round),
                 Clip = clip,
+                HasRoundClip = round.HasValue,
+                RoundClip = round.GetValueOrDefault(),
                 IsUi = true,
             };
             graphic.Emit(ref item);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using DoubleTake.Platform.Ads;
+using DoubleTake.Platform.Analytics;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Device;
 using DoubleTake.Platform.Diagnostics;
@@ -9,21 +11,27 @@ namespace DoubleTake.Platform.Hosting;
 
 /// <summary>
 /// Runs an engine without a window: a manual clock that moves a fixed step a frame, scripted fingers,
-/// recorded sound and vibration, and a query of what would be drawn.
+/// recorded sound, vibration and analytics events, the local ad network on plain screens, and a query
+/// of what would be drawn.
 /// </summary>
 public sealed class HeadlessHost
 {
     /// <summary>The default frame: 1/60 s.</summary>
     public const float DefaultStep = 1f / 60f;
 
-    /// <summary>A host over the given store (a fresh in-memory one by default).</summary>
-    public HeadlessHost(IIntStore? store = null, ILog? log = null, float step = DefaultStep)
+    /// <summary>
+    /// A host over the given store (a fresh in-memory one by default), ad network (a local one that
+    /// serves videos, by default) and analytics service (a recording one, by default).
+    /// </summary>
+    public HeadlessHost(IIntStore? store = null, ILog? log = null, float step = DefaultStep, IAdNetwork? ads = null, IAnalytics? analytics = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(step);
         Step = step;
         Store = store ?? new MemoryIntStore();
         Log = new RecordingLog();
-        Engine = new Engine(new EngineServices(Store, log is null ? Log : new TeeLog(Log, log), Audio, Device));
+        Ads = ads ?? new LocalAdNetwork(new PlainAdScreens());
+        Analytics = analytics ?? new RecordingAnalytics();
+        Engine = new Engine(new EngineServices(Store, log is null ? Log : new TeeLog(Log, log), Audio, Device, Ads, Analytics));
     }
 
     /// <summary>The world.</summary>
@@ -40,6 +48,12 @@ public sealed class HeadlessHost
 
     /// <summary>Vibrations and opened addresses.</summary>
     public RecordingDevice Device { get; } = new();
+
+    /// <summary>The ad network.</summary>
+    public IAdNetwork Ads { get; }
+
+    /// <summary>Where analytics events go.</summary>
+    public IAnalytics Analytics { get; }
 
     /// <summary>Every log line.</summary>
     public RecordingLog Log { get; }

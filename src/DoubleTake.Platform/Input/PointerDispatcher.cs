@@ -9,9 +9,13 @@ namespace DoubleTake.Platform.Input;
 /// <summary>
 /// Sends pointer events to the object under each finger: UI graphics that take taps first (topmost
 /// first), then the nearest collider. A handler on the hit object or one of its parents gets the event.
+/// A press that has travelled farther than <see cref="ClickSlop"/> is a drag: its release clicks nothing.
 /// </summary>
 internal sealed class PointerDispatcher
 {
+    /// <summary>How far (canvas pixels) a press may wander from where it went down and still click.</summary>
+    public const float ClickSlop = 60f;
+
     private const int MaxPresses = 10;
 
     private readonly InputState input;
@@ -21,6 +25,9 @@ internal sealed class PointerDispatcher
     private readonly List<RaycastHit> hits = [];
     private readonly Press[] presses = new Press[MaxPresses];
     private readonly PointerEvent e = new();
+    private readonly Action<IPointerDownHandler, PointerEvent> sendDown = static (h, e) => h.OnPointerDown(e);
+    private readonly Action<IDragHandler, PointerEvent> sendDrag = static (h, e) => h.OnDrag(e);
+    private readonly Action<IPointerUpHandler, PointerEvent> sendUp = static (h, e) => h.OnPointerUp(e);
     private GameObject? hovered;
 
     public PointerDispatcher(InputState input, CanvasRegistry canvases, PhysicsWorld physics)
@@ -65,12 +72,14 @@ internal sealed class PointerDispatcher
         for (var i = graphics.Count - 1; i >= 0; i--)
         {
             var graphic = graphics[i];
-            if (!graphic.RaycastTarget || graphic.GameObject.IsDestroyed || !graphic.ScreenRect.Contains(point))
+            if (!graphic.RaycastTarget || graphic.GameObject.IsDestroyed)
             {
                 continue;
             }
 
-            if (Clipping.TryGetClip(graphic.Transform, out var clip) && !clip.Contains(point))
+            // Something drawn at no size cannot be aimed at, though its edge lies on its centre.
+            var rect = graphic.ScreenRect;
+            if (rect.Width <= 0f || rect.Height <= 0f || !rect.Contains(point) || !Clipping.Lets(graphic.Transform, point))
             {
                 continue;
             }
@@ -84,19 +93,58 @@ internal sealed class PointerDispatcher
     private static T? Handler<T>(GameObject? target)
         where T : class
     {
+        var handling = Handling<T>(target);
+        return handling is null ? null : First<T>(handling);
+    }
+
+    // The nearest object, the hit one or a parent, with a live handler of the kind.
+    private static GameObject? Handling<T>(GameObject? target)
+        where T : class
+    {
         for (var t = target?.Transform; t is not null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
-            for (var i = 0; i < components.Count; i++)
+            if (First<T>(t.GameObject) is not null)
             {
-                if (components[i] is T handler && components[i].IsActiveAndEnabled)
-                {
-                    return handler;
-                }
+                return t.GameObject;
             }
         }
 
         return null;
+    }
+
+    private static T? First<T>(GameObject gameObject)
+        where T : class
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            {
+                return handler;
+            }
+        }
+
+        return null;
+    }
+
+    // Presses, drags and releases reach every handler on the handling object, in component order, as
+    // the parts of one object (a lens that moves and the image that follows it) all hear its drag.
+    private void Each<T>(GameObject? target, Action<T, PointerEvent> send)
+        where T : class
+    {
+        if (Handling<T>(target) is not { } handling)
+        {
+            return;
+        }
+
+        var components = handling.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            {
+                send(handler, e);
+            }
+        }
     }
 
     private void Begin(Touch touch)
@@ -109,19 +157,30 @@ internal sealed class PointerDispatcher
         var target = HitTest(touch.Position);
         presses[slot] = new Press { InUse = true, FingerId = touch.FingerId, Target = target, Position = touch.Position };
         Fill(touch, target, target);
-        Handler<IPointerDownHandler>(target)?.OnPointerDown(e);
+        Each<IPointerDownHandler>(target, sendDown);
     }
 
     private void Drag(Touch touch)
     {
-        if (Slot(touch.FingerId, create: false) is not { } slot || presses[slot].Target is not { IsDestroyed: false } target)
+        if (Slot(touch.FingerId, create: false) is not { } slot)
+        {
+            return;
+        }
+
+        if (Vector2.Distance(touch.Position, presses[slot].Position) > ClickSlop)
+        {
+            presses[slot].Dragged = true;
+        }
+
+        if (presses[slot].Target is not { IsDestroyed: false } target)
         {
             return;
         }
 
         Fill(touch, HitTest(touch.Position), target);
         e.PressPosition = presses[slot].Position;
-        Handler<IDragHandler>(target)?.OnDrag(e);
+        e.IsDragging = presses[slot].Dragged;
+        Each<IDragHandler>(target, sendDrag);
     }
 
     private void End(Touch touch)
@@ -138,15 +197,19 @@ internal sealed class PointerDispatcher
             return;
         }
 
-        var current = HitTest(touch.Position);
-        Fill(touch, current, target);
+        Fill(touch, HitTest(touch.Position), target);
         e.PressPosition = press.Position;
-        Handler<IPointerUpHandler>(target)?.OnPointerUp(e);
-        if (touch.Phase != TouchPhase.Ended)
+        e.IsDragging = press.Dragged;
+        Each<IPointerUpHandler>(target, sendUp);
+        if (touch.Phase != TouchPhase.Ended || press.Dragged)
         {
             return;
         }
 
+        // Judged after the up handlers: a pressed look that shrank the target is undone by then, so a
+        // release near its edge still clicks it.
+        var current = HitTest(touch.Position);
+        e.CurrentTarget = current;
         var clicked = Handler<IPointerClickHandler>(target);
         if (clicked is not null && clicked == Handler<IPointerClickHandler>(current))
         {
@@ -161,6 +224,7 @@ internal sealed class PointerDispatcher
         e.Position = position;
         e.Delta = Vector2.Zero;
         e.CurrentTarget = current;
+        e.IsDragging = false;
         if (current != hovered)
         {
             if (hovered is { IsDestroyed: false })
@@ -183,6 +247,7 @@ internal sealed class PointerDispatcher
         e.ClickCount = touch.TapCount;
         e.CurrentTarget = current;
         e.PressTarget = pressed;
+        e.IsDragging = false;
         if (touch.Phase == TouchPhase.Began)
         {
             e.PressPosition = touch.Position;
@@ -221,5 +286,6 @@ internal sealed class PointerDispatcher
         public int FingerId;
         public GameObject? Target;
         public Vector2 Position;
+        public bool Dragged;
     }
 }

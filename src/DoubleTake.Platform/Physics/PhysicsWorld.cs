@@ -36,7 +36,9 @@ public sealed class PhysicsWorld
         var point = new Vector2(origin.X, origin.Y);
         foreach (var collider in colliders)
         {
-            if (!collider.IsActiveAndEnabled || (layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.Contains(point))
+            // A shape masked out where the ray passes cannot be seen there, so it cannot be hit there either.
+            if (!collider.IsActiveAndEnabled || (layerMask & (1 << collider.GameObject.Layer)) == 0 || !collider.Contains(point)
+                || !Clipping.Lets(collider.Transform, screenPoint))
             {
                 continue;
             }

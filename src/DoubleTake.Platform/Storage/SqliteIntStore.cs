@@ -4,8 +4,9 @@ using Microsoft.Data.Sqlite;
 namespace DoubleTake.Platform.Storage;
 
 /// <summary>
-/// An <see cref="IIntStore"/> kept in one SQLite file. Reads come from memory; the writes of a frame
-/// are committed together when the frame ends, so a crash keeps all of them or none. A file that
+/// An <see cref="IIntStore"/> kept in one SQLite file, which also keeps the analytics events. Reads come
+/// from memory; the writes of a frame, events included, are committed together when the frame ends,
+/// so a crash keeps all of them or none. A file that
 /// another program holds delays the commit by at most <see cref="BusyWaitMilliseconds"/>; the writes
 /// then wait in memory and are tried again at the end of each later frame. Not thread-safe: the game
 /// touches it from one thread.
@@ -20,6 +21,7 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
 
     private readonly Dictionary<string, int> values;
     private readonly Dictionary<string, int> pending = new(StringComparer.Ordinal);
+    private readonly List<AnalyticsRow> events = [];
     private readonly PrefsWriter? writer;
     private readonly ILog log;
     private bool saveAsked;
@@ -42,6 +44,11 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
 
     /// <summary>True while writes are held in memory because the file refused the last commit.</summary>
     public bool IsWaiting { get; private set; }
+
+    /// <summary>Whether analytics events reach the file: it is written and its analytics table is this game's.</summary>
+    public bool KeepsAnalytics => writer?.KeepsEvents == true;
+
+    private bool HasWrites => pending.Count > 0 || events.Count > 0;
 
     /// <summary>
     /// Opens or creates the store at <paramref name="path"/>. A damaged file is moved aside as
@@ -81,6 +88,22 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
     }
 
     /// <summary>
+    /// Appends an analytics event (<paramref name="at"/> a UTC time in ISO 8601, <paramref name="runSeconds"/>
+    /// since the program started); it is committed with this frame's writes. Dropped when the file does
+    /// not keep analytics.
+    /// </summary>
+    public void AddAnalyticsEvent(string at, double runSeconds, string name)
+    {
+        ArgumentNullException.ThrowIfNull(at);
+        ArgumentNullException.ThrowIfNull(name);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (KeepsAnalytics)
+        {
+            events.Add(new AnalyticsRow(at, runSeconds, name));
+        }
+    }
+
+    /// <summary>
     /// Every commit is written with synchronous=FULL, so it is durable once made; this also folds the
     /// write-ahead log into the main file after this frame's commit, so that the database file alone
     /// holds everything (a backup that copies just that file is complete).
@@ -95,7 +118,7 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
     public void Commit()
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (pending.Count > 0 || saveAsked)
+        if (HasWrites || saveAsked)
         {
             // Once waiting, a try costs the frame nothing: the lock is taken now or not at all.
             Flush(IsWaiting ? 0 : BusyWaitMilliseconds);
@@ -116,9 +139,10 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
             return;
         }
 
-        if (pending.Count > 0 && !Flush(ClosingWaitMilliseconds))
+        if (HasWrites && !Flush(ClosingWaitMilliseconds))
         {
-            log.Error($"Storage: {pending.Count} value(s) could not be saved to {FilePath} before the game closed; they are lost.");
+            var lostEvents = events.Count > 0 ? $" and {events.Count} analytics event(s)" : string.Empty;
+            log.Error($"Storage: {pending.Count} value(s){lostEvents} could not be saved to {FilePath} before the game closed; they are lost.");
         }
 
         writer.Dispose();
@@ -126,7 +150,7 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
 
     private bool Flush(int waitMilliseconds)
     {
-        if (pending.Count > 0 && !CommitPending(waitMilliseconds))
+        if (HasWrites && !CommitPending(waitMilliseconds))
         {
             return false;
         }
@@ -142,7 +166,7 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
 
     private bool CommitPending(int waitMilliseconds)
     {
-        var result = writer!.TryCommit(pending, waitMilliseconds);
+        var result = writer!.TryCommit(pending, events, waitMilliseconds);
         if (result != 0)
         {
             if (!IsWaiting)
@@ -155,6 +179,7 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
         }
 
         pending.Clear();
+        events.Clear();
         if (IsWaiting)
         {
             IsWaiting = false;

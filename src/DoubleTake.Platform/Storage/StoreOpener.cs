@@ -95,9 +95,10 @@ internal static class StoreOpener
                 throw ForeignTable();
             }
 
+            var keepsEvents = AnalyticsTable.Prepare(connection, path, log);
             ProveWritable(connection);
             var values = PrefsTable.Load(connection, path, log);
-            var writer = PrefsWriter.Create(connection);
+            var writer = PrefsWriter.Create(connection, keepsEvents);
             log.Debug($"Storage: opened {path} with {values.Count} values.");
             return new SqliteIntStore(path, log, values, writer, StoreMode.ReadWrite);
         }

@@ -29,4 +29,13 @@ public sealed class GameTime
         Time += DeltaTime;
         FrameCount++;
     }
+
+    // A frame in which the game stands still: only real time passes.
+    internal void AdvanceUnscaled(float unscaledDelta)
+    {
+        UnscaledDeltaTime = unscaledDelta;
+        DeltaTime = 0f;
+        UnscaledTime += unscaledDelta;
+        FrameCount++;
+    }
 }

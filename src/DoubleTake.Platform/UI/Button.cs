@@ -3,10 +3,14 @@ using DoubleTake.Platform.Objects;
 
 namespace DoubleTake.Platform.UI;
 
-/// <summary>Runs its click bindings when clicked while interactable.</summary>
-public sealed class Button : Component, IPointerClickHandler
+/// <summary>
+/// Runs its click bindings when clicked while interactable and seen: a button drawn at no size, or
+/// fully transparent, takes no clicks. A finger on it shows it pressed at once.
+/// </summary>
+public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     private readonly List<Action> bindings = [];
+    private readonly PressedLook look = new();
 
     /// <summary>False: clicks are ignored (and the layout may dim it).</summary>
     public bool Interactable { get; set; } = true;
@@ -20,7 +24,7 @@ public sealed class Button : Component, IPointerClickHandler
     /// <summary>Clicks the button as a tap would.</summary>
     public void Click()
     {
-        if (!Interactable || !IsActiveAndEnabled)
+        if (!TakesInput)
         {
             return;
         }
@@ -34,5 +38,23 @@ public sealed class Button : Component, IPointerClickHandler
     }
 
     /// <inheritdoc/>
+    public void OnPointerDown(PointerEvent e)
+    {
+        if (TakesInput)
+        {
+            look.Press(this);
+        }
+    }
+
+    /// <inheritdoc/>
+    public void OnPointerUp(PointerEvent e) => look.Release(this);
+
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e) => Click();
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable() => look.Release(this);
+
+    // A button without a graphic of its own has no look to judge by.
+    private bool TakesInput => Interactable && IsActiveAndEnabled && (GetComponent<Graphic>()?.IsSeen ?? true);
 }

@@ -19,6 +19,16 @@ public abstract class Graphic : Component
     /// <summary>The drawn rectangle in canvas pixels.</summary>
     public Rect ScreenRect => ToScreenRect(Transform, Size, Engine.MainCamera);
 
+    /// <summary>Whether the player can see it: drawn with an area and not fully transparent.</summary>
+    public bool IsSeen
+    {
+        get
+        {
+            var rect = ScreenRect;
+            return IsActiveAndEnabled && Color.A > 0f && rect.Width > 0f && rect.Height > 0f;
+        }
+    }
+
     /// <summary>
     /// The rectangle in canvas pixels of a size about an object: as it stands under a canvas, and
     /// through <paramref name="camera"/> for a world object (rotation ignored).

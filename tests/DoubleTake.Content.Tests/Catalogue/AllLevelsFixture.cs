@@ -2,7 +2,7 @@ using DoubleTake.Content.Catalogue;
 
 namespace DoubleTake.Content.Tests.Catalogue;
 
-/// <summary>Renders all 147 levels once, in parallel, and keeps only their measurements.</summary>
+/// <summary>Renders all 147 levels once, in parallel, and keeps only their measurements, difficulty included.</summary>
 public sealed class AllLevelsFixture
 {
     public AllLevelsFixture()
@@ -18,4 +18,6 @@ public sealed class AllLevelsFixture
     public IReadOnlyList<LevelStats> Levels { get; }
 
     public IEnumerable<LevelStats> Ordinary => Levels.Where(l => l.Kind == LevelKind.Ordinary);
+
+    public IEnumerable<LevelStats> Special => Levels.Where(l => l.Kind == LevelKind.Special);
 }

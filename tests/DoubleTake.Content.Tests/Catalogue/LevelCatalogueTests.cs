@@ -48,17 +48,4 @@ public sealed class LevelCatalogueTests
             .Concat(Enumerable.Range(0, LevelCatalogue.SpecialCount).Select(i => LevelCatalogue.Plan(LevelKind.Special, i)));
         Assert.All(levels, plan => Assert.True(plan.Differences.Select(d => d.Kind).Distinct().Count() >= 3, string.Join(", ", plan.Differences)));
     }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(5)]
-    [InlineData(11)]
-    public void Difficulty_SpecialLevel_IsANotchAboveTheOrdinaryLevelBesideIt(int special)
-    {
-        var beside = special * LevelCatalogue.OrdinaryCount / LevelCatalogue.SpecialCount;
-        var ordinary = Difficulty.For(false, beside, LevelCatalogue.OrdinaryCount, LevelCatalogue.SpecialCount);
-        var harder = Difficulty.For(true, special, LevelCatalogue.OrdinaryCount, LevelCatalogue.SpecialCount);
-        Assert.True(harder.Level > ordinary.Level || harder.Level == 1f);
-        Assert.True(harder.TargetReach <= ordinary.TargetReach);
-    }
 }

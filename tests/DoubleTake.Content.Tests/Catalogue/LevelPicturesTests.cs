@@ -6,7 +6,7 @@ public sealed class LevelPicturesTests(AllLevelsFixture all) : IClassFixture<All
 {
     private const int MinChangedPixels = 400;
     private const int MinContrastPixels = 300;
-    private const float MinEdgeMargin = 36f;
+    private const float MinEdgeMargin = 40f;
 
     [Fact]
     public void Pictures_OutsideSpots_AreIdenticalPixelForPixel()

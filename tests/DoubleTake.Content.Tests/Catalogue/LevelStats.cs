@@ -11,8 +11,12 @@ public sealed record LevelStats(
     string MainHash,
     string AlteredHash,
     int ChangedOutsideSpots,
-    IReadOnlyList<SpotChange> Changes)
+    IReadOnlyList<SpotChange> Changes,
+    IReadOnlyList<float> Difficulty)
 {
+    /// <summary>The level's mean difficulty, measured from its pictures.</summary>
+    public float MeanDifficulty => Difficulty.Average();
+
     public override string ToString() => $"{Kind} {Index}";
 }
 

@@ -21,7 +21,8 @@ public static class PictureMeasure
     {
         var pictures = LevelCatalogue.Pictures(kind, index);
         var (outside, changes) = Compare(pictures.Main, pictures.Altered, pictures.Spots);
-        return new LevelStats(kind, index, pictures.Spots, Hash(pictures.Main), Hash(pictures.Altered), outside, changes);
+        var difficulty = SpotDifficulty.Measure(pictures.Main, pictures.Altered, pictures.Spots);
+        return new LevelStats(kind, index, pictures.Spots, Hash(pictures.Main), Hash(pictures.Altered), outside, changes, difficulty);
     }
 
     public static (int ChangedOutside, IReadOnlyList<SpotChange> Changes) Compare(RgbaImage main, RgbaImage altered, IReadOnlyList<DifferenceSpot> spots)

@@ -19,21 +19,25 @@ public sealed class PictureRendererTests
     {
         var plan = LevelCatalogue.Plan(kind, index);
         var spots = plan.Differences.Select(d => d.Spot).ToArray();
-        var main = SkiaRaster.Render(Frame.Width, Frame.Height, c => PictureRenderer.Draw(c, plan.Main));
-        var culled = SkiaRaster.RenderOver(main, c => DrawInside(c, plan.Altered, spots, spots));
-        var whole = SkiaRaster.RenderOver(main, c => DrawInside(c, plan.Altered, spots, null));
-        Assert.Equal(whole.Pixels, culled.Pixels);
+        Assert.Equal(Altered(plan.Main, plan.Altered, spots, null).Pixels, Altered(plan.Main, plan.Altered, spots, spots).Pixels);
     }
 
-    private static void DrawInside(SKCanvas canvas, Composition scene, DifferenceSpot[] spots, DifferenceSpot[]? only)
-    {
-        using var circles = new SKPath();
-        foreach (var s in spots)
-        {
-            circles.AddCircle(s.X, s.Y, s.Radius);
-        }
+    private static RgbaImage Altered(Composition main, Composition altered, DifferenceSpot[] spots, DifferenceSpot[]? only) =>
+        SkiaRaster.RenderTwice(
+            Frame.Width,
+            Frame.Height,
+            c => PictureRenderer.DrawBackdrop(c, main),
+            c => PictureRenderer.DrawProps(c, main),
+            (c, backdrop) =>
+            {
+                using var circles = new SKPath();
+                foreach (var s in spots)
+                {
+                    circles.AddCircle(s.X, s.Y, s.Radius);
+                }
 
-        canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
-        PictureRenderer.Draw(canvas, scene, only);
-    }
+                c.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
+                c.DrawImage(backdrop, 0f, 0f);
+                PictureRenderer.DrawProps(c, altered, only);
+            }).Second;
 }

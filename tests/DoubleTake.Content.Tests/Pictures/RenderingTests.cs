@@ -9,26 +9,44 @@ namespace DoubleTake.Content.Tests.Pictures;
 public sealed class RenderingTests
 {
     [Fact]
-    public void RenderOver_TranslucentPicture_IsRefusedRatherThanAltered()
+    public void RenderTwice_SecondDrawingInACorner_LeavesEveryOtherPixelOfTheFirstAsItWas()
     {
-        var translucent = new RgbaImage(2, 2, [.. Enumerable.Repeat((byte)128, 16)]);
-        Assert.Throws<ArgumentException>(() => SkiaRaster.RenderOver(translucent, _ => { }));
+        var (first, second) = SkiaRaster.RenderTwice(
+            64,
+            64,
+            c => c.Clear(new SKColor(10, 200, 90)),
+            c => Fill(c, new SKRect(32, 0, 64, 64), new SKColor(20, 40, 200)),
+            (c, _) => Fill(c, new SKRect(0, 0, 8, 8), SKColors.Red));
+        for (var i = 0; i < first.Pixels.Length; i += 4)
+        {
+            var (x, y) = (i / 4 % 64, i / 4 / 64);
+            Assert.Equal(x < 8 && y < 8, first.Pixels[i] != second.Pixels[i]);
+        }
     }
 
     [Fact]
-    public void RenderOver_DrawingInACorner_LeavesEveryOtherPixelAsItWas()
+    public void RenderTwice_SecondDrawing_IsGivenWhatTheUnderDrawingAloneDrew()
     {
-        var under = SkiaRaster.Render(64, 64, c => c.Clear(new SKColor(10, 200, 90)));
-        var over = SkiaRaster.RenderOver(under, c =>
-        {
-            using var paint = new SKPaint { Color = SKColors.Red };
-            c.DrawRect(0, 0, 8, 8, paint);
-        });
-        for (var i = 0; i < under.Pixels.Length; i += 4)
-        {
-            var (x, y) = (i / 4 % 64, i / 4 / 64);
-            Assert.Equal(x < 8 && y < 8, under.Pixels[i] != over.Pixels[i]);
-        }
+        var (first, second) = SkiaRaster.RenderTwice(
+            16,
+            16,
+            c => c.Clear(new SKColor(10, 200, 90)),
+            c => c.Clear(new SKColor(20, 40, 200)),
+            (c, under) =>
+            {
+                c.ClipRect(new SKRect(0, 0, 4, 4));
+                c.DrawImage(under, 0f, 0f);
+            });
+        Assert.Equal((byte)20, first.Pixels[0]);
+        Assert.Equal((byte)10, second.Pixels[0]);
+        Assert.Equal(first.Pixels[(15 * 16 * 4) + 60], second.Pixels[(15 * 16 * 4) + 60]);
+    }
+
+    [Fact]
+    public void RenderTwice_TranslucentPicture_ComesOutWithStraightAlpha()
+    {
+        var (first, _) = SkiaRaster.RenderTwice(4, 4, c => c.Clear(new SKColor(255, 0, 0, 128)), _ => { }, (_, _) => { });
+        Assert.Equal(new byte[] { 255, 0, 0, 128 }, first.Pixels[..4]);
     }
 
     [Theory]
@@ -43,6 +61,12 @@ public sealed class RenderingTests
         Assert.InRange(Math.Abs(again.Red - color.Red) + Math.Abs(again.Green - color.Green) + Math.Abs(again.Blue - color.Blue), 0, 3);
     }
 
+    private static void Fill(SKCanvas canvas, SKRect rect, SKColor color)
+    {
+        using var paint = new SKPaint { Color = color };
+        canvas.DrawRect(rect, paint);
+    }
+
     [Fact]
     public void Bounds_EveryKind_CoversEverythingItsPainterDraws()
     {
@@ -52,7 +76,7 @@ public sealed class RenderingTests
         {
             foreach (var mirrored in new[] { false, true })
             {
-                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, Planes.Middle, -1);
+                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, PropLook.Detail | PropLook.Pattern, Planes.Middle, -1);
                 var image = SkiaRaster.Render(400, 400, c =>
                 {
                     using var ink = new Ink(c) { Night = true };

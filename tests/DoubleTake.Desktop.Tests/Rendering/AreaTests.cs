@@ -33,6 +33,15 @@ public class AreaTests
     }
 
     [Fact]
+    public void Of_PictureInARoundWindow_IsCutToTheWindow()
+    {
+        // The magnifier: a picture drawn large, seen through a circle.
+        var item = new DrawItem { Kind = DrawKind.Picture, Bounds = new Rect(0f, 0f, 2160f, 3840f), HasRoundClip = true, RoundClip = new Rect(100f, 100f, 200f, 200f) };
+
+        Assert.Equal(new Rect(49f, 809f, 102f, 102f), ItemExtent.Of(item, Half));
+    }
+
+    [Fact]
     public void Of_Line_CoversItsPointsAndHalfItsWidth()
     {
         var item = new DrawItem { Kind = DrawKind.Line, Bounds = new Rect(0f, 0f, 1080f, 1920f), Points = [new(100f, 100f), new(300f, 500f), new(9999f, 9999f)], PointCount = 2, LineWidth = 20f };

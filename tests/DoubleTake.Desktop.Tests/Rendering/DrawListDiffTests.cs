@@ -12,7 +12,7 @@ public class DrawListDiffTests
     private static readonly Sprite Shown = new(Pictures.Create(2, 2, new byte[16]));
     private static readonly GameObject Owner = new HeadlessHost().Engine.CreateObject("owner");
 
-    public static TheoryData<string> Changes => new() { "bounds", "angle", "colour", "fill", "clip", "text", "sprite", "line point" };
+    public static TheoryData<string> Changes => new() { "bounds", "angle", "colour", "fill", "clip", "round clip", "text", "sprite", "line point" };
 
     [Fact]
     public void Compare_SameListAgain_FindsNothing()
@@ -109,6 +109,7 @@ public class DrawListDiffTests
             "colour" => item with { Color = item.Color.WithAlpha(0.5f) },
             "fill" => item with { FillAmount = 0.5f },
             "clip" => item with { HasClip = true, Clip = new Rect(0f, 0f, 5f, 5f) },
+            "round clip" => item with { HasRoundClip = true, RoundClip = new Rect(0f, 0f, 5f, 5f) },
             "text" => item with { Text = "4" },
             "sprite" => item with { Sprite = new Sprite(Shown.Picture) },
             _ => item with { Points = [new Vector2(1f, 2f), new Vector2(3f, 5f)] },

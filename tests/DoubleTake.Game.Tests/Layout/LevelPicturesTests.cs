@@ -1,7 +1,6 @@
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.Tests.Level;
 using DoubleTake.Platform.Drawing;
-using DoubleTake.Platform.Input;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.Layout;
@@ -31,7 +30,7 @@ public class LevelPicturesTests
         Assert.False(second.Picture.IsReleased);
         Assert.Equal(2, pictures.AheadLevel);
 
-        game.Host.Engine.Input.KeyDown(Key.Escape);
+        game.Host.Tap("btnHome");
         Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.ActiveScene.Name == SceneNames.LevelSelection, 600));
         Assert.True(second.Picture.IsReleased);
         Assert.False(pictures.IsReady(1));

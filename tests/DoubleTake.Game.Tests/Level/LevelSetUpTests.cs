@@ -89,7 +89,7 @@ public class LevelSetUpTests
             Assert.Same(first, GameManager.REF);
             Assert.True(first.IsAlive);
             Assert.True(newcomer.IsDestroyed);
-            Assert.Single(game.Host.Engine.Scenes.Persistent.Roots);
+            Assert.Single(game.Host.Engine.Scenes.Persistent.Roots, r => r.GetComponent<GameManager>() is not null);
             Assert.True(game.Get<Point>("PointA1").enable);
             Assert.Equal(5, GameManager.remainingPoints);
             Assert.Equal(1f, DragTile1.instance!.healthbar!.FillAmount);
@@ -97,13 +97,21 @@ public class LevelSetUpTests
     }
 
     [Fact]
-    public void EscapeKey_LeavesForLevelSelection()
+    public void EscapeKey_OpensTheSettingsPanel_AndAgainClosesIt()
     {
         var game = new GameFixture().StartLevel();
         game.Host.Engine.Input.KeyDown(Platform.Input.Key.Escape);
         game.Host.Engine.Input.KeyUp(Platform.Input.Key.Escape);
+        game.Host.RunSeconds(1f);
+        Assert.True(game.Find("SettingsPanel")?.ActiveInHierarchy);
+        Assert.Equal(0f, game.Host.Engine.Time.TimeScale);
 
-        Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.ActiveScene.Name == "Level Selection", 600));
+        game.Host.Engine.Input.KeyDown(Platform.Input.Key.Escape);
+        game.Host.Engine.Input.KeyUp(Platform.Input.Key.Escape);
+        game.Host.RunSeconds(1f);
+        Assert.Null(game.Find("SettingsPanel"));
+        Assert.Equal(1f, game.Host.Engine.Time.TimeScale);
+        Assert.Equal("lvlGame", game.Host.Engine.Scenes.ActiveScene.Name);
     }
 
     private static void SmallLevel(Engine engine)

@@ -91,7 +91,7 @@ public class WinProgressTests
         Assert.True(game.Host.RunUntil(() => game.Find("LevelText")?.GetComponent<Platform.UI.Text>()?.Value == "LEVEL 2", 600));
         Assert.Same(manager, GameManager.REF);
         Assert.Equal(5, GameManager.remainingPoints);
-        Assert.Single(game.Host.Engine.Scenes.Persistent.Roots);
+        Assert.Single(game.Host.Engine.Scenes.Persistent.Roots, r => r.GetComponent<GameManager>() is not null);
     }
 
     internal static void PlayToWin(GameFixture game)

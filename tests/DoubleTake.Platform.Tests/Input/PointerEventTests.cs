@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Physics;
 using DoubleTake.Platform.Tests.Objects;
@@ -56,7 +57,8 @@ public class PointerEventTests
     /// <summary>
     /// Who takes a tap where several could: each step of the setup puts one more taker under the
     /// point ("ui" a widget of the canvas, "top" and "low" one of a new canvas sorted above or below
-    /// it, "hidden" a hidden one above it, "label" a widget that takes no taps, "body" a collider).
+    /// it, "hidden" a hidden one above it, "label" a widget that takes no taps, "zero" one drawn at
+    /// scale 0, "clear" a fully transparent one, "body" a collider).
     /// </summary>
     [Theory]
     [InlineData("body Behind 0; ui Ui", "Ui")]
@@ -66,6 +68,8 @@ public class PointerEventTests
     [InlineData("hidden Gone; ui Back; ui Front", "Front")]
     [InlineData("ui Below; label Label", "Below")]
     [InlineData("body Far 1; body Near -1; body Middle 0", "Near")]
+    [InlineData("ui Back; zero Shrunk", "Back")]
+    [InlineData("ui Back; clear Blocker", "Blocker")]
     public void Tap_WhereSeveralCouldTakeIt_ReachesOnlyTheOneOnTop(string setup, string expected)
     {
         var takers = setup.Split("; ").Select(Place).ToList();
@@ -120,6 +124,65 @@ public class PointerEventTests
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>A button takes clicks, from a tap or from code, only while the player can see it.</summary>
+    [Theory]
+    [InlineData("shown", 2)]
+    [InlineData("scale 0", 0)]
+    [InlineData("parent at scale 0", 0)]
+    [InlineData("transparent", 0)]
+    public void Button_TakesClicksOnlyWhileItCanBeSeen(string look, int expected)
+    {
+        var panel = world.Create("Panel", canvas);
+        var holder = world.Create("Button", panel.Transform);
+        holder.Transform.Position = new Vector3(Left, 0f);
+        var image = holder.AddComponent<Image>();
+        var button = holder.AddComponent<Button>();
+        var clicks = 0;
+        button.Bind(() => clicks++);
+        switch (look)
+        {
+            case "scale 0":
+                holder.Transform.LocalScale = Vector3.Zero;
+                break;
+            case "parent at scale 0":
+                panel.Transform.LocalScale = Vector3.Zero;
+                break;
+            case "transparent":
+                image.Color = Color.Clear;
+                break;
+        }
+
+        world.Host.Tap(Left);
+        button.Click();
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void Button_ShowsItselfPressedAtOnce_AndARelease_NearItsEdge_StillClicks()
+    {
+        var holder = world.Create("Button", canvas);
+        holder.Transform.Position = new Vector3(Left, 0f);
+        var image = holder.AddComponent<Image>();
+        image.Size = new Vector2(200f, 100f);
+        var button = holder.AddComponent<Button>();
+        var clicks = 0;
+        button.Bind(() => clicks++);
+        var nearEdge = Left + new Vector2(98f, 0f);
+
+        world.Host.Press(nearEdge);
+        world.Frames(1);
+        Assert.InRange(holder.Transform.LocalScale.X, 0.85f, 0.97f);
+        Assert.True(image.Color.R < 1f);
+        Assert.Equal(0, clicks);
+
+        world.Host.Release();
+        world.Frames(1);
+        Assert.Equal(Vector3.One, holder.Transform.LocalScale);
+        Assert.Equal(Color.White, image.Color);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void Toggle_FiresOnEveryChangeFromTapOrCode_ButNotForTheSameValue()
     {
@@ -159,6 +222,14 @@ public class PointerEventTests
                 var label = Widget(name, Centre);
                 label.GetComponent<Image>()!.RaycastTarget = false;
                 return label;
+            case "zero":
+                var shrunk = Widget(name, Centre);
+                shrunk.Transform.LocalScale = Vector3.Zero;
+                return shrunk;
+            case "clear":
+                var clear = Widget(name, Centre);
+                clear.GetComponent<Image>()!.Color = Color.Clear;
+                return clear;
             case "top":
             case "low":
             case "hidden":

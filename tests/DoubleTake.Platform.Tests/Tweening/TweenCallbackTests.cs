@@ -138,9 +138,16 @@ public class TweenCallbackTests
         }
 
         Step(120);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The least of three windows: a steady allocation shows in every one, a one-off of the runtime
+        // (a method compiled again at a higher tier under a loaded machine) in one at most.
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Step(600);
+            allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
         Assert.Equal(0, allocated);
         Assert.Equal(150, runner.ActiveCount);

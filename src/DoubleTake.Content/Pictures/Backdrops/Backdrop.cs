@@ -12,14 +12,31 @@ namespace DoubleTake.Content.Pictures.Backdrops;
 /// </summary>
 internal static class Backdrop
 {
-    /// <summary>Paints the backdrop of <paramref name="scene"/>.</summary>
+    /// <summary>Paints the backdrop of <paramref name="scene"/>: its place, then its fixtures.</summary>
     public static void Draw(Ink ink, Composition scene)
     {
         ink.Unit = 1f;
         var random = new SeededRandom(scene.BackdropSeed);
         var p = scene.Palette;
         var night = scene.Time == TimeOfDay.Night;
-        switch (scene.Theme)
+        ink.Canvas.Save();
+        if (scene.Mirror)
+        {
+            ink.Canvas.Translate(Frame.Width, 0f);
+            ink.Canvas.Scale(-1f, 1f);
+        }
+
+        Place(ink, scene.Theme, random, p, night);
+        ink.Canvas.Restore();
+        foreach (var fixture in scene.Fixtures)
+        {
+            Decor.Draw(ink, random, p, fixture);
+        }
+    }
+
+    private static void Place(Ink ink, ThemeKind theme, SeededRandom random, Palette p, bool night)
+    {
+        switch (theme)
         {
             case ThemeKind.Countryside:
                 Countryside(ink, random, p, night);
@@ -54,8 +71,57 @@ internal static class Backdrop
             case ThemeKind.Room:
                 RoomBackdrop.Draw(ink, random, p, night);
                 break;
-            default:
+            case ThemeKind.Market:
                 MarketBackdrop.Draw(ink, random, p, night);
+                break;
+            default:
+                NewerPlace(ink, theme, random, p, night);
+                break;
+        }
+    }
+
+    private static void NewerPlace(Ink ink, ThemeKind theme, SeededRandom random, Palette p, bool night)
+    {
+        switch (theme)
+        {
+            case ThemeKind.Farm:
+                FieldBackdrop.Farm(ink, random, p, night);
+                break;
+            case ThemeKind.Campsite:
+                FieldBackdrop.Campsite(ink, random, p, night);
+                break;
+            case ThemeKind.Playground:
+                FieldBackdrop.Playground(ink, random, p, night);
+                break;
+            case ThemeKind.Zoo:
+                FieldBackdrop.Zoo(ink, random, p, night);
+                break;
+            case ThemeKind.Castle:
+                CastleBackdrop.Draw(ink, random, p, night);
+                break;
+            case ThemeKind.MountainLake:
+                LakeBackdrop.Draw(ink, random, p, night);
+                break;
+            case ThemeKind.Fairground:
+                FairgroundBackdrop.Draw(ink, random, p, night);
+                break;
+            case ThemeKind.TrainStation:
+                StationBackdrop.Draw(ink, random, p, night);
+                break;
+            case ThemeKind.Kitchen:
+                KitchenBackdrop.Draw(ink, random, p, night);
+                break;
+            case ThemeKind.Classroom:
+                SchoolBackdrop.Classroom(ink, random, p, night);
+                break;
+            case ThemeKind.Library:
+                SchoolBackdrop.Library(ink, random, p, night);
+                break;
+            case ThemeKind.ToyShop:
+                ShopBackdrop.ToyShop(ink, random, p, night);
+                break;
+            default:
+                ShopBackdrop.Bakery(ink, random, p, night);
                 break;
         }
     }
@@ -87,20 +153,6 @@ internal static class Backdrop
         ink.Plain(lane, ColorMath.Mix(p.Ground, new SKColor(230, 200, 140), 0.55f));
         ink.InLight(false);
         Scenery.Tufts(ink, random, 600f, 890f, ColorMath.Darken(p.Ground, 0.18f), 60);
-        Decor.Pond(ink, random, p, start < 720f ? random.Range(1080f, 1260f) : random.Range(180f, 360f), 650f, 125f, 24f);
-        Decor.Signpost(ink, start + 190f, 640f, 70f, random.Chance(0.5f));
-        Meadow(ink, random, p, 3);
-    }
-
-    /// <summary>Flower beds and stone clusters scattered over open grass.</summary>
-    private static void Meadow(Ink ink, SeededRandom random, Palette p, int beds)
-    {
-        for (var i = 0; i < beds; i++)
-        {
-            var x = ((i + 0.5f) * Frame.Width / beds) + random.Range(-120f, 120f);
-            Decor.FlowerBed(ink, random, p, x, random.Range(610f, 880f), random.Range(90f, 130f));
-            Decor.Stones(ink, random, p, x + random.Range(140f, 220f), random.Range(620f, 880f), random.Range(22f, 32f));
-        }
     }
 
     private static void Seaside(Ink ink, SeededRandom random, Palette p, bool night)
@@ -117,10 +169,6 @@ internal static class Backdrop
         ink.Stroke(sand, Tones.White.WithAlpha(200), 10f);
         ink.GradientPath(sand, 590f, Frame.Height, p.Ground, p.GroundLow);
         Scenery.Ripples(ink, random, 660f, 880f, ColorMath.Darken(p.Ground, 0.08f), 16);
-        var towel = random.Range(200f, 1000f);
-        Decor.Blanket(ink, towel, random.Range(700f, 760f), 150f, random.Pick(p.Bright));
-        Decor.Blanket(ink, towel + random.Range(260f, 420f), random.Range(780f, 860f), 130f, random.Pick(p.Bright));
-        Decor.Stones(ink, random, p, random.Range(80f, 1360f), random.Range(660f, 700f), 22f);
     }
 
     private static void Harbour(Ink ink, SeededRandom random, Palette p, bool night)
@@ -145,8 +193,6 @@ internal static class Backdrop
 
         var post = 60f + (240f * random.Below(6));
         Decor.LifeRing(ink, post + 131f, 676f, 17f);
-        Decor.RopeCoil(ink, random.Range(100f, 1340f), random.Range(800f, 880f), 26f);
-        Decor.RopeCoil(ink, random.Range(100f, 1340f), random.Range(740f, 790f), 20f);
     }
 
     private static void CityStreet(Ink ink, SeededRandom random, Palette p, bool night)
@@ -200,17 +246,14 @@ internal static class Backdrop
     private static void Forest(Ink ink, SeededRandom random, Palette p, bool night)
     {
         OpenSky(ink, random, p, night, 580f);
-        TreeLine(ink, random, 500f, 90f, ColorMath.Mix(p.Far, p.SkyBottom, 0.3f));
-        TreeLine(ink, random, 545f, 110f, p.Far);
+        Scenery.TreeLine(ink, random, 500f, 90f, ColorMath.Mix(p.Far, p.SkyBottom, 0.3f));
+        Scenery.TreeLine(ink, random, 545f, 110f, p.Far);
         Scenery.Hills(ink, random, 560f, 12f, p.Ground, p.GroundLow);
         ink.Ellipse(720f, 760f, 520f, 90f, ColorMath.Lighten(p.Ground, 0.12f).WithAlpha(150), outlined: false);
         ink.InLight(true);
         Trail(ink, random.Range(380f, 1060f), ColorMath.Mix(p.Ground, new SKColor(180, 140, 96), 0.5f));
         ink.InLight(false);
         Scenery.Tufts(ink, random, 600f, 890f, ColorMath.Darken(p.Ground, 0.2f), 70);
-        Decor.Pond(ink, random, p, random.Chance(0.5f) ? random.Range(200f, 360f) : random.Range(1080f, 1240f), 630f, 120f, 20f);
-        Decor.Log(ink, random.Range(150f, 1290f), random.Range(820f, 870f), random.Range(90f, 130f), 13f);
-        Meadow(ink, random, p, 3);
     }
 
     /// <summary>A narrow earth trail winding from the front edge back into the trees.</summary>
@@ -236,20 +279,7 @@ internal static class Backdrop
             ink.Circle(random.Range(0f, Frame.Width), random.Range(0f, 560f), random.Range(1.5f, 3.5f), Tones.White.WithAlpha(190), outlined: false);
         }
 
-        Decor.Pond(ink, random, p, random.Chance(0.5f) ? random.Range(220f, 400f) : random.Range(1040f, 1220f), 650f, 150f, 26f, frozen: true);
         SledTracks(ink, random.Range(300f, 1140f), ColorMath.Darken(p.GroundLow, 0.12f));
-        for (var i = 0; i < 5; i++)
-        {
-            Drift(ink, random.Range(40f, 1400f), random.Range(640f, 890f), random.Range(50f, 90f), p);
-        }
-    }
-
-    /// <summary>A soft heap of snow with a blue shadow on its lee side.</summary>
-    private static void Drift(Ink ink, float x, float y, float w, Palette p)
-    {
-        ink.Ellipse(x + (w * 0.1f), y, w * 0.55f, w * 0.12f, ColorMath.Darken(p.GroundLow, 0.1f), outlined: false);
-        ink.Ellipse(x, y - (w * 0.06f), w * 0.5f, w * 0.16f, ColorMath.Lighten(p.Ground, 0.4f), outlined: false);
-        ink.Ellipse(x - (w * 0.18f), y - (w * 0.14f), w * 0.22f, w * 0.08f, ColorMath.Lighten(p.Ground, 0.6f), outlined: false);
     }
 
     /// <summary>Two parallel runner grooves sweeping down the slope.</summary>
@@ -338,30 +368,5 @@ internal static class Backdrop
         }
 
         ink.InLight(false);
-
-        for (var x = 140f; x < Frame.Width; x += 300f)
-        {
-            Decor.FlowerBed(ink, random, p, x + random.Range(-30f, 30f), 652f, random.Range(110f, 150f));
-        }
-
-        Decor.Blanket(ink, path < 720f ? random.Range(1000f, 1180f) : random.Range(240f, 420f), random.Range(760f, 820f), 190f, random.Pick(p.Bright));
-        Decor.Stones(ink, random, p, path + random.Range(200f, 260f), 860f, 28f);
-    }
-
-    private static void TreeLine(Ink ink, SeededRandom random, float baseY, float height, SKColor color)
-    {
-        using var line = new SKPath();
-        line.MoveTo(-40f, Frame.Height);
-        line.LineTo(-40f, baseY);
-        for (var x = -40f; x < Frame.Width + 60f; x += random.Range(46f, 70f))
-        {
-            var h = height * random.Range(0.7f, 1.1f);
-            line.LineTo(x + 24f, baseY - h);
-            line.LineTo(x + 48f, baseY);
-        }
-
-        line.LineTo(Frame.Width + 60f, Frame.Height);
-        line.Close();
-        ink.Plain(line, color);
     }
 }

@@ -15,8 +15,54 @@ internal static class Decor
     private static readonly SKColor Reed = new(96, 140, 70);
     private static readonly SKColor Pool = new(50, 150, 180);
 
+    /// <summary>Paints one fixture of a scene, drawing any small variations from <paramref name="random"/>.</summary>
+    public static void Draw(Ink ink, SeededRandom random, Palette p, Fixture f)
+    {
+        var (x, y, s) = (f.X, f.Y, f.Size);
+        switch (f.Kind)
+        {
+            case FixtureKind.Pond:
+            case FixtureKind.FrozenPond:
+                Pond(ink, random, p, x, y, s * 0.46f, s * 0.085f, f.Kind == FixtureKind.FrozenPond);
+                break;
+            case FixtureKind.FlowerBed:
+                FlowerBed(ink, random, p, x, y, s);
+                break;
+            case FixtureKind.Stones:
+                Stones(ink, random, p, x, y, s / 2.4f);
+                break;
+            case FixtureKind.Blanket:
+                Blanket(ink, x, y, s * 0.8f, random.Pick(p.Bright));
+                break;
+            case FixtureKind.Signpost:
+                Signpost(ink, x, y, s, f.Flip);
+                break;
+            case FixtureKind.Log:
+                Log(ink, x, y, s * 0.8f, s * 0.1f);
+                break;
+            case FixtureKind.RopeCoil:
+                RopeCoil(ink, x, y, s / 2.4f);
+                break;
+            case FixtureKind.Tumbleweed:
+                Tumbleweed(ink, random, x, y, s / 2.4f);
+                break;
+            case FixtureKind.LeafPile:
+                LeafPile(ink, random, x, y, s);
+                break;
+            case FixtureKind.SnowDrift:
+                Drift(ink, x, y, s, p);
+                break;
+            case FixtureKind.Sandbox:
+                Sandbox(ink, x, y, s);
+                break;
+            default:
+                Puddle(ink, p, x, y, s);
+                break;
+        }
+    }
+
     /// <summary>A pond with a rim and glints; lily pads and reeds unless it is frozen over.</summary>
-    public static void Pond(Ink ink, SeededRandom random, Palette p, float x, float y, float rx, float ry, bool frozen = false)
+    private static void Pond(Ink ink, SeededRandom random, Palette p, float x, float y, float rx, float ry, bool frozen = false)
     {
         var water = frozen ? ColorMath.Mix(p.SkyBottom, Tones.White, 0.3f) : ColorMath.Mix(p.SkyTop, Pool, 0.5f);
         ink.Ellipse(x, y + (ry * 0.12f), rx + 10f, ry + 6f, ColorMath.Darken(p.Ground, 0.22f), outlined: false);
@@ -44,7 +90,7 @@ internal static class Decor
     }
 
     /// <summary>A mound of soil packed with small flowers in a couple of the palette's bright colours.</summary>
-    public static void FlowerBed(Ink ink, SeededRandom random, Palette p, float x, float y, float w)
+    private static void FlowerBed(Ink ink, SeededRandom random, Palette p, float x, float y, float w)
     {
         ink.InLight(true);
         ink.Ellipse(x, y, w / 2f, w * 0.13f, Soil);
@@ -64,7 +110,7 @@ internal static class Decor
     }
 
     /// <summary>Two or three pebbles huddled together with grass poking out between them.</summary>
-    public static void Stones(Ink ink, SeededRandom random, Palette p, float x, float y, float size)
+    private static void Stones(Ink ink, SeededRandom random, Palette p, float x, float y, float size)
     {
         ink.InLight(true);
         var grey = ColorMath.Mix(p.GroundLow, new SKColor(150, 150, 160), 0.6f);
@@ -82,7 +128,7 @@ internal static class Decor
     }
 
     /// <summary>A checked picnic blanket seen at a slant, with a cup-sized plate at one corner.</summary>
-    public static void Blanket(Ink ink, float x, float y, float w, SKColor color)
+    private static void Blanket(Ink ink, float x, float y, float w, SKColor color)
     {
         ink.InLight(true);
         var h = w * 0.3f;
@@ -103,7 +149,7 @@ internal static class Decor
     }
 
     /// <summary>A wooden signpost with two arrow boards.</summary>
-    public static void Signpost(Ink ink, float x, float y, float height, bool right)
+    private static void Signpost(Ink ink, float x, float y, float height, bool right)
     {
         ink.InLight(true);
         var s = right ? 1f : -1f;
@@ -115,7 +161,7 @@ internal static class Decor
     }
 
     /// <summary>A fallen log with its cut end showing rings.</summary>
-    public static void Log(Ink ink, float x, float y, float length, float r)
+    private static void Log(Ink ink, float x, float y, float length, float r)
     {
         ink.InLight(true);
         ink.Shadow(x, y, (length / 2f) + r, r * 0.25f);
@@ -164,7 +210,7 @@ internal static class Decor
     }
 
     /// <summary>A coil of rope lying on the ground, seen at a slant.</summary>
-    public static void RopeCoil(Ink ink, float x, float y, float r)
+    private static void RopeCoil(Ink ink, float x, float y, float r)
     {
         ink.InLight(true);
         ink.Shadow(x, y, r * 1.1f, r * 0.3f);
@@ -177,6 +223,69 @@ internal static class Decor
             ink.Band(turn, rope, r * 0.16f);
         }
 
+        ink.InLight(false);
+    }
+
+    /// <summary>A heap of fallen leaves in autumn colours.</summary>
+    private static void LeafPile(Ink ink, SeededRandom random, float x, float y, float w)
+    {
+        ink.InLight(true);
+        var leaves = Swatches.Leaves(Season.Autumn);
+        ink.Ellipse(x, y, w / 2f, w * 0.12f, leaves[4], outlined: false);
+        for (var i = 0; i < (int)(w / 9f); i++)
+        {
+            var lx = x + (random.Range(-0.42f, 0.42f) * w);
+            var ly = y - (random.Range(-0.05f, 0.14f) * w * (1f - (Math.Abs(lx - x) / w)));
+            ink.Ellipse(lx, ly, 7f, 4f, leaves[i % 3], outlined: false);
+        }
+
+        ink.InLight(false);
+    }
+
+    /// <summary>A soft heap of snow with a blue shadow on its lee side.</summary>
+    private static void Drift(Ink ink, float x, float y, float w, Palette p)
+    {
+        ink.Ellipse(x + (w * 0.1f), y, w * 0.5f, w * 0.12f, ColorMath.Darken(p.GroundLow, 0.1f), outlined: false);
+        ink.Ellipse(x, y - (w * 0.06f), w * 0.46f, w * 0.16f, ColorMath.Lighten(p.Ground, 0.4f), outlined: false);
+        ink.Ellipse(x - (w * 0.16f), y - (w * 0.14f), w * 0.2f, w * 0.08f, ColorMath.Lighten(p.Ground, 0.6f), outlined: false);
+    }
+
+    /// <summary>A wooden-edged sandpit seen from the front, with a bucket by its rim.</summary>
+    private static void Sandbox(Ink ink, float x, float y, float w)
+    {
+        ink.InLight(true);
+        var half = w * 0.48f;
+        var depth = w * 0.22f;
+        ink.Polygon(Tones.Wood, x - half + (w * 0.08f), y - depth, x + half - (w * 0.08f), y - depth, x + half, y, x - half, y);
+        ink.PlainPolygon(new SKColor(238, 214, 150), x - half + (w * 0.1f), y - depth + 6f, x + half - (w * 0.1f), y - depth + 6f, x + half - 8f, y - 8f, x - half + 8f, y - 8f);
+        ink.Box(x - half, y - 8f, x + half, y + 2f, Tones.DarkWood, 2f);
+        ink.Box(x + (w * 0.18f), y - (depth * 0.7f), x + (w * 0.26f), y - (depth * 0.25f), new SKColor(230, 60, 70), 3f);
+        ink.InLight(false);
+    }
+
+    /// <summary>A puddle that mirrors the sky.</summary>
+    private static void Puddle(Ink ink, Palette p, float x, float y, float w)
+    {
+        ink.Ellipse(x, y, w / 2f, w * 0.1f, ColorMath.Mix(p.SkyBottom, p.GroundLow, 0.35f));
+        ink.Line(x - (w * 0.2f), y - (w * 0.02f), x, y - (w * 0.02f), Tones.White.WithAlpha(140), 2.5f);
+    }
+
+    private static void Tumbleweed(Ink ink, SeededRandom random, float x, float y, float r)
+    {
+        ink.InLight(true);
+        ink.Shadow(x, y, r * 0.9f, r * 0.18f);
+        var twig = new SKColor(168, 120, 70);
+        using var ball = new SKPath();
+        for (var i = 0; i < 7; i++)
+        {
+            var cx = x + (random.Range(-0.3f, 0.3f) * r);
+            var cy = y - r + (random.Range(-0.3f, 0.3f) * r);
+            var (rx, ry) = i % 2 == 0 ? (r * 0.75f, r * 0.45f) : (r * 0.45f, r * 0.75f);
+            ball.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        }
+
+        ink.Stroke(ball, ColorMath.Darken(twig, 0.25f), 3.4f);
+        ink.Stroke(ball, twig, 1.8f);
         ink.InLight(false);
     }
 

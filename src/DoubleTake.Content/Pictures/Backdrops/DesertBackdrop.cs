@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Backdrops;
 
-/// <summary>Dunes with wind ripples, pyramids, a camel train on the skyline, an oasis with tents, tumbleweed.</summary>
+/// <summary>Dunes with wind ripples, pyramids, a camel train on the skyline and an oasis with a tent.</summary>
 internal static class DesertBackdrop
 {
     /// <summary>Paints the desert backdrop.</summary>
@@ -20,20 +20,15 @@ internal static class DesertBackdrop
         Scenery.Ripples(ink, random, 575f, 630f, ColorMath.Darken(p.Near, 0.12f), 10);
         Scenery.Hills(ink, random, 640f, 20f, p.Ground, p.GroundLow);
         Scenery.Ripples(ink, random, 680f, 880f, ColorMath.Darken(p.Ground, 0.1f), 22);
-        var oasis = random.Chance(0.5f) ? random.Range(220f, 420f) : random.Range(1020f, 1220f);
-        Oasis(ink, random, p, oasis, 668f);
-        for (var i = 0; i < 3; i++)
-        {
-            Tumbleweed(ink, random, random.Range(60f, 1380f), random.Range(700f, 870f), random.Range(22f, 30f));
-        }
+        Oasis(ink, random, p, 330f, 668f);
     }
 
     private static void Oasis(Ink ink, SeededRandom random, Palette p, float x, float y)
     {
         Scenery.Fixed(ink, PropKind.PalmTree, x - 120f, y - 8f, 150f, p.Foliage[1], Tones.Wood, mirrored: true);
         Scenery.Fixed(ink, PropKind.PalmTree, x + 110f, y - 4f, 125f, p.Foliage[2], Tones.Wood);
-        Tent(ink, x + (x < 720f ? 210f : -210f), y - 6f, 70f, random.Pick(p.Bright));
-        Decor.Pond(ink, random, p, x, y + 12f, 120f, 24f);
+        Tent(ink, x + 190f, y - 6f, 60f, random.Pick(p.Bright));
+        Pool(ink, p, x, y + 12f, 120f, 24f);
     }
 
     private static void Caravan(Ink ink, float x, float y, SKColor color)
@@ -71,22 +66,15 @@ internal static class DesertBackdrop
         ink.InLight(false);
     }
 
-    private static void Tumbleweed(Ink ink, SeededRandom random, float x, float y, float r)
+    /// <summary>The oasis pool: still water with a sandy rim and a glint.</summary>
+    private static void Pool(Ink ink, Palette p, float x, float y, float rx, float ry)
     {
+        var water = ColorMath.Mix(p.SkyTop, new SKColor(50, 150, 180), 0.5f);
+        ink.Ellipse(x, y + (ry * 0.12f), rx + 10f, ry + 6f, ColorMath.Darken(p.Ground, 0.22f), outlined: false);
+        ink.Ellipse(x, y, rx, ry, water);
+        ink.Line(x - (rx * 0.5f), y - (ry * 0.35f), x - (rx * 0.15f), y - (ry * 0.35f), Tones.White.WithAlpha(150), 3f);
         ink.InLight(true);
-        ink.Shadow(x, y, r * 0.9f, r * 0.18f);
-        var twig = new SKColor(168, 120, 70);
-        using var ball = new SKPath();
-        for (var i = 0; i < 7; i++)
-        {
-            var cx = x + (random.Range(-0.3f, 0.3f) * r);
-            var cy = y - r + (random.Range(-0.3f, 0.3f) * r);
-            var (rx, ry) = i % 2 == 0 ? (r * 0.75f, r * 0.45f) : (r * 0.45f, r * 0.75f);
-            ball.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        }
-
-        ink.Stroke(ball, ColorMath.Darken(twig, 0.25f), 3.4f);
-        ink.Stroke(ball, twig, 1.8f);
+        Decor.Reeds(ink, x + (rx * 0.85f), y, 7);
         ink.InLight(false);
     }
 

@@ -24,7 +24,7 @@ internal static class RoomBackdrop
         ink.Box(-4f, 0f, Frame.Width + 4f, 22f, Tones.Cream, 0f);
         Floor(ink, p);
         Window(ink, random, p, night);
-        Shelf(ink, random, p, random.Range(600f, 820f), 74f);
+        Shelf(ink, random, p, 640f, 74f);
         Sideboard(ink, p);
         Rug(ink, p.Bright[0], p.Bright[3]);
     }

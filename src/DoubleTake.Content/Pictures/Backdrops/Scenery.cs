@@ -142,10 +142,28 @@ internal static class Scenery
         ink.Stroke(tufts, color, 2f);
     }
 
+    /// <summary>A flat row of pointed treetops standing on <paramref name="baseY"/>, filled down to the bottom.</summary>
+    public static void TreeLine(Ink ink, SeededRandom random, float baseY, float height, SKColor color)
+    {
+        using var line = new SKPath();
+        line.MoveTo(-40f, Frame.Height);
+        line.LineTo(-40f, baseY);
+        for (var x = -40f; x < Frame.Width + 60f; x += random.Range(46f, 70f))
+        {
+            var h = height * random.Range(0.7f, 1.1f);
+            line.LineTo(x + 24f, baseY - h);
+            line.LineTo(x + 48f, baseY);
+        }
+
+        line.LineTo(Frame.Width + 60f, Frame.Height);
+        line.Close();
+        ink.Plain(line, color);
+    }
+
     /// <summary>Draws a prop as fixed scenery: part of the backdrop, never changed.</summary>
     public static void Fixed(Ink ink, PropKind kind, float x, float y, float size, SKColor color, SKColor accent, bool mirrored = false)
     {
-        PropPainter.Draw(ink, new Prop(kind, x, y, size, color, accent, mirrored, Planes.Far, -1));
+        PropPainter.Draw(ink, new Prop(kind, x, y, size, color, accent, mirrored, PropLook.None, Planes.Far, -1));
         ink.Unit = 1f;
     }
 }

@@ -83,6 +83,48 @@ internal static class ColorMath
         return y > 0.008856f ? (116f * MathF.Cbrt(y)) - 16f : 903.3f * y;
     }
 
+    /// <summary>
+    /// <paramref name="fill"/> as it must be to show on <paramref name="under"/>: itself when their lightness differs
+    /// plainly (as seen in <paramref name="light"/>, when given), otherwise darkened on light ground or lightened on
+    /// dark, so a stripe or a dot never vanishes.
+    /// </summary>
+    public static SKColor Against(SKColor fill, SKColor under, Shade? light = null)
+    {
+        const float Apart = 22f;
+        var seen = light ?? Shade.None;
+        var ground = Lightness(under.Red, under.Green, under.Blue);
+        var result = fill;
+        for (var t = 0.15f; t <= 1f && Math.Abs(LightnessOf(seen.On(result)) - ground) < Apart; t += 0.15f)
+        {
+            result = ground > 50f ? Darken(fill, t) : Lighten(fill, t);
+        }
+
+        return result;
+    }
+
+    private static float LightnessOf(SKColor c) => Lightness(c.Red, c.Green, c.Blue);
+
+    /// <summary>CIE L*a*b* of an sRGB colour (D65 white).</summary>
+    public static (float L, float A, float B) Lab(byte red, byte green, byte blue)
+    {
+        var (r, g, b) = (Linear(red), Linear(green), Linear(blue));
+        var x = ((0.4124f * r) + (0.3576f * g) + (0.1805f * b)) / 0.95047f;
+        var y = (0.2126f * r) + (0.7152f * g) + (0.0722f * b);
+        var z = ((0.0193f * r) + (0.1192f * g) + (0.9505f * b)) / 1.08883f;
+        var (fx, fy, fz) = (LabCurve(x), LabCurve(y), LabCurve(z));
+        return ((116f * fy) - 16f, 500f * (fx - fy), 200f * (fy - fz));
+    }
+
+    /// <summary>How different two colours look (CIE76 colour distance): lightness, hue and colourfulness together.</summary>
+    public static float Distance(SKColor p, SKColor q)
+    {
+        var (l1, a1, b1) = Lab(p.Red, p.Green, p.Blue);
+        var (l2, a2, b2) = Lab(q.Red, q.Green, q.Blue);
+        return MathF.Sqrt(((l1 - l2) * (l1 - l2)) + ((a1 - a2) * (a1 - a2)) + ((b1 - b2) * (b1 - b2)));
+    }
+
+    private static float LabCurve(float t) => t > 0.008856f ? MathF.Cbrt(t) : (7.787f * t) + (16f / 116f);
+
     private static float Linear(byte channel)
     {
         var v = channel / 255f;

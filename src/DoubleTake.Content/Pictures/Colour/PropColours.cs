@@ -3,82 +3,91 @@ using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Colour;
 
-/// <summary>Chooses a prop's main and accent colour from what suits its kind and the scene's palette.</summary>
+/// <summary>Chooses a prop's main colour from its kind's swatches, and an accent that goes with it.</summary>
 internal static class PropColours
 {
-    private static readonly SKColor[] CatCoats = [new(240, 150, 70), new(120, 120, 136), new(60, 56, 70), new(245, 240, 232)];
-    private static readonly SKColor[] AppleSkins = [new(226, 52, 58), new(140, 200, 70), new(250, 200, 60)];
+    private static readonly float[] Berries = [0f, 340f, 280f, 45f];
+    private static readonly SKColor[] Roofs = [new(176, 70, 56), new(92, 84, 104), new(120, 72, 50), new(60, 96, 120), new(150, 96, 60)];
 
     /// <summary>Main and accent colour for a new prop of <paramref name="kind"/>.</summary>
     public static (SKColor Color, SKColor Accent) Pick(PropKind kind, Palette palette, SeededRandom random)
     {
+        var color = random.Pick(Swatches.Of(kind, palette));
+        return (color, Accent(kind, color, palette, random));
+    }
+
+    /// <summary>The second colour of a prop painted <paramref name="color"/>: trunk, roof, trim, pattern.</summary>
+    public static SKColor Accent(PropKind kind, SKColor color, Palette palette, SeededRandom random)
+    {
         var bright = random.Pick(palette.Bright);
-        var other = palette.Bright[(IndexOf(palette.Bright, bright) + 3) % palette.Bright.Count];
-        var soft = random.Pick(palette.Soft);
-        var leaf = random.Pick(palette.Foliage);
         return kind switch
         {
-            PropKind.RoundTree => (leaf, Tones.Wood),
-            PropKind.PineTree => (ColorMath.Mix(leaf, new SKColor(20, 110, 100), 0.35f), Tones.DarkWood),
-            PropKind.PalmTree => (ColorMath.Hsl(110f, 0.55f, 0.42f), Tones.Wood),
-            PropKind.Bush => (leaf, bright),
-            PropKind.Tulip => (bright, Tones.Leaf),
-            PropKind.Daisy => (random.Chance(0.5f) ? Tones.White : soft, Tones.Gold),
-            PropKind.Mushroom => (random.Chance(0.6f) ? new SKColor(222, 58, 52) : new SKColor(176, 110, 70), Tones.Cream),
-            PropKind.Cactus => (ColorMath.Hsl(random.Range(110f, 150f), 0.45f, 0.42f), Tones.Pink),
-            PropKind.PottedPlant => (leaf, ColorMath.Hsl(random.Range(10f, 30f), 0.6f, 0.55f)),
-            PropKind.Seaweed => (ColorMath.Hsl(random.Range(90f, 160f), 0.55f, 0.4f), leaf),
-            PropKind.Rock => (ColorMath.Mix(palette.GroundLow, new SKColor(130, 130, 146), 0.6f), ColorMath.Darken(palette.GroundLow, 0.2f)),
-            PropKind.Shell => (ColorMath.Hsl(random.Range(330f, 400f), 0.7f, 0.8f), Tones.Cream),
-            PropKind.Starfish => (ColorMath.Hsl(random.Range(0f, 40f), 0.8f, 0.58f), Tones.Cream),
-            PropKind.Crab => (ColorMath.Hsl(random.Range(0f, 20f), 0.75f, 0.55f), new SKColor(255, 220, 200)),
-            PropKind.Cloud => Clouds(palette),
-            PropKind.Sun => (Tones.Gold, new SKColor(255, 236, 150)),
-            PropKind.Moon => (new SKColor(250, 244, 210), new SKColor(222, 214, 176)),
-            PropKind.Star => (random.Chance(0.6f) ? Tones.Gold : new SKColor(255, 250, 235), Tones.White),
-            PropKind.Bird => (random.Chance(0.4f) ? Tones.White : bright, Tones.Carrot),
-            PropKind.Lighthouse => (Tones.White, new SKColor(220, 60, 60)),
-            PropKind.Igloo => (new SKColor(236, 246, 255), new SKColor(60, 80, 130)),
-            PropKind.House or PropKind.Tower => (soft, bright),
-            PropKind.SailBoat or PropKind.Rocket => (random.Chance(0.5f) ? Tones.White : soft, bright),
-            PropKind.StreetLamp => (ColorMath.Hsl(palette.Hue, 0.35f, 0.3f), Tones.Gold),
-            PropKind.Bench or PropKind.Chair => (random.Chance(0.5f) ? Tones.Wood : bright, random.Chance(0.5f) ? Tones.Iron : soft),
-            PropKind.Fence => (random.Chance(0.5f) ? Tones.White : Tones.Wood, Tones.Wood),
-            PropKind.TrafficCone => (new SKColor(250, 120, 40), Tones.White),
-            PropKind.BeachUmbrella => (bright, Tones.White),
-            PropKind.Crate or PropKind.Basket => (random.Chance(0.5f) ? Tones.Wood : new SKColor(214, 166, 100), bright),
-            PropKind.PictureFrame => (bright, random.Chance(0.5f) ? Tones.Gold : Tones.DarkWood),
-            PropKind.Apple => (random.Pick(AppleSkins), Tones.Leaf),
-            PropKind.Pear => (ColorMath.Hsl(random.Range(62f, 80f), 0.65f, 0.55f), Tones.Leaf),
-            PropKind.Orange => (ColorMath.Hsl(random.Range(26f, 36f), 0.9f, 0.56f), Tones.Leaf),
-            PropKind.Watermelon => (new SKColor(240, 70, 80), new SKColor(70, 150, 60)),
-            PropKind.Cherries => (new SKColor(190, 24, 48), Tones.Leaf),
-            PropKind.Cat => (random.Pick(CatCoats), new SKColor(150, 210, 80)),
-            PropKind.Duck => (random.Chance(0.6f) ? new SKColor(255, 214, 70) : Tones.White, Tones.Carrot),
-            PropKind.Sheep => (Tones.Cream, new SKColor(60, 54, 66)),
-            PropKind.Snail => (ColorMath.Hsl(60f, 0.45f, 0.72f), bright),
-            PropKind.Penguin => (new SKColor(40, 48, 80), Tones.Carrot),
-            PropKind.Snowman => (Tones.Snow, bright),
-            _ => (bright, other),
+            PropKind.RoundTree => Tones.Wood,
+            PropKind.PineTree => Tones.DarkWood,
+            PropKind.PalmTree => Tones.Wood,
+            PropKind.Bush => ColorMath.Hsl(random.Pick(Berries), 0.7f, 0.55f),
+            PropKind.Tulip => Tones.Leaf,
+            PropKind.Daisy => Tones.Gold,
+            PropKind.Mushroom => Tones.Cream,
+            PropKind.Cactus => Tones.Pink,
+            PropKind.PottedPlant => ColorMath.Hsl(random.Range(10f, 30f), 0.6f, 0.55f),
+            PropKind.Seaweed => ColorMath.Lighten(color, 0.2f),
+            PropKind.Rock => ColorMath.Darken(color, 0.2f),
+            PropKind.Shell or PropKind.Starfish => Tones.Cream,
+            PropKind.Crab => new SKColor(255, 220, 200),
+            PropKind.Cloud => ColorMath.Mix(color, palette.SkyTop, 0.35f),
+            PropKind.Sun => new SKColor(255, 236, 150),
+            PropKind.Moon => new SKColor(222, 214, 176),
+            PropKind.Star => Tones.White,
+            PropKind.Bird or PropKind.Duck or PropKind.Penguin or PropKind.Swan or PropKind.Chicken => Tones.Carrot,
+            PropKind.Lighthouse => ColorMath.ToHsl(color).Saturation > 0.3f ? Tones.White : new SKColor(220, 60, 60),
+            PropKind.Igloo => new SKColor(60, 80, 130),
+            PropKind.House => random.Pick(Roofs),
+            PropKind.Barn => random.Pick(Roofs),
+            PropKind.StreetLamp => Tones.Gold,
+            PropKind.Bench or PropKind.Chair => Tones.Iron,
+            PropKind.Fence => ColorMath.ToHsl(color).Saturation < 0.1f ? Tones.Wood : Tones.Iron,
+            PropKind.Barrel => Tones.Iron,
+            PropKind.TrafficCone or PropKind.BeachUmbrella or PropKind.Ball or PropKind.Canoe or PropKind.Tent => Tones.White,
+            PropKind.PictureFrame => random.Chance(0.5f) ? Tones.Gold : Tones.DarkWood,
+            PropKind.Apple or PropKind.Pear or PropKind.Orange or PropKind.Cherries => Tones.Leaf,
+            PropKind.Watermelon => new SKColor(70, 150, 60),
+            PropKind.Cat => new SKColor(150, 210, 80),
+            PropKind.Sheep => new SKColor(60, 54, 66),
+            PropKind.Cow => ColorMath.Hsl(25f, 0.3f, ColorMath.ToHsl(color).Lightness > 0.6f ? 0.22f : 0.9f),
+            PropKind.Horse => ColorMath.Darken(color, 0.45f),
+            PropKind.Giraffe => ColorMath.Hsl(25f, 0.55f, 0.34f),
+            PropKind.Elephant => ColorMath.Darken(color, 0.15f),
+            PropKind.Flamingo => Tones.Night,
+            PropKind.HayBale => ColorMath.Hsl(20f, 0.5f, 0.35f),
+            PropKind.Tractor or PropKind.Robot => Tones.Iron,
+            PropKind.Campfire => Tones.Gold,
+            PropKind.Cart or PropKind.Basket or PropKind.Crate => bright,
+            PropKind.Turtle => ColorMath.Lighten(color, 0.25f),
+            PropKind.Cake or PropKind.Cupcake => ColorMath.Hsl(random.Range(25f, 45f), 0.55f, 0.7f),
+            PropKind.Bread or PropKind.Pie or PropKind.Croissant => Tones.White,
+            PropKind.Globe => ColorMath.Hsl(100f, 0.45f, 0.5f),
+            PropKind.Dog => ColorMath.Darken(color, 0.3f),
+            PropKind.Teddy => new SKColor(220, 50, 70),
+            _ => OtherThan(color, palette),
         };
     }
 
-    private static (SKColor, SKColor) Clouds(Palette palette)
+    /// <summary>A bright colour of the palette far in hue from <paramref name="color"/>.</summary>
+    private static SKColor OtherThan(SKColor color, Palette palette)
     {
-        var top = ColorMath.Mix(Tones.White, palette.SkyBottom, 0.15f);
-        return (top, ColorMath.Mix(top, palette.SkyTop, 0.35f));
-    }
-
-    private static int IndexOf(IReadOnlyList<SKColor> colors, SKColor color)
-    {
-        for (var i = 0; i < colors.Count; i++)
+        var hue = ColorMath.ToHsl(color).Hue;
+        var best = palette.Bright[0];
+        var distance = -1f;
+        foreach (var candidate in palette.Bright)
         {
-            if (colors[i] == color)
+            var d = Math.Abs(((ColorMath.ToHsl(candidate).Hue - hue + 540f) % 360f) - 180f);
+            if (d > distance)
             {
-                return i;
+                (best, distance) = (candidate, d);
             }
         }
 
-        return 0;
+        return best;
     }
 }

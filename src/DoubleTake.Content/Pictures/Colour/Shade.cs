@@ -13,7 +13,7 @@ internal readonly record struct Shade(SKColor Tint, float Amount)
     public static readonly Shade None = new(SKColors.White, 0f);
 
     /// <summary>The shade objects get in a theme at <paramref name="time"/>, matching how its palette is tinted.</summary>
-    public static Shade For(ThemeKind theme, TimeOfDay time) => Palette.Indoors(theme) ? None : time switch
+    public static Shade For(ThemeKind theme, TimeOfDay time) => !Themes.Of(theme).Outdoors ? None : time switch
     {
         TimeOfDay.Golden => new(new SKColor(255, 170, 80), 0.08f),
         TimeOfDay.Dusk => new(new SKColor(120, 76, 150), 0.2f),

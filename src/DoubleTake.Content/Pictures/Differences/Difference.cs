@@ -2,5 +2,12 @@ using DoubleTake.Content.Pictures.Model;
 
 namespace DoubleTake.Content.Pictures.Differences;
 
-/// <summary>One difference made to a scene, and the circle that covers it.</summary>
-internal readonly record struct Difference(DifferenceKind Kind, PropKind Prop, DifferenceSpot Spot);
+/// <summary>
+/// One difference made to a scene: the prop as it was and as it is in the altered picture (either is missing for a
+/// removal or an addition), the circle that covers the change, and how hard it was rated before drawing.
+/// </summary>
+internal readonly record struct Difference(DifferenceKind Kind, Prop? Before, Prop? After, DifferenceSpot Spot, float Rating)
+{
+    /// <summary>The kind of prop the difference is about.</summary>
+    public PropKind Prop => (After ?? Before)!.Value.Kind;
+}

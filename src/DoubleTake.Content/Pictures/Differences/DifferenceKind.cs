@@ -10,4 +10,10 @@ internal enum DifferenceKind
     Mirrored,
     Moved,
     Swapped,
+
+    /// <summary>A small detail of a prop added or taken away (a chimney, a flag, fruit on a tree).</summary>
+    Detail,
+
+    /// <summary>A prop's pattern changed (stripes, spots, a different picture in a frame).</summary>
+    Pattern,
 }

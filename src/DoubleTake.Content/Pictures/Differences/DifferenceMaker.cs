@@ -6,9 +6,11 @@ using SkiaSharp;
 namespace DoubleTake.Content.Pictures.Differences;
 
 /// <summary>
-/// Makes the five differences of a level on a copy of its scene and sizes a circle round each one:
-/// the union of the before and after bounds plus a margin, clear of the picture's edge and of the other circles.
-/// A difference is only made where nothing drawn later covers it, so every change is in plain view.
+/// Makes the five differences of a level on a copy of its scene and sizes a circle round each one: the area the
+/// change can touch plus a margin, clear of the picture's edge and of the other circles. A change is only made where
+/// nothing drawn later covers it, so it is in plain view, and only one that keeps the layering rules, the kind's
+/// colours and the kind's scale. Among the fair changes it takes the one whose rated difficulty is nearest the
+/// level's aim.
 /// </summary>
 internal sealed class DifferenceMaker
 {
@@ -24,13 +26,21 @@ internal sealed class DifferenceMaker
     public const float MinRadius = 60f;
     public const float MaxRadius = 140f;
 
+    /// <summary>Smallest and largest size of a resized prop, as shares of its kind's size at its place.</summary>
+    public const float SmallestScale = 0.7f;
+    public const float LargestScale = 1.48f;
+
     private const float SpotMargin = 8f;
-    private const float MinReach = 34f;
-    private const float MinLightnessStep = 22f;
+    private const float MinReach = 27f;
+    private const int MostOfAKind = 2;
+    private const float MinPixels = 800f;
+    private const int Additions = 40;
+
+    private static readonly float[] Spread = [-0.12f, -0.05f, 0f, 0.05f, 0.12f];
 
     private readonly Composition scene;
     private readonly Difficulty difficulty;
-    private readonly Shade light;
+    private readonly ChangeRating rating;
     private readonly float minReach;
     private readonly SeededRandom random;
     private readonly List<Prop> props;
@@ -42,208 +52,243 @@ internal sealed class DifferenceMaker
         this.scene = scene;
         this.difficulty = difficulty;
         this.random = random;
-        light = Shade.For(scene.Theme, scene.Time);
+        var light = Shade.For(scene.Theme, scene.Time);
 
         // Evening light flattens contrast, so the smallest fair change is a little bigger then.
         minReach = MinReach * (1f + light.Amount);
         props = [.. scene.Props];
         locked = [.. scene.Props.Select(_ => false)];
+        rating = new ChangeRating(scene, light, props);
     }
 
-    private readonly record struct Change(int Index, Prop? After, DifferenceSpot Spot, float Score);
+    private readonly record struct Change(DifferenceKind Kind, int Index, Prop? Before, Prop? After, DifferenceSpot Spot, float Rating);
 
-    /// <summary>The altered scene and its differences, or null when the scene has no room for five fair ones.</summary>
-    public static (Composition Altered, IReadOnlyList<Difference> Differences)? Make(Composition scene, Difficulty difficulty, SeededRandom random)
+    /// <summary>
+    /// The altered scene, its differences and their mean rated difficulty, or null when the scene has no room for five
+    /// fair ones.
+    /// </summary>
+    public static (Composition Altered, IReadOnlyList<Difference> Differences, float Rating)? Make(Composition scene, Difficulty difficulty, SeededRandom random)
     {
         var maker = new DifferenceMaker(scene, difficulty, random);
-        return maker.MakeAll() ? (scene with { Props = maker.props }, maker.made) : null;
+        return maker.MakeAll() ? (scene with { Props = maker.props }, maker.made, maker.made.Average(d => d.Rating)) : null;
     }
 
     private bool MakeAll()
     {
-        var kinds = Enum.GetValues<DifferenceKind>().ToList();
-        random.Shuffle(kinds);
-        var uses = new int[kinds.Count];
-        while (made.Count < Count)
+        var aims = Spread.ToArray();
+        random.Shuffle(aims);
+        var kinds = Enum.GetValues<DifferenceKind>();
+        var uses = new int[kinds.Length];
+        for (var n = 0; n < Count; n++)
         {
-            var order = Enumerable.Range(0, kinds.Count).OrderBy(i => uses[i]).ToList();
-            var done = false;
-            foreach (var i in order)
+            var aim = difficulty.Level + aims[n];
+            Change? best = null;
+            var bestScore = float.MaxValue;
+            foreach (var kind in kinds)
             {
-                if (TryMake(kinds[i]))
+                if (uses[(int)kind] >= MostOfAKind || Candidate(kind, aim) is not { } change)
                 {
-                    uses[i]++;
-                    done = true;
-                    break;
+                    continue;
+                }
+
+                var score = Math.Abs(change.Rating - aim) + (0.1f * uses[(int)kind]) - (0.08f * difficulty.Weight(kind)) + (random.NextFloat() * 0.08f);
+                if (score < bestScore)
+                {
+                    (best, bestScore) = (change, score);
                 }
             }
 
-            if (!done)
+            if (best is not { } chosen)
             {
                 return false;
             }
+
+            Apply(chosen);
+            uses[(int)chosen.Kind]++;
         }
 
         return true;
     }
 
-    private bool TryMake(DifferenceKind kind)
+    private void Apply(Change c)
     {
-        var change = kind == DifferenceKind.Added ? BestAddition() : BestChange(kind);
-        if (change is not { } c)
+        switch (c.Kind)
         {
-            return false;
+            case DifferenceKind.Added:
+                props.Insert(c.Index, c.After!.Value);
+                locked.Insert(c.Index, true);
+                break;
+            case DifferenceKind.Removed:
+                props.RemoveAt(c.Index);
+                locked.RemoveAt(c.Index);
+                break;
+            default:
+                props[c.Index] = c.After!.Value;
+                locked[c.Index] = true;
+                break;
         }
 
-        var subject = c.After ?? props[c.Index];
+        made.Add(new Difference(c.Kind, c.Before, c.After, c.Spot, c.Rating));
+    }
+
+    private Change? Candidate(DifferenceKind kind, float aim)
+    {
         if (kind == DifferenceKind.Added)
         {
-            props.Insert(c.Index, subject);
-            locked.Insert(c.Index, true);
-        }
-        else if (c.After is null)
-        {
-            props.RemoveAt(c.Index);
-            locked.RemoveAt(c.Index);
-        }
-        else
-        {
-            props[c.Index] = subject;
-            locked[c.Index] = true;
+            return BestAddition(aim);
         }
 
-        made.Add(new Difference(kind, subject.Kind, c.Spot));
-        return true;
-    }
-
-    private Change? BestChange(DifferenceKind kind)
-    {
         Change? best = null;
         for (var i = 0; i < props.Count; i++)
         {
-            if (locked[i] || props[i].Shape.Has(PropTraits.Scenery) || !Allows(kind, props[i]))
+            var before = props[i];
+            if (locked[i] || before.Shape.Has(PropTraits.Scenery) || !Allows(kind, before))
             {
                 continue;
             }
 
-            var after = Apply(kind, props[i]);
-            if (after is { } a && !Visible(a, i + 1))
-            {
-                continue;
-            }
-
+            var after = kind == DifferenceKind.Removed ? null : Altered(kind, before);
             if (kind != DifferenceKind.Removed && after is null)
             {
                 continue;
             }
 
-            if (!Visible(props[i], i + 1) || Spot(props[i].Bounds, after?.Bounds) is not { } spot)
+            // The cheap tests first: most candidates fail on where their spot would go.
+            var box = ChangeBox(kind, before, after);
+            if (Spot(box) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && !FitsAmongOthers(a, i)))
             {
                 continue;
             }
 
-            var score = Score(spot);
-            if (best is null || score < best.Value.Score)
+            if (Rated(kind, i, before, after, box, spot) is not { } change)
             {
-                best = new Change(i, after, spot.Spot, score);
+                continue;
+            }
+
+            if (best is null || Closer(change, best.Value, aim))
+            {
+                best = change;
             }
         }
 
         return best;
     }
 
-    private Change? BestAddition()
+    private Change? BestAddition(float aim)
     {
         Change? best = null;
-        for (var attempt = 0; attempt < 40; attempt++)
+        for (var attempt = 0; attempt < Additions; attempt++)
         {
-            var slot = random.Below(scene.Recipe.Count);
-            var line = scene.Recipe[slot];
+            var slot = random.Below(scene.Recipe.Lines.Count);
+            var line = scene.Recipe.Lines[slot];
             var kind = random.Pick(line.Kinds);
             if (kind is PropKind.Sun or PropKind.Moon || PropShapes.Of(kind).Has(PropTraits.Scenery))
             {
                 continue;
             }
 
-            var size = Math.Clamp(difficulty.TargetReach / UnitReach(kind), line.MinSize * 0.85f, line.MaxSize * 1.15f);
-            var prop = Composer.Make(line, slot, scene.Palette, random, kind, size);
+            var prop = Composer.Make(line, slot, scene.Palette, random, kind, random.Range(line.Area.Left, line.Area.Right), random.Range(line.Area.Top, line.Area.Bottom));
             var index = InsertionIndex(prop);
-            if (!Composer.HasRoom(prop, 0f, props) || !Visible(prop, index) || Spot(prop.Bounds, null) is not { } spot)
+            var box = prop.Bounds;
+            if (Spot(box) is not { } spot || !Unhidden(box, index) || !Composer.ClearOfBackdrop(prop, scene) || !Layering.Fits(prop, props))
             {
                 continue;
             }
 
-            var score = Score(spot);
-            if (best is null || score < best.Value.Score)
+            if (Rated(DifferenceKind.Added, index, null, prop, box, spot) is not { } change)
             {
-                best = new Change(index, prop, spot.Spot, score);
+                continue;
+            }
+
+            if (best is null || Closer(change, best.Value, aim))
+            {
+                best = change;
             }
         }
 
         return best;
     }
 
-    private bool Allows(DifferenceKind kind, Prop p) => kind switch
+    /// <summary>The change with its rating, or null when it would alter too few pixels to be fair.</summary>
+    private Change? Rated(DifferenceKind kind, int index, Prop? before, Prop? after, SKRect box, DifferenceSpot spot)
+    {
+        var parts = rating.Estimate(kind, before, after, box, spot);
+        return parts.Pixels < MinPixels ? null : new Change(kind, index, before, after, spot, DifficultyScale.Of(parts.Pixels, parts.Contrast, parts.Clutter));
+    }
+
+    private static bool Closer(Change a, Change b, float aim) => Math.Abs(a.Rating - aim) < Math.Abs(b.Rating - aim);
+
+    private bool Allows(DifferenceKind kind, in Prop p) => kind switch
     {
         DifferenceKind.Recoloured => !p.Shape.Has(PropTraits.FixedColour),
         // A mirror moves only part of an object, which in dim light is too faint unless the object is big.
-        DifferenceKind.Mirrored => p.Shape.Has(PropTraits.Asymmetric) && (light.Amount <= 0f || Reach(p.Bounds) >= minReach * 1.3f),
-        DifferenceKind.Swapped => SwapKinds(p).Count > 0,
-        DifferenceKind.Moved => p.Slot >= 0,
+        DifferenceKind.Mirrored => p.Shape.Has(PropTraits.Asymmetric) && (minReach <= MinReach || Reach(p.Bounds) >= minReach * 1.3f),
+        DifferenceKind.Swapped or DifferenceKind.Moved or DifferenceKind.Resized => p.Slot >= 0,
+        DifferenceKind.Detail => !p.Shape.Detail.IsEmpty,
+        DifferenceKind.Pattern => !p.Shape.Pattern.IsEmpty,
         _ => true,
     };
 
-    private Prop? Apply(DifferenceKind kind, Prop p) => kind switch
+    private Prop? Altered(DifferenceKind kind, in Prop p) => kind switch
     {
-        DifferenceKind.Removed => null,
-        DifferenceKind.Recoloured => p with { Color = Recolour(p.Color) },
+        DifferenceKind.Recoloured => Recolour(p),
         DifferenceKind.Resized => Resize(p),
         DifferenceKind.Mirrored => p with { Mirrored = !p.Mirrored },
         DifferenceKind.Moved => Move(p),
         DifferenceKind.Swapped => Swap(p),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "additions are not made from an existing prop"),
+        DifferenceKind.Detail => p with { Look = p.Look ^ PropLook.Detail },
+        DifferenceKind.Pattern => p with { Look = p.Look ^ PropLook.Pattern },
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "removals and additions are not made here"),
     };
 
-    private SKColor Recolour(SKColor color)
+    /// <summary>Another of the kind's own colours, a clear step lighter or darker in the scene's light.</summary>
+    private Prop? Recolour(Prop p)
     {
-        var (h, s, l) = ColorMath.ToHsl(color);
-        var saturation = s < 0.12f ? 0.55f : s;
-        var hue = h + ((random.Chance(0.5f) ? 1f : -1f) * difficulty.HueShift * random.Range(0.85f, 1.15f));
-        var best = color;
-        for (var shift = difficulty.LightnessShift; shift < 0.9f; shift *= 1.4f)
+        var swatches = Swatches.Of(p.Kind, scene.Palette);
+        var fair = new List<SKColor>();
+        foreach (var colour in swatches)
         {
-            // HSL lightness is not what eyes see (yellow is far brighter than blue), so judge by L* and take the
-            // direction that moves it most.
-            var darker = ColorMath.Hsl(hue, saturation, Math.Max(0.1f, l - shift));
-            var lighter = ColorMath.Hsl(hue, saturation, Math.Min(0.92f, l + shift));
-            best = Step(light, color, darker) >= Step(light, color, lighter) ? darker : lighter;
-            if (Step(light, color, best) >= MinLightnessStep)
+            if (rating.LightnessStep(p.Color, colour) >= difficulty.MinLightnessStep)
             {
-                break;
+                fair.Add(colour);
             }
         }
 
-        return best;
+        if (fair.Count == 0)
+        {
+            return null;
+        }
+
+        // Later levels prefer the gentlest fair change, a tint shift, earlier ones any.
+        var ordered = fair.OrderBy(c => rating.ColourStep(p.Color, c)).ToList();
+        var pick = random.Chance(difficulty.Level) ? ordered[0] : random.Pick(ordered);
+        return p with { Color = pick };
     }
 
-    private static float LightnessOf(SKColor c) => ColorMath.Lightness(c.Red, c.Green, c.Blue);
-
-    /// <summary>How far a recolour moves lightness as seen in the scene's light, which flattens contrast at night.</summary>
-    private static float Step(Shade light, SKColor before, SKColor after) => Math.Abs(LightnessOf(light.On(after)) - LightnessOf(light.On(before)));
-
-    private Prop Resize(Prop p)
+    private Prop? Resize(in Prop p)
     {
-        var grow = p.Bounds.Width * p.Bounds.Height < 4f * difficulty.TargetReach * difficulty.TargetReach || random.Chance(0.5f);
-        return p with { Size = grow ? p.Size * difficulty.ResizeFactor : p.Size / difficulty.ResizeFactor };
+        var line = scene.Recipe.Lines[p.Slot];
+        var nominal = line.SizeAt(p.Kind, p.Y);
+        var grown = p.Size * difficulty.ResizeFactor;
+        var shrunk = p.Size / difficulty.ResizeFactor;
+        var canGrow = grown <= nominal * LargestScale;
+        var canShrink = shrunk >= nominal * SmallestScale;
+        if (!canGrow && !canShrink)
+        {
+            return null;
+        }
+
+        var grow = canGrow && (!canShrink || random.Chance(0.5f));
+        return p with { Size = grow ? grown : shrunk };
     }
 
-    private Prop? Move(Prop p)
+    private Prop? Move(in Prop p)
     {
-        var area = scene.Recipe[p.Slot].Area;
+        var area = scene.Recipe.Lines[p.Slot].Area;
         var step = p.Bounds.Width * difficulty.MoveShare;
         var sign = random.Chance(0.5f) ? 1f : -1f;
         var dy = p.Plane == Planes.Sky ? random.Range(-0.5f, 0.5f) * step : 0f;
-        foreach (var direction in new[] { sign, -sign })
+        foreach (var direction in (ReadOnlySpan<float>)[sign, -sign])
         {
             var x = p.X + (direction * step);
             if (x >= area.Left && x <= area.Right)
@@ -255,23 +300,55 @@ internal sealed class DifferenceMaker
         return null;
     }
 
-    private Prop Swap(Prop p)
+    private Prop? Swap(Prop p)
     {
-        var kind = random.Pick(SwapKinds(p));
-        var (color, accent) = PropColours.Pick(kind, scene.Palette, random);
-        var mirrored = PropShapes.Of(kind).Has(PropTraits.Asymmetric) && random.Chance(0.5f);
-        var size = p.Size * UnitReach(p.Kind) / UnitReach(kind);
-        return p with { Kind = kind, Size = size, Color = color, Accent = accent, Mirrored = mirrored };
+        var line = scene.Recipe.Lines[p.Slot];
+        var kinds = line.Kinds.Where(k => k != p.Kind && k is not (PropKind.Sun or PropKind.Moon)).Distinct().ToList();
+        if (kinds.Count == 0)
+        {
+            return null;
+        }
+
+        return Composer.Make(line, p.Slot, scene.Palette, random, random.Pick(kinds), p.X, p.Y);
     }
 
-    private List<PropKind> SwapKinds(Prop p) => p.Slot < 0
-        ? []
-        : scene.Recipe[p.Slot].Kinds.Where(k => k != p.Kind && k is not (PropKind.Sun or PropKind.Moon)).ToList();
-
-    /// <summary>True when nothing drawn from <paramref name="from"/> on covers <paramref name="p"/>.</summary>
-    private bool Visible(Prop p, int from)
+    /// <summary>The picture area whose pixels the change may alter.</summary>
+    private static SKRect ChangeBox(DifferenceKind kind, in Prop before, Prop? after) => kind switch
     {
-        var box = p.Bounds;
+        DifferenceKind.Detail or DifferenceKind.Pattern => before.ToPicture(before.Shape.AreaOf(kind == DifferenceKind.Detail ? PropLook.Detail : PropLook.Pattern)),
+        DifferenceKind.Recoloured => before.Bounds,
+        _ => after is { } a ? SKRect.Union(before.Bounds, a.Bounds) : before.Bounds,
+    };
+
+    /// <summary>True when the changed prop keeps the layering rules with every other prop and stays off the backdrop's fixtures.</summary>
+    private bool FitsAmongOthers(in Prop after, int index)
+    {
+        if (!Composer.ClearOfBackdrop(after, scene))
+        {
+            return false;
+        }
+
+        for (var j = 0; j < props.Count; j++)
+        {
+            if (j == index)
+            {
+                continue;
+            }
+
+            var other = props[j];
+            var fine = Layering.DrawnBefore(other, after) ? Layering.Allows(other, after) : Layering.Allows(after, other);
+            if (!fine)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>True when nothing drawn from <paramref name="from"/> on covers <paramref name="box"/>.</summary>
+    private bool Unhidden(SKRect box, int from)
+    {
         for (var j = from; j < props.Count; j++)
         {
             if (SKRect.Intersect(box, props[j].Bounds) is { IsEmpty: false })
@@ -283,9 +360,8 @@ internal sealed class DifferenceMaker
         return true;
     }
 
-    private (DifferenceSpot Spot, float Reach)? Spot(SKRect before, SKRect? after)
+    private DifferenceSpot? Spot(SKRect box)
     {
-        var box = after is { } a ? SKRect.Union(before, a) : before;
         var reach = Reach(box);
         var radius = Math.Max(MinRadius, reach + SpotMargin);
         var spot = new DifferenceSpot(box.MidX, box.MidY, radius);
@@ -305,7 +381,7 @@ internal sealed class DifferenceMaker
             }
         }
 
-        return (spot, reach);
+        return spot;
     }
 
     /// <summary>Half the diagonal of a box.</summary>
@@ -315,26 +391,14 @@ internal sealed class DifferenceMaker
         s.X - s.Radius >= EdgeMargin && s.X + s.Radius <= Frame.Width - EdgeMargin &&
         s.Y - s.Radius >= EdgeMargin && s.Y + s.Radius <= Frame.Height - EdgeMargin;
 
-    private float Score((DifferenceSpot Spot, float Reach) spot)
-    {
-        var target = difficulty.TargetReach;
-        return (Math.Abs(spot.Reach - target) / target) + (random.NextFloat() * 0.35f);
-    }
-
-    private int InsertionIndex(Prop p)
+    private int InsertionIndex(in Prop p)
     {
         var index = 0;
-        while (index < props.Count && (props[index].Plane < p.Plane || (props[index].Plane == p.Plane && props[index].Y <= p.Y)))
+        while (index < props.Count && Layering.DrawnBefore(props[index], p))
         {
             index++;
         }
 
         return index;
-    }
-
-    private static float UnitReach(PropKind kind)
-    {
-        var e = PropShapes.Of(kind).Extent;
-        return MathF.Sqrt((e.Width * e.Width) + (e.Height * e.Height)) / 2f;
     }
 }

@@ -1,33 +1,36 @@
 namespace DoubleTake.Content.Pictures.Differences;
 
 /// <summary>
-/// How hard a level's differences are, from 0 (first level: big, bold changes) to 1 (last: small, subtle ones).
-/// Every setting stays above the floor at which a change is still plainly visible.
+/// How hard a level should be, from 0 (big, bold changes in a sparse picture) to 1 (small, subtle changes in a crowded
+/// one). Every setting stays above the floor at which a change is still plainly visible.
 /// </summary>
 internal readonly record struct Difficulty(float Level)
 {
-    /// <summary>Half the diagonal, in pixels, of the area a difference should span.</summary>
-    public float TargetReach => Lerp(100f, 46f);
-
-    /// <summary>How far a recolour moves lightness (HSL, 0..1); never only a hue change.</summary>
-    public float LightnessShift => Lerp(0.34f, 0.2f);
-
-    /// <summary>How far a recolour turns the hue, in degrees.</summary>
-    public float HueShift => Lerp(150f, 70f);
+    /// <summary>The smallest lightness step (L*) a recolour may make; enough to see without colour vision.</summary>
+    public float MinLightnessStep => Lerp(30f, 18f);
 
     /// <summary>Scale factor of a resize (applied up, or as its inverse down).</summary>
-    public float ResizeFactor => Lerp(1.55f, 1.3f);
+    public float ResizeFactor => Lerp(1.42f, 1.24f);
 
     /// <summary>How far a move goes, as a share of the prop's width.</summary>
-    public float MoveShare => Lerp(1.05f, 0.6f);
+    public float MoveShare => Lerp(1.05f, 0.5f);
 
-    /// <summary>Difficulty of an ordinary level, or of a special one (a notch above its neighbours).</summary>
-    public static Difficulty For(bool special, int index, int ordinaryCount, int specialCount)
+    /// <summary>How full each recipe line is filled, from its least to its most.</summary>
+    public float Density => Lerp(0.3f, 1f);
+
+    /// <summary>How strongly the maker prefers a kind of difference at this level: late levels favour the subtle ones.</summary>
+    public float Weight(DifferenceKind kind) => kind switch
     {
-        var position = special ? (float)index * ordinaryCount / specialCount : index;
-        var level = position / (ordinaryCount - 1);
-        return new Difficulty(Math.Clamp(special ? level + 0.12f : level, 0f, 1f));
-    }
+        DifferenceKind.Removed => Lerp(1.3f, 0.6f),
+        DifferenceKind.Added => Lerp(1.1f, 0.6f),
+        DifferenceKind.Recoloured => 1f,
+        DifferenceKind.Resized => Lerp(0.9f, 0.7f),
+        DifferenceKind.Mirrored => Lerp(0.4f, 0.8f),
+        DifferenceKind.Moved => Lerp(0.6f, 0.8f),
+        DifferenceKind.Swapped => 0.8f,
+        DifferenceKind.Detail => Lerp(0.15f, 1.4f),
+        _ => Lerp(0.15f, 1.2f),
+    };
 
     private float Lerp(float easy, float hard) => easy + ((hard - easy) * Level);
 }

@@ -4,24 +4,26 @@ namespace DoubleTake.Content.Pictures.Model;
 
 /// <summary>
 /// One line of a scene recipe: how many of which kinds go where, how big, and in which plane.
-/// <see cref="Area"/> bounds the anchors; sizes shrink towards <see cref="Depth"/> at the area's top for perspective;
-/// <see cref="Overlap"/> is how much of a prop may hide behind another of the same plane.
+/// <see cref="Area"/> bounds the anchors. <see cref="Scale"/> is the size, in pixels per unit, of a kind of scale 1
+/// standing at the area's bottom; it shrinks towards <see cref="Depth"/> times that at the area's top, for
+/// perspective. Every kind keeps its own scale, so a duck beside a house is drawn at a duck's size.
 /// </summary>
 internal sealed record Placement(
     IReadOnlyList<PropKind> Kinds,
     int Min,
     int Max,
     SKRect Area,
-    float MinSize,
-    float MaxSize,
+    float Scale,
     int Plane,
-    float Depth = 1f,
-    float Overlap = 0.08f)
+    float Depth = 1f)
 {
-    /// <summary>Size at anchor height <paramref name="y"/> for a base size.</summary>
-    public float SizeAt(float y, float baseSize)
+    /// <summary>How far one prop's size may stray from its kind's size at its place.</summary>
+    public const float Jitter = 0.08f;
+
+    /// <summary>The size of <paramref name="kind"/> standing at anchor height <paramref name="y"/>.</summary>
+    public float SizeAt(PropKind kind, float y)
     {
         var fromTop = Area.Height <= 0f ? 1f : Math.Clamp((y - Area.Top) / Area.Height, 0f, 1f);
-        return baseSize * (Depth + ((1f - Depth) * fromTop));
+        return PropShapes.Of(kind).Scale * Scale * (Depth + ((1f - Depth) * fromTop));
     }
 }

@@ -15,25 +15,26 @@ internal readonly record struct Prop(
     SKColor Color,
     SKColor Accent,
     bool Mirrored,
+    PropLook Look,
     int Plane,
     int Slot)
 {
+    private const float Pad = 3f;
+
     /// <summary>The shape table entry of this prop's kind.</summary>
     public PropShape Shape => PropShapes.Of(Kind);
 
     /// <summary>The picture area this prop can touch, outline and shadow included.</summary>
-    public SKRect Bounds
+    public SKRect Bounds => ToPicture(Shape.Extent);
+
+    /// <summary>The picture area a unit-space rectangle of this prop covers, mirrored with it.</summary>
+    public SKRect ToPicture(SKRect unit)
     {
-        get
-        {
-            var e = Shape.Extent;
-            var (left, right) = Mirrored ? (-e.Right, -e.Left) : (e.Left, e.Right);
-            const float Pad = 3f;
-            return new SKRect(
-                X + (left * Size) - Pad,
-                Y + (e.Top * Size) - Pad,
-                X + (right * Size) + Pad,
-                Y + (e.Bottom * Size) + Pad);
-        }
+        var (left, right) = Mirrored ? (-unit.Right, -unit.Left) : (unit.Left, unit.Right);
+        return new SKRect(
+            X + (left * Size) - Pad,
+            Y + (unit.Top * Size) - Pad,
+            X + (right * Size) + Pad,
+            Y + (unit.Bottom * Size) + Pad);
     }
 }

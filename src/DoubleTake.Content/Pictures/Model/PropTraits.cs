@@ -7,7 +7,7 @@ internal enum PropTraits
     /// <summary>Nothing special.</summary>
     None = 0,
 
-    /// <summary>Stands on the ground, so it gets a contact shadow.</summary>
+    /// <summary>Stands on the ground (or a counter), so it gets a contact shadow and a ground line.</summary>
     Grounded = 1,
 
     /// <summary>Looks different mirrored, so mirroring it is a fair difference.</summary>
@@ -19,6 +19,9 @@ internal enum PropTraits
     /// <summary>Too close to its surroundings in lightness (a pale cloud on a pale sky) to make a fair difference.</summary>
     Scenery = 8,
 
-    /// <summary>Gives its own light (sun, moon, stars), so evening light does not dim it.</summary>
+    /// <summary>Gives its own light (sun, moon, stars, flames), so evening light does not dim it.</summary>
     Luminous = 16,
+
+    /// <summary>Hangs on the sky or a wall, far behind everything, so nearer things may stand in front of it.</summary>
+    Backing = 32,
 }

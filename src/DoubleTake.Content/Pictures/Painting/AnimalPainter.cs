@@ -1,4 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
@@ -6,7 +7,7 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Animals, and the snowman, who is nearly one.</summary>
 internal static class AnimalPainter
 {
-    public static void Cat(Ink ink, SKColor c, SKColor a)
+    public static void Cat(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var tail = new SKPath();
         tail.MoveTo(0.2f, -0.08f);
@@ -26,9 +27,14 @@ internal static class AnimalPainter
         }
 
         ink.PlainPolygon(Tones.Pink, -0.03f, -0.66f, 0.03f, -0.66f, 0f, -0.63f);
+        if (look.HasFlag(PropLook.Detail))
+        {
+            ink.Box(-0.16f, -0.54f, 0.16f, -0.48f, ink.Against(new SKColor(220, 50, 60), c), 0.02f);
+            ink.Circle(0f, -0.46f, 0.035f, Tones.Gold);
+        }
     }
 
-    public static void Duck(Ink ink, SKColor c, SKColor a)
+    public static void Duck(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Polygon(c, 0.36f, -0.4f, 0.55f, -0.62f, 0.3f, -0.55f);
         ink.Ellipse(0.05f, -0.3f, 0.45f, 0.27f, c);
@@ -39,7 +45,7 @@ internal static class AnimalPainter
         ink.Sheen(-0.3f, -0.8f, 0.06f, 0.04f, 0.4f);
     }
 
-    public static void Sheep(Ink ink, SKColor c, SKColor a)
+    public static void Sheep(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.32f, -0.32f, -0.2f, 0f, Tones.Night, 0.03f);
         ink.Box(0.2f, -0.32f, 0.32f, 0f, Tones.Night, 0.03f);
@@ -51,7 +57,7 @@ internal static class AnimalPainter
         ink.Sheen(-0.1f, -0.74f, 0.14f, 0.06f, 0.5f);
     }
 
-    public static void Snail(Ink ink, SKColor c, SKColor a)
+    public static void Snail(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Line(-0.5f, -0.5f, -0.56f, -0.76f, ColorMath.Outline(c), 0.03f);
         ink.Line(-0.42f, -0.5f, -0.4f, -0.78f, ColorMath.Outline(c), 0.03f);
@@ -70,7 +76,7 @@ internal static class AnimalPainter
         ink.Sheen(-0.05f, -0.72f, 0.1f, 0.06f, 0.35f);
     }
 
-    public static void Penguin(Ink ink, SKColor c, SKColor a)
+    public static void Penguin(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Ellipse(-0.1f, -0.02f, 0.1f, 0.04f, a);
         ink.Ellipse(0.1f, -0.02f, 0.1f, 0.04f, a);
@@ -82,7 +88,7 @@ internal static class AnimalPainter
         ink.Sheen(-0.12f, -0.8f, 0.07f, 0.05f, 0.3f);
     }
 
-    public static void Snowman(Ink ink, SKColor c, SKColor a)
+    public static void Snowman(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Line(-0.16f, -0.64f, -0.38f, -0.8f, Tones.DarkWood, 0.035f);
         ink.Line(0.16f, -0.6f, 0.4f, -0.72f, Tones.DarkWood, 0.035f);
@@ -91,6 +97,12 @@ internal static class AnimalPainter
         ink.Circle(0f, -0.85f, 0.14f, c);
         ink.Box(-0.15f, -0.76f, 0.15f, -0.7f, a, 0.03f);
         ink.Box(0.05f, -0.76f, 0.13f, -0.56f, a, 0.03f);
+        if (look.HasFlag(PropLook.Detail))
+        {
+            var hat = ink.OnBehind(Tones.Night);
+            ink.Box(-0.14f, -0.98f, 0.14f, -0.94f, hat, 0.01f);
+            ink.Box(-0.09f, -1.1f, 0.09f, -0.96f, hat, 0.02f);
+        }
         ink.Polygon(Tones.Carrot, 0.02f, -0.87f, 0.26f, -0.84f, 0.02f, -0.82f);
         ink.Circle(-0.05f, -0.9f, 0.022f, Tones.Night, outlined: false);
         ink.Circle(0.06f, -0.9f, 0.022f, Tones.Night, outlined: false);

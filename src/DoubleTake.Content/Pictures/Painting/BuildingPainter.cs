@@ -1,4 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
@@ -6,20 +7,33 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Houses, blocks of flats, lighthouses and igloos.</summary>
 internal static class BuildingPainter
 {
-    public static void House(Ink ink, SKColor c, SKColor a)
+    public static void House(Ink ink, SKColor c, SKColor a, PropLook look)
     {
-        ink.Box(0.22f, -1.02f, 0.34f, -0.7f, ColorMath.Darken(a, 0.1f));
+        if (look.HasFlag(PropLook.Detail))
+        {
+            ink.Box(0.22f, -1.02f, 0.34f, -0.7f, ink.OnBehind(ColorMath.Darken(a, 0.1f)));
+        }
+
         ink.Box(-0.45f, -0.62f, 0.45f, 0f, c);
         ink.Box(-0.45f, -0.62f, 0.45f, -0.54f, ColorMath.Darken(c, 0.15f), 0f, outlined: false);
         ink.Polygon(a, -0.58f, -0.56f, 0f, -1f, 0.58f, -0.56f);
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.PlainPolygon(ink.Against(ColorMath.Lighten(a, 0.45f), a), -0.46f, -0.6f, -0.37f, -0.67f, 0.37f, -0.67f, 0.46f, -0.6f);
+        }
         ink.Circle(0f, -0.74f, 0.08f, ink.Window);
         ink.Box(-0.3f, -0.36f, -0.1f, 0f, Tones.DarkWood, 0.04f);
         ink.Circle(-0.14f, -0.17f, 0.018f, Tones.Gold, outlined: false);
         Pane(ink, 0.04f, -0.44f, 0.32f, -0.2f);
     }
 
-    public static void Tower(Ink ink, SKColor c, SKColor a)
+    public static void Tower(Ink ink, SKColor c, SKColor a, PropLook look)
     {
+        if (look.HasFlag(PropLook.Detail))
+        {
+            ink.Box(0.1f, -1.1f, 0.26f, -0.96f, ink.OnBehind(ColorMath.Darken(a, 0.15f)), 0.02f);
+        }
+
         ink.Box(-0.32f, -0.97f, 0.32f, 0f, c);
         ink.Box(-0.35f, -1f, 0.35f, -0.93f, a, 0.01f);
         for (var row = 0; row < 6; row++)
@@ -36,7 +50,7 @@ internal static class BuildingPainter
         ink.Box(-0.09f, -0.1f, 0.09f, 0f, a, 0.02f);
     }
 
-    public static void Lighthouse(Ink ink, SKColor c, SKColor a)
+    public static void Lighthouse(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         if (ink.Night)
         {
@@ -48,7 +62,10 @@ internal static class BuildingPainter
         ink.Canvas.Save();
         ink.Canvas.ClipPath(tower, SKClipOperation.Intersect, true);
         ink.Box(-0.3f, -0.56f, 0.3f, -0.42f, a, 0f, outlined: false);
-        ink.Box(-0.3f, -0.26f, 0.3f, -0.12f, a, 0f, outlined: false);
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.Box(-0.3f, -0.26f, 0.3f, -0.12f, ink.Against(a, c), 0f, outlined: false);
+        }
         ink.Canvas.Restore();
         ink.Outline(tower, c);
         ink.Box(-0.05f, -0.12f, 0.05f, 0f, Tones.DarkWood, 0.02f);
@@ -57,7 +74,7 @@ internal static class BuildingPainter
         ink.Polygon(a, -0.13f, -0.89f, 0f, -1f, 0.13f, -0.89f);
     }
 
-    public static void Igloo(Ink ink, SKColor c, SKColor a)
+    public static void Igloo(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var dome = new SKPath();
         dome.MoveTo(-0.7f, 0f);

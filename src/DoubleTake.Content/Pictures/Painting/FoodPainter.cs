@@ -1,4 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
@@ -6,7 +7,7 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Fruit and what it is sold in.</summary>
 internal static class FoodPainter
 {
-    public static void Apple(Ink ink, SKColor c, SKColor a)
+    public static void Apple(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Line(0f, -0.72f, 0.05f, -0.92f, Tones.DarkWood, 0.05f);
         Leaf(ink, 0.2f, -0.86f, 25f);
@@ -15,7 +16,7 @@ internal static class FoodPainter
         ink.Sheen(-0.2f, -0.56f, 0.08f, 0.12f, 0.4f);
     }
 
-    public static void Pear(Ink ink, SKColor c, SKColor a)
+    public static void Pear(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Line(0f, -0.82f, 0.04f, -0.97f, Tones.DarkWood, 0.05f);
         Leaf(ink, 0.17f, -0.9f, 30f);
@@ -25,7 +26,7 @@ internal static class FoodPainter
         ink.Sheen(-0.14f, -0.44f, 0.07f, 0.12f, 0.4f);
     }
 
-    public static void Orange(Ink ink, SKColor c, SKColor a)
+    public static void Orange(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Circle(0f, -0.46f, 0.44f, c);
         Leaf(ink, 0.1f, -0.9f, -20f);
@@ -39,7 +40,7 @@ internal static class FoodPainter
         ink.Sheen(-0.18f, -0.62f, 0.12f, 0.09f, 0.4f);
     }
 
-    public static void Watermelon(Ink ink, SKColor c, SKColor a)
+    public static void Watermelon(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var rind = new SKPath();
         rind.MoveTo(0f, -0.98f);
@@ -60,7 +61,7 @@ internal static class FoodPainter
         }
     }
 
-    public static void Cherries(Ink ink, SKColor c, SKColor a)
+    public static void Cherries(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var stems = new SKPath();
         stems.MoveTo(-0.2f, -0.36f);
@@ -75,7 +76,7 @@ internal static class FoodPainter
         ink.Sheen(0.16f, -0.32f, 0.05f, 0.07f, 0.45f);
     }
 
-    public static void Basket(Ink ink, SKColor c, SKColor a)
+    public static void Basket(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var handle = new SKPath();
         handle.AddArc(new SKRect(-0.55f, -0.95f, 0.55f, -0.15f), 180f, 180f);

@@ -1,4 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
@@ -6,7 +7,7 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Furniture and things found indoors.</summary>
 internal static class HomePainter
 {
-    public static void Chair(Ink ink, SKColor c, SKColor a)
+    public static void Chair(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.32f, -1f, -0.2f, 0f, c, 0.03f);
         ink.Box(0.2f, -0.44f, 0.3f, 0f, c, 0.02f);
@@ -15,7 +16,7 @@ internal static class HomePainter
         ink.Box(-0.3f, -0.58f, 0.3f, -0.49f, a, 0.05f);
     }
 
-    public static void FloorLamp(Ink ink, SKColor c, SKColor a)
+    public static void FloorLamp(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         if (ink.Night)
         {
@@ -28,17 +29,25 @@ internal static class HomePainter
         ink.Box(-0.29f, -0.74f, 0.29f, -0.7f, a, 0.01f, outlined: false);
     }
 
-    public static void PictureFrame(Ink ink, SKColor c, SKColor a)
+    public static void PictureFrame(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.58f, -0.94f, 0.66f, 0f, new SKColor(20, 16, 50, 40), 0.02f, outlined: false);
         ink.Box(-0.62f, -0.98f, 0.62f, -0.04f, a, 0.02f);
         ink.Box(-0.5f, -0.86f, 0.5f, -0.16f, Tones.Cream, 0f, outlined: false);
         ink.Box(-0.42f, -0.78f, 0.42f, -0.24f, ColorMath.Lighten(c, 0.45f), 0f, outlined: false);
-        ink.Circle(0.22f, -0.62f, 0.08f, Tones.Gold, outlined: false);
-        ink.PlainPolygon(c, -0.42f, -0.24f, -0.18f, -0.58f, 0.04f, -0.36f, 0.16f, -0.46f, 0.42f, -0.24f);
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.Circle(-0.1f, -0.52f, 0.16f, c, outlined: false);
+            ink.Box(-0.42f, -0.34f, 0.42f, -0.24f, ColorMath.Darken(c, 0.2f), 0f, outlined: false);
+        }
+        else
+        {
+            ink.Circle(0.22f, -0.62f, 0.08f, Tones.Gold, outlined: false);
+            ink.PlainPolygon(c, -0.42f, -0.24f, -0.18f, -0.58f, 0.04f, -0.36f, 0.16f, -0.46f, 0.42f, -0.24f);
+        }
     }
 
-    public static void WallClock(Ink ink, SKColor c, SKColor a)
+    public static void WallClock(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Circle(0.03f, -0.47f, 0.46f, new SKColor(20, 16, 50, 40), outlined: false);
         ink.Circle(0f, -0.5f, 0.46f, c);
@@ -55,7 +64,7 @@ internal static class HomePainter
         ink.Circle(0f, -0.5f, 0.04f, a, outlined: false);
     }
 
-    public static void Cup(Ink ink, SKColor c, SKColor a)
+    public static void Cup(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Ellipse(0f, -0.03f, 0.48f, 0.05f, a);
         using var handle = new SKPath();
@@ -70,7 +79,10 @@ internal static class HomePainter
         body.QuadTo(-0.3f, -0.06f, -0.32f, -0.16f);
         body.Close();
         ink.Shape(body, c);
-        ink.Box(-0.36f, -0.58f, 0.36f, -0.48f, a, 0f, outlined: false);
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.Box(-0.36f, -0.6f, 0.36f, -0.46f, ink.Against(a, c), 0f, outlined: false);
+        }
         ink.Sheen(-0.2f, -0.6f, 0.05f, 0.14f, 0.3f);
         using var steam = new SKPath();
         steam.MoveTo(-0.05f, -0.84f);
@@ -78,7 +90,7 @@ internal static class HomePainter
         ink.Stroke(steam, Tones.White.WithAlpha(200), 0.03f);
     }
 
-    public static void Vase(Ink ink, SKColor c, SKColor a)
+    public static void Vase(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         float[] heads = [-0.16f, -0.88f, 0f, -0.94f, 0.16f, -0.86f];
         for (var i = 0; i < heads.Length; i += 2)
@@ -97,7 +109,10 @@ internal static class HomePainter
         body.CubicTo(-0.4f, -0.46f, -0.1f, -0.56f, -0.12f, -0.74f);
         body.Close();
         ink.Shape(body, c);
-        ink.Box(-0.3f, -0.34f, 0.3f, -0.28f, ColorMath.Lighten(c, 0.4f), 0f, outlined: false);
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.Box(-0.3f, -0.36f, 0.3f, -0.26f, ink.Against(a, c), 0f, outlined: false);
+        }
         ink.Sheen(-0.14f, -0.4f, 0.04f, 0.1f, 0.35f);
     }
 }

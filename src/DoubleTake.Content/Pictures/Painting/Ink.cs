@@ -20,6 +20,8 @@ internal sealed class Ink : IDisposable
         StrokeCap = SKStrokeCap.Round,
     };
 
+    private readonly SKPath scratch = new();
+
     private float unit = 1f;
 
     /// <summary>Wraps the canvas to draw on.</summary>
@@ -41,6 +43,18 @@ internal sealed class Ink : IDisposable
     /// <summary>True in night scenes, where windows and lamps light up.</summary>
     public bool Night { get; set; }
 
+    /// <summary>
+    /// Roughly what shows behind the tops of things (the lower sky, or the wall of a room), so that what sticks up
+    /// from a prop (a chimney, a flag, smoke) can be drawn to stand out from it.
+    /// </summary>
+    public SKColor Behind { get; init; } = Tones.Glass;
+
+    /// <summary><paramref name="color"/> as it must be to show against <see cref="Behind"/>.</summary>
+    public SKColor OnBehind(SKColor color) => ColorMath.Against(color, Behind, Shade);
+
+    /// <summary><paramref name="fill"/> as it must be to show on <paramref name="under"/>, both seen in the current light.</summary>
+    public SKColor Against(SKColor fill, SKColor under) => ColorMath.Against(fill, Shade.On(under), Shade);
+
     /// <summary>The scene's light on objects, for props that do not shine themselves.</summary>
     public Shade Light { get; init; } = Shade.None;
 
@@ -59,16 +73,14 @@ internal sealed class Ink : IDisposable
     /// <summary>Fills a path and outlines it.</summary>
     public void Shape(SKPath path, SKColor color)
     {
+        Canvas.DrawPath(path, Underline(color));
         Plain(path, color);
-        Outline(path, color);
     }
 
     /// <summary>Fills a path without an outline.</summary>
     public void Plain(SKPath path, SKColor color)
     {
-        fill.Shader = null;
-        fill.Color = Shade.On(color);
-        Canvas.DrawPath(path, fill);
+        Canvas.DrawPath(path, Filling(color));
     }
 
     /// <summary>Strokes a path in the outline colour of <paramref name="fillColor"/>.</summary>
@@ -88,31 +100,42 @@ internal sealed class Ink : IDisposable
     /// <summary>An outlined ellipse.</summary>
     public void Ellipse(float cx, float cy, float rx, float ry, SKColor color, bool outlined = true)
     {
-        using var path = new SKPath();
-        path.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        Draw(path, color, outlined);
+        var oval = new SKRect(cx - rx, cy - ry, cx + rx, cy + ry);
+        if (outlined)
+        {
+            // A fill one outline wider underneath draws far faster than stroking the edge.
+            var rim = oval;
+            rim.Inflate(OutlineWidth, OutlineWidth);
+            Canvas.DrawOval(rim, Filling(ColorMath.Outline(color)));
+        }
+
+        Canvas.DrawOval(oval, Filling(color));
     }
 
     /// <summary>An outlined, optionally rounded rectangle.</summary>
     public void Box(float left, float top, float right, float bottom, SKColor color, float radius = 0f, bool outlined = true)
     {
-        using var path = new SKPath();
-        path.AddRoundRect(new SKRect(left, top, right, bottom), radius, radius);
-        Draw(path, color, outlined);
+        var box = new SKRect(left, top, right, bottom);
+        if (outlined)
+        {
+            var rim = box;
+            rim.Inflate(OutlineWidth, OutlineWidth);
+            Canvas.DrawRoundRect(rim, radius + OutlineWidth, radius + OutlineWidth, Filling(ColorMath.Outline(color)));
+        }
+
+        Canvas.DrawRoundRect(box, radius, radius, Filling(color));
     }
 
     /// <summary>An outlined polygon through x, y pairs.</summary>
     public void Polygon(SKColor color, params float[] xy)
     {
-        using var path = Poly(xy);
-        Shape(path, color);
+        Shape(Trace(xy), color);
     }
 
     /// <summary>A plain polygon through x, y pairs.</summary>
     public void PlainPolygon(SKColor color, params float[] xy)
     {
-        using var path = Poly(xy);
-        Plain(path, color);
+        Plain(Trace(xy), color);
     }
 
     /// <summary>A round-capped line, <paramref name="width"/> in local units.</summary>
@@ -155,8 +178,7 @@ internal sealed class Ink : IDisposable
     {
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(rect.Left, rect.Top), new SKPoint(rect.Left, rect.Bottom), colors, SKShaderTileMode.Clamp);
-        fill.Shader = shader;
-        Canvas.DrawRect(rect, fill);
+        Canvas.DrawRect(rect, Shaded(shader));
         fill.Shader = null;
     }
 
@@ -165,8 +187,7 @@ internal sealed class Ink : IDisposable
     {
         using var shader = SKShader.CreateLinearGradient(
             new SKPoint(0, top), new SKPoint(0, bottom), [upper, lower], SKShaderTileMode.Clamp);
-        fill.Shader = shader;
-        Canvas.DrawPath(path, fill);
+        Canvas.DrawPath(path, Shaded(shader));
         fill.Shader = null;
     }
 
@@ -175,8 +196,7 @@ internal sealed class Ink : IDisposable
     {
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(cx, cy), r, [Shade.On(color), Shade.On(color).WithAlpha(0)], SKShaderTileMode.Clamp);
-        fill.Shader = shader;
-        Canvas.DrawCircle(cx, cy, r, fill);
+        Canvas.DrawCircle(cx, cy, r, Shaded(shader));
         fill.Shader = null;
     }
 
@@ -185,6 +205,7 @@ internal sealed class Ink : IDisposable
     {
         fill.Dispose();
         line.Dispose();
+        scratch.Dispose();
     }
 
     /// <summary>A closed path through x, y pairs.</summary>
@@ -201,15 +222,45 @@ internal sealed class Ink : IDisposable
         return path;
     }
 
-    private void Draw(SKPath path, SKColor color, bool outlined)
+    /// <summary>The fill paint set to <paramref name="shader"/>, opaque: a shader is modulated by the paint's alpha,
+    /// which the last fill would otherwise leave behind.</summary>
+    private SKPaint Shaded(SKShader shader)
     {
-        if (outlined)
+        fill.Color = SKColors.White;
+        fill.Shader = shader;
+        return fill;
+    }
+
+    /// <summary>The fill paint in <paramref name="color"/> as seen in the current light.</summary>
+    private SKPaint Filling(SKColor color)
+    {
+        fill.Shader = null;
+        fill.Color = Shade.On(color);
+        return fill;
+    }
+
+    /// <summary>
+    /// The outline of a shape of <paramref name="color"/>, drawn under its fill and twice as wide, so only the outer
+    /// half shows: a blob of overlapping circles gets one outline round the outside and none across its inside.
+    /// </summary>
+    private SKPaint Underline(SKColor color)
+    {
+        line.Color = ColorMath.Outline(Shade.On(color));
+        line.StrokeWidth = 2f * OutlineWidth;
+        return line;
+    }
+
+    /// <summary>The ink's own scratch path, traced through x, y pairs; it saves a native path per polygon.</summary>
+    private SKPath Trace(float[] xy)
+    {
+        scratch.Rewind();
+        scratch.MoveTo(xy[0], xy[1]);
+        for (var i = 2; i < xy.Length; i += 2)
         {
-            Shape(path, color);
+            scratch.LineTo(xy[i], xy[i + 1]);
         }
-        else
-        {
-            Plain(path, color);
-        }
+
+        scratch.Close();
+        return scratch;
     }
 }

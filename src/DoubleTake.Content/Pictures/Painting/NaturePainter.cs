@@ -1,4 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
@@ -6,16 +7,24 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Trees, plants, rocks and the creatures of beach and sea floor.</summary>
 internal static class NaturePainter
 {
-    public static void RoundTree(Ink ink, SKColor c, SKColor a)
+    public static void RoundTree(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.065f, -0.45f, 0.065f, 0f, a, 0.03f);
         using var crown = Shapes.Blob(0f, -0.68f, 0.3f, -0.2f, -0.52f, 0.22f, 0.2f, -0.54f, 0.22f, 0f, -0.45f, 0.2f);
         ink.Shape(crown, c);
         ink.Ellipse(0.08f, -0.42f, 0.22f, 0.08f, ColorMath.Darken(c, 0.18f), outlined: false);
         ink.Sheen(-0.1f, -0.78f, 0.13f, 0.08f, 0.3f);
+        if (look.HasFlag(PropLook.Detail))
+        {
+            float[] fruit = [-0.22f, -0.62f, 0.14f, -0.74f, 0.24f, -0.5f, -0.04f, -0.5f];
+            for (var i = 0; i < fruit.Length; i += 2)
+            {
+                ink.Circle(fruit[i], fruit[i + 1], 0.05f, Fruit(c));
+            }
+        }
     }
 
-    public static void PineTree(Ink ink, SKColor c, SKColor a)
+    public static void PineTree(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.05f, -0.2f, 0.05f, 0f, a, 0.02f);
         Tier(ink, c, -0.14f, -0.56f, 0.32f);
@@ -23,7 +32,7 @@ internal static class NaturePainter
         Tier(ink, ColorMath.Lighten(c, 0.12f), -0.6f, -0.99f, 0.2f);
     }
 
-    public static void PalmTree(Ink ink, SKColor c, SKColor a)
+    public static void PalmTree(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var trunk = new SKPath();
         trunk.MoveTo(0f, 0f);
@@ -46,19 +55,24 @@ internal static class NaturePainter
         ink.Circle(0.17f, -0.75f, 0.045f, Tones.DarkWood);
     }
 
-    public static void Bush(Ink ink, SKColor c, SKColor a)
+    public static void Bush(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var blob = Shapes.WithBox(Shapes.Blob(-0.45f, -0.36f, 0.34f, 0f, -0.55f, 0.44f, 0.45f, -0.38f, 0.33f), -0.6f, -0.3f, 0.6f, 0f, 0.12f);
         ink.Shape(blob, c);
         ink.Sheen(-0.2f, -0.72f, 0.18f, 0.09f, 0.25f);
+        if (!look.HasFlag(PropLook.Detail))
+        {
+            return;
+        }
+
         float[] dots = [-0.45f, -0.42f, 0.1f, -0.66f, 0.42f, -0.34f, -0.12f, -0.28f, 0.25f, -0.52f];
         for (var i = 0; i < dots.Length; i += 2)
         {
-            ink.Circle(dots[i], dots[i + 1], 0.06f, a);
+            ink.Circle(dots[i], dots[i + 1], 0.06f, ink.Against(a, c));
         }
     }
 
-    public static void Tulip(Ink ink, SKColor c, SKColor a)
+    public static void Tulip(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Line(0f, 0f, 0f, -0.62f, ColorMath.Outline(Tones.Stem), 0.06f + (2f * ink.OutlineWidth));
         ink.Line(0f, 0f, 0f, -0.62f, Tones.Stem, 0.06f);
@@ -72,7 +86,7 @@ internal static class NaturePainter
         ink.Sheen(-0.07f, -0.76f, 0.04f, 0.08f, 0.35f);
     }
 
-    public static void Daisy(Ink ink, SKColor c, SKColor a)
+    public static void Daisy(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Line(0f, 0f, 0f, -0.6f, ColorMath.Outline(Tones.Stem), 0.06f + (2f * ink.OutlineWidth));
         ink.Line(0f, 0f, 0f, -0.6f, Tones.Stem, 0.06f);
@@ -87,7 +101,7 @@ internal static class NaturePainter
         ink.Circle(0f, -0.77f, 0.08f, a);
     }
 
-    public static void Mushroom(Ink ink, SKColor c, SKColor a)
+    public static void Mushroom(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.14f, -0.5f, 0.14f, 0f, Tones.Cream, 0.07f);
         using var cap = new SKPath();
@@ -96,12 +110,18 @@ internal static class NaturePainter
         cap.QuadTo(0f, -0.36f, -0.5f, -0.44f);
         cap.Close();
         ink.Shape(cap, c);
-        ink.Circle(-0.22f, -0.66f, 0.07f, a, outlined: false);
-        ink.Circle(0.08f, -0.8f, 0.08f, a, outlined: false);
-        ink.Circle(0.28f, -0.58f, 0.06f, a, outlined: false);
+        if (!look.HasFlag(PropLook.Pattern))
+        {
+            return;
+        }
+
+        var dot = ink.Against(a, c);
+        ink.Circle(-0.22f, -0.66f, 0.07f, dot, outlined: false);
+        ink.Circle(0.08f, -0.8f, 0.08f, dot, outlined: false);
+        ink.Circle(0.28f, -0.58f, 0.06f, dot, outlined: false);
     }
 
-    public static void Cactus(Ink ink, SKColor c, SKColor a)
+    public static void Cactus(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         var body = new SKPath();
         body.AddRoundRect(new SKRect(-0.14f, -0.94f, 0.14f, 0f), 0.14f, 0.14f);
@@ -116,7 +136,7 @@ internal static class NaturePainter
         ink.Circle(0f, -0.95f, 0.06f, a);
     }
 
-    public static void PottedPlant(Ink ink, SKColor c, SKColor a)
+    public static void PottedPlant(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         float[] tips = [-0.36f, -0.78f, -0.2f, -0.97f, 0.02f, -1f, 0.22f, -0.96f, 0.37f, -0.8f];
         for (var i = 0; i < tips.Length; i += 2)
@@ -133,7 +153,7 @@ internal static class NaturePainter
         ink.Box(-0.26f, -0.42f, 0.26f, -0.32f, ColorMath.Lighten(a, 0.15f), 0.03f);
     }
 
-    public static void Seaweed(Ink ink, SKColor c, SKColor a)
+    public static void Seaweed(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var tall = new SKPath();
         tall.MoveTo(-0.02f, 0f);
@@ -145,7 +165,7 @@ internal static class NaturePainter
         ink.Band(low, ColorMath.Lighten(c, 0.15f), 0.09f);
     }
 
-    public static void Rock(Ink ink, SKColor c, SKColor a)
+    public static void Rock(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var rock = new SKPath();
         rock.MoveTo(-0.8f, 0f);
@@ -159,7 +179,7 @@ internal static class NaturePainter
         ink.Circle(0.1f, -0.5f, 0.07f, a, outlined: false);
     }
 
-    public static void Shell(Ink ink, SKColor c, SKColor a)
+    public static void Shell(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var fan = new SKPath();
         fan.MoveTo(0f, -0.1f);
@@ -175,7 +195,7 @@ internal static class NaturePainter
         ink.Box(-0.14f, -0.16f, 0.14f, 0f, a, 0.04f);
     }
 
-    public static void Starfish(Ink ink, SKColor c, SKColor a)
+    public static void Starfish(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var star = Ink.Poly(Shapes.Star(0f, -0.52f, 0.5f, 0.22f, 5));
         ink.Shape(star, c);
@@ -187,7 +207,7 @@ internal static class NaturePainter
         }
     }
 
-    public static void Crab(Ink ink, SKColor c, SKColor a)
+    public static void Crab(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         for (var side = -1; side <= 1; side += 2)
         {
@@ -208,25 +228,29 @@ internal static class NaturePainter
         ink.Sheen(-0.12f, -0.46f, 0.16f, 0.07f, 0.3f);
     }
 
-    public static void Fish(Ink ink, SKColor c, SKColor a)
+    public static void Fish(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Polygon(ColorMath.Darken(c, 0.1f), 0.3f, -0.5f, 0.82f, -0.86f, 0.74f, -0.5f, 0.82f, -0.14f);
         ink.Polygon(a, -0.2f, -0.84f, 0.05f, -0.98f, 0.22f, -0.8f);
         using var body = new SKPath();
         body.AddOval(new SKRect(-0.7f, -0.86f, 0.45f, -0.14f));
         ink.Plain(body, c);
-        ink.Canvas.Save();
-        ink.Canvas.ClipPath(body, SKClipOperation.Intersect, true);
-        ink.Box(-0.12f, -0.9f, 0.02f, -0.1f, a, 0f, outlined: false);
-        ink.Box(0.18f, -0.9f, 0.28f, -0.1f, a, 0f, outlined: false);
-        ink.Canvas.Restore();
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.Canvas.Save();
+            ink.Canvas.ClipPath(body, SKClipOperation.Intersect, true);
+            var stripe = ink.Against(a, c);
+            ink.Box(-0.12f, -0.9f, 0.02f, -0.1f, stripe, 0f, outlined: false);
+            ink.Box(0.18f, -0.9f, 0.28f, -0.1f, stripe, 0f, outlined: false);
+            ink.Canvas.Restore();
+        }
         ink.Outline(body, c);
         ink.Circle(-0.42f, -0.58f, 0.1f, Tones.White);
         ink.Circle(-0.44f, -0.58f, 0.05f, Tones.Night, outlined: false);
         ink.Sheen(-0.2f, -0.72f, 0.18f, 0.06f, 0.3f);
     }
 
-    public static void Jellyfish(Ink ink, SKColor c, SKColor a)
+    public static void Jellyfish(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         for (var i = 0; i < 4; i++)
         {
@@ -248,9 +272,24 @@ internal static class NaturePainter
 
         bell.Close();
         ink.Shape(bell, c);
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            var spot = ink.Against(a, c);
+            ink.Circle(-0.2f, -0.8f, 0.06f, spot, outlined: false);
+            ink.Circle(0.16f, -0.86f, 0.05f, spot, outlined: false);
+            ink.Circle(0.22f, -0.68f, 0.05f, spot, outlined: false);
+        }
+
         ink.Sheen(-0.14f, -0.86f, 0.1f, 0.06f, 0.45f);
         ink.Circle(-0.1f, -0.7f, 0.035f, Tones.Night, outlined: false);
         ink.Circle(0.1f, -0.7f, 0.035f, Tones.Night, outlined: false);
+    }
+
+    /// <summary>Red apples among green leaves; pale blossom among autumn or frosted ones, where red would not show.</summary>
+    private static SKColor Fruit(SKColor leaves)
+    {
+        var (hue, saturation, lightness) = ColorMath.ToHsl(leaves);
+        return hue is > 60f and < 200f && saturation > 0.25f && lightness < 0.7f ? new SKColor(214, 40, 48) : new SKColor(150, 40, 60);
     }
 
     private static void Tier(Ink ink, SKColor c, float bottom, float top, float halfWidth)

@@ -5,21 +5,22 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Path builders shared by the painters.</summary>
 internal static class Shapes
 {
-    /// <summary>The union of circles given as x, y, r triples, so one outline goes round the whole blob.</summary>
+    /// <summary>
+    /// Circles given as x, y, r triples, all turning the same way so the path fills as their union; drawn with
+    /// <see cref="Ink.Shape"/>, one outline goes round the whole blob without the cost of merging the circles.
+    /// </summary>
     public static SKPath Blob(params float[] xyr)
     {
         var path = new SKPath();
         for (var i = 0; i < xyr.Length; i += 3)
         {
-            using var circle = new SKPath();
-            circle.AddCircle(xyr[i], xyr[i + 1], xyr[i + 2]);
-            path = Union(path, circle);
+            path.AddCircle(xyr[i], xyr[i + 1], xyr[i + 2]);
         }
 
         return path;
     }
 
-    /// <summary>Replaces <paramref name="path"/> by its union with <paramref name="other"/>.</summary>
+    /// <summary>Replaces <paramref name="path"/> by its true union with <paramref name="other"/>, for outlines drawn over fills.</summary>
     public static SKPath Union(SKPath path, SKPath other)
     {
         var result = path.Op(other, SKPathOp.Union) ?? throw new InvalidOperationException("path union failed");
@@ -27,12 +28,11 @@ internal static class Shapes
         return result;
     }
 
-    /// <summary>Adds a rounded rectangle to <paramref name="path"/> by union.</summary>
+    /// <summary>Adds a rounded rectangle to a blob, turning the same way as its circles.</summary>
     public static SKPath WithBox(SKPath path, float left, float top, float right, float bottom, float radius)
     {
-        using var box = new SKPath();
-        box.AddRoundRect(new SKRect(left, top, right, bottom), radius, radius);
-        return Union(path, box);
+        path.AddRoundRect(new SKRect(left, top, right, bottom), radius, radius);
+        return path;
     }
 
     /// <summary>Points of a star (outer and inner radius alternating), first point straight up.</summary>

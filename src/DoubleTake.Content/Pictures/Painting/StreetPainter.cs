@@ -1,4 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
@@ -6,13 +7,16 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Vehicles and the furniture of streets, quays and beaches.</summary>
 internal static class StreetPainter
 {
-    public static void Car(Ink ink, SKColor c, SKColor a)
+    public static void Car(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Polygon(ColorMath.Lighten(c, 0.1f), -0.62f, -0.52f, -0.42f, -0.94f, 0.24f, -0.94f, 0.5f, -0.52f);
         ink.PlainPolygon(ink.Window, -0.5f, -0.55f, -0.36f, -0.86f, -0.12f, -0.86f, -0.12f, -0.55f);
         ink.PlainPolygon(ink.Window, -0.04f, -0.55f, -0.04f, -0.86f, 0.2f, -0.86f, 0.38f, -0.55f);
         ink.Box(-0.96f, -0.58f, 0.96f, -0.16f, c, 0.14f);
-        ink.Box(-0.96f, -0.34f, 0.96f, -0.28f, a, 0f, outlined: false);
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.Box(-0.96f, -0.38f, 0.96f, -0.28f, ink.Against(a, c), 0f, outlined: false);
+        }
         ink.Ellipse(0.88f, -0.45f, 0.06f, 0.05f, Tones.LitWindow);
         ink.Box(-0.96f, -0.5f, -0.88f, -0.4f, new SKColor(230, 60, 60), 0.02f);
         ink.Sheen(-0.3f, -0.5f, 0.4f, 0.04f, 0.3f);
@@ -20,21 +24,28 @@ internal static class StreetPainter
         Wheel(ink, 0.55f);
     }
 
-    public static void SailBoat(Ink ink, SKColor c, SKColor a)
+    public static void SailBoat(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Ellipse(0f, 0.03f, 0.58f, 0.05f, Tones.White.WithAlpha(110), outlined: false);
         ink.Line(0f, -0.22f, 0f, -0.97f, Tones.DarkWood, 0.035f);
-        ink.Polygon(a, 0f, -0.97f, 0.15f, -0.93f, 0f, -0.89f);
+        if (look.HasFlag(PropLook.Detail))
+        {
+            ink.Polygon(ink.OnBehind(a), 0f, -0.97f, 0.2f, -0.92f, 0f, -0.87f);
+        }
         ink.Polygon(c, 0.05f, -0.9f, 0.05f, -0.3f, 0.5f, -0.3f);
         ink.Polygon(ColorMath.Lighten(c, 0.35f), -0.05f, -0.82f, -0.05f, -0.3f, -0.4f, -0.3f);
         ink.Polygon(a, -0.6f, -0.24f, 0.6f, -0.24f, 0.42f, 0.02f, -0.45f, 0.02f);
         ink.Box(-0.52f, -0.16f, 0.5f, -0.11f, Tones.White, 0f, outlined: false);
     }
 
-    public static void Submarine(Ink ink, SKColor c, SKColor a)
+    public static void Submarine(Ink ink, SKColor c, SKColor a, PropLook look)
     {
-        ink.Line(0.05f, -0.84f, 0.05f, -0.97f, Tones.Iron, 0.04f);
-        ink.Line(0.05f, -0.97f, 0.2f, -0.97f, Tones.Iron, 0.04f);
+        if (look.HasFlag(PropLook.Detail))
+        {
+            var scope = ink.OnBehind(Tones.Iron);
+            ink.Line(0.05f, -0.84f, 0.05f, -0.97f, scope, 0.05f);
+            ink.Line(0.05f, -0.97f, 0.2f, -0.97f, scope, 0.05f);
+        }
         ink.Box(-0.3f, -0.86f, 0.16f, -0.5f, ColorMath.Darken(c, 0.1f), 0.06f);
         ink.Polygon(a, -0.86f, -0.38f, -0.99f, -0.58f, -0.99f, -0.18f);
         ink.Box(-0.9f, -0.62f, 0.78f, -0.14f, c, 0.24f);
@@ -46,7 +57,7 @@ internal static class StreetPainter
         ink.Sheen(-0.2f, -0.54f, 0.4f, 0.04f, 0.3f);
     }
 
-    public static void StreetLamp(Ink ink, SKColor c, SKColor a)
+    public static void StreetLamp(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         if (ink.Night)
         {
@@ -63,7 +74,7 @@ internal static class StreetPainter
         ink.Ellipse(-0.15f, -0.8f, 0.07f, 0.04f, ink.Night ? Tones.LitWindow : a);
     }
 
-    public static void Bench(Ink ink, SKColor c, SKColor a)
+    public static void Bench(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.72f, -0.98f, -0.64f, 0f, a, 0.02f);
         ink.Box(0.64f, -0.98f, 0.72f, 0f, a, 0.02f);
@@ -72,7 +83,7 @@ internal static class StreetPainter
         ink.Box(-0.9f, -0.48f, 0.9f, -0.38f, ColorMath.Lighten(c, 0.1f), 0.03f);
     }
 
-    public static void Fence(Ink ink, SKColor c, SKColor a)
+    public static void Fence(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.98f, -0.7f, 0.98f, -0.6f, ColorMath.Darken(c, 0.1f), 0.02f);
         ink.Box(-0.98f, -0.35f, 0.98f, -0.25f, ColorMath.Darken(c, 0.1f), 0.02f);
@@ -83,7 +94,7 @@ internal static class StreetPainter
         }
     }
 
-    public static void Mailbox(Ink ink, SKColor c, SKColor a)
+    public static void Mailbox(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Box(-0.05f, -0.56f, 0.05f, 0f, Tones.Wood, 0.01f);
         ink.Box(0.27f, -0.96f, 0.31f, -0.62f, Tones.Iron, 0.01f);
@@ -98,7 +109,7 @@ internal static class StreetPainter
         ink.Box(-0.2f, -0.72f, 0.08f, -0.68f, ColorMath.Outline(c), 0.02f, outlined: false);
     }
 
-    public static void TrafficCone(Ink ink, SKColor c, SKColor a)
+    public static void TrafficCone(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         using var cone = Ink.Poly(-0.28f, -0.1f, -0.06f, -0.98f, 0.06f, -0.98f, 0.28f, -0.1f);
         ink.Plain(cone, c);
@@ -111,7 +122,7 @@ internal static class StreetPainter
         ink.Box(-0.4f, -0.12f, 0.4f, 0f, ColorMath.Darken(c, 0.1f), 0.03f);
     }
 
-    public static void BeachUmbrella(Ink ink, SKColor c, SKColor a)
+    public static void BeachUmbrella(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Line(0.12f, 0f, -0.05f, -0.9f, Tones.Wood, 0.04f);
         using var canopy = new SKPath();
@@ -125,15 +136,19 @@ internal static class StreetPainter
 
         canopy.Close();
         ink.Plain(canopy, c);
-        ink.Canvas.Save();
-        ink.Canvas.ClipPath(canopy, SKClipOperation.Intersect, true);
-        ink.PlainPolygon(a, -0.05f, -0.96f, -0.5f, -0.6f, -0.28f, -0.6f);
-        ink.PlainPolygon(a, -0.05f, -0.96f, 0.1f, -0.6f, 0.34f, -0.6f);
-        ink.Canvas.Restore();
+        if (look.HasFlag(PropLook.Pattern))
+        {
+            ink.Canvas.Save();
+            ink.Canvas.ClipPath(canopy, SKClipOperation.Intersect, true);
+            var stripe = ink.Against(a, c);
+            ink.PlainPolygon(stripe, -0.05f, -0.96f, -0.5f, -0.6f, -0.28f, -0.6f);
+            ink.PlainPolygon(stripe, -0.05f, -0.96f, 0.1f, -0.6f, 0.34f, -0.6f);
+            ink.Canvas.Restore();
+        }
         ink.Outline(canopy, c);
     }
 
-    public static void Crate(Ink ink, SKColor c, SKColor a)
+    public static void Crate(Ink ink, SKColor c, SKColor a, PropLook look)
     {
         ink.Circle(-0.28f, -0.88f, 0.15f, a);
         ink.Circle(0.26f, -0.87f, 0.15f, a);

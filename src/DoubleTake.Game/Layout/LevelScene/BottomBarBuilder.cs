@@ -3,32 +3,60 @@ using DoubleTake.Content.Art;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
+using DoubleTake.Game.View;
+using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 
-/// <summary>The bottom bar: the way home, the restart, and the hint button "btnHint" with its count.</summary>
+/// <summary>
+/// The bottom bar: the way home "btnHome", the restart "btnRestart", the hint button "btnHint" with its
+/// count, the magnifier button "btnMagnifier" and the settings button "btnSettings".
+/// </summary>
 internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom random)
 {
+    /// <summary>The canvas layer of the settings button, above the outcome panels and below the settings panel.</summary>
+    public const int SettingsButtonLayer = 10;
+
     public BtnHint Build(CustomManager manager)
     {
         var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
         Ui.Image(engine, "BottomBar", canvas, art.Get(UiArtKind.BottomBar, 1080, 230), new Vector2(540f, LevelLayout.BottomBarHeight / 2f), new Vector2(1080f, 230f));
-        IconButton("btnHome", LevelLayout.BottomSlot(1), UiArtKind.IconHome, 124f, manager.ReturnToLevelSelection);
-        IconButton("btnRestart", LevelLayout.BottomSlot(5), UiArtKind.IconRetry, 124f, manager.RestartCurrntLevel);
+        IconButton(canvas, "btnHome", LevelLayout.BottomSlot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
+        IconButton(canvas, "btnRestart", LevelLayout.BottomSlot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
+
+        // Above the outcome panels, so the game can be paused while the revive offer runs down.
+        var layer = engine.CreateObject("SettingsButtonLayer", canvas);
+        layer.AddComponent<Canvas>().SortingOrder = SettingsButtonLayer;
+        IconButton(layer.Transform, "btnSettings", LevelLayout.BottomSlot(6), UiArtKind.IconSettings, manager.PopUpSetingsPanel);
 
         var hintImage = Ui.Image(engine, "btnHint", canvas, art.Get(UiArtKind.ButtonRound, 160), LevelLayout.BottomSlot(3), new Vector2(160f), takesTaps: true);
         Ui.Image(engine, "HintIcon", hintImage.Transform, art.Get(UiArtKind.IconHint, 96), Vector2.Zero, new Vector2(96f));
         var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.Heart));
         var count = Ui.Label(engine, "HintCount", badge.Transform, "3", Vector2.Zero, new Vector2(64f), 40f, Colour(UiPalette.White));
-        var adIcon = Ui.Image(engine, "HintAdIcon", badge.Transform, art.Get(UiArtKind.IconPlayVideo, 44), Vector2.Zero, new Vector2(44f), Colour(UiPalette.Heart)).GameObject;
+
+        // With no hint left, a green disc with a play sign covers the badge and its count.
+        var adIcon = Ui.Image(engine, "HintAdIcon", badge.Transform, art.Get(UiArtKind.Circle, 76), Vector2.Zero, new Vector2(76f), Colour(UiPalette.GoodDark)).GameObject;
+        Ui.Image(engine, "HintAdIconPlay", adIcon.Transform, art.Get(UiArtKind.IconPlayVideo, 52), Vector2.Zero, new Vector2(52f));
         adIcon.SetActive(false);
         var hint = hintImage.GameObject.AddComponent<BtnHint>();
         hint.remainigHintText = count;
         hint.adIcon = adIcon;
         hint.random = random;
         return hint;
+    }
+
+    /// <summary>The magnifier button in slot 5; its first child turns it gold while the lens is out.</summary>
+    public BtnZoom MagnifierButton(GameObject lens)
+    {
+        var (engine, art) = (context.Engine, context.Art);
+        var button = Ui.Image(engine, "btnMagnifier", context.Canvas, art.Get(UiArtKind.ButtonRound, 124), LevelLayout.BottomSlot(5), new Vector2(124f), takesTaps: true);
+        Ui.Image(engine, "MagnifierOn", button.Transform, art.Get(UiArtKind.Circle, 112), Vector2.Zero, new Vector2(112f), Colour(UiPalette.Gold));
+        Ui.Image(engine, "btnMagnifierIcon", button.Transform, art.Get(UiArtKind.IconMagnifier, 74), Vector2.Zero, new Vector2(74f));
+        var zoom = button.GameObject.AddComponent<BtnZoom>();
+        zoom.magnifer = lens;
+        return zoom;
     }
 
     /// <summary>The in-game hint animation: the hint button pulses while the player is idle.</summary>
@@ -45,9 +73,10 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
         return animator;
     }
 
-    private void IconButton(string name, Vector2 at, UiArtKind icon, float size, Action onClick)
+    private void IconButton(Transform parent, string name, Vector2 at, UiArtKind icon, Action onClick)
     {
-        var button = Ui.Button(context.Engine, name, context.Canvas, context.Art.Get(UiArtKind.ButtonRound, (int)size), at, new Vector2(size), onClick);
-        Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, (int)(size * 0.6f)), Vector2.Zero, new Vector2(size * 0.6f));
+        const float Size = 124f;
+        var button = Ui.Button(context.Engine, name, parent, context.Art.Get(UiArtKind.ButtonRound, (int)Size), at, new Vector2(Size), onClick);
+        Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, (int)(Size * 0.6f)), Vector2.Zero, new Vector2(Size * 0.6f));
     }
 }

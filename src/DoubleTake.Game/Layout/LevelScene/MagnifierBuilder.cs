@@ -1,19 +1,97 @@
+using System.Numerics;
+using DoubleTake.Content.Art;
+using DoubleTake.Game.View;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.Physics;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 
-/// <summary>The magnifier lens with the enlarged copies "ZoomImageA" and "ZoomImageB", hidden until used.</summary>
+/// <summary>
+/// The magnifier lens "Magnifier", parked below the screen: a round framed lens with a handle whose
+/// enlarged image holds the copies "ZoomImageA" and "ZoomImageB" (with the altered picture over the
+/// lower one) clipped to the glass. It stays shown while parked, so the level set-up finds the copies.
+/// </summary>
 internal sealed class MagnifierBuilder(LevelSceneContext context)
 {
-    public void Build()
+    // Radius of the lens, rim included, in world units.
+    private const float LensRadius = 1.5f;
+
+    // How many times the lens enlarges the pictures.
+    private const float Magnification = 2.4f;
+
+    // Zoom moves the image 0.6 × its scale as far as the lens; at this scale that is the magnification,
+    // so the point under the lens's centre stays under it wherever the lens goes.
+    private const float ImageScale = Magnification / 0.6f;
+
+    // The copies inside the image, scaled so that image and copies together enlarge by the magnification.
+    private const float CopyScale = 0.6f;
+
+    // How far below the lens's centre the handle reaches: past the finger, which rides 3.5 units below.
+    private const float HandleReach = 3.9f;
+
+    // Where the lens stands when the scene starts: parked, as the button's set-up leaves it.
+    private static readonly Vector3 Parked = new(0f, -11f, 0f);
+
+    // The holder sits at the world origin, as the lens's rules expect, but nearer than the spots, so a
+    // press on the lens moves the lens rather than finding what lies under it.
+    private static readonly Vector3 Holder = new(0f, 0f, -3f);
+
+    public GameObject Build(SpriteRenderer differential)
     {
-        var lens = context.Engine.CreateObject("Magnifier");
-        ZoomCopy("ZoomImageA", lens.Transform);
-        ZoomCopy("ZoomImageB", lens.Transform);
-        lens.SetActive(false);
+        var engine = context.Engine;
+        var holder = engine.CreateObject("MagnifierHolder");
+        holder.Transform.Position = Holder;
+        var lens = engine.CreateObject("Magnifier", holder.Transform);
+        lens.Transform.LocalPosition = Parked;
+        Frame(lens);
+        var image = engine.CreateObject("ZoomImage", lens.Transform);
+
+        // At rest the image stands where the point under the lens's centre is the one it shows.
+        image.Transform.LocalPosition = new Vector3(0f, -3.5f / (1f + Magnification), 0f) - Parked;
+        image.Transform.LocalScale = new Vector3(ImageScale, ImageScale, 1f);
+        ZoomCopy("ZoomImageA", image.Transform, LevelLayout.ImageA);
+        var lower = ZoomCopy("ZoomImageB", image.Transform, LevelLayout.ImageB);
+        var altered = engine.CreateObject("ZoomDifferential", lower.Transform);
+        altered.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
+        Look(altered);
+        altered.AddComponent<PictureMirror>().source = differential;
+
+        lens.AddComponent<Piece>();
+        lens.AddComponent<Zoom>().zoomImage = image;
+        return lens;
     }
 
-    private void ZoomCopy(string name, Transform parent) =>
-        context.Engine.CreateObject(name, parent).AddComponent<SpriteRenderer>().Size = PicturesBuilder.PictureSize;
+    private void Frame(GameObject lens)
+    {
+        var size = new Vector2(2f * LensRadius / 0.96f, 2f * HandleReach);
+        var sprite = lens.AddComponent<SpriteRenderer>();
+        sprite.Sprite = context.Art.Get(UiArtKind.MagnifierLens, (int)(size.X * LevelLayout.PixelsPerUnit), (int)(size.Y * LevelLayout.PixelsPerUnit));
+        sprite.Size = size;
+        sprite.SortingOrder = LevelLayout.SpotSortingOrder + 5;
+        var mask = lens.AddComponent<Mask>();
+        mask.Size = new Vector2(2f * LensRadius * 0.92f);
+        mask.Round = true;
+        lens.AddComponent<CircleCollider>().Radius = LensRadius;
+        var handleTop = LensRadius * 0.9f;
+        var handle = lens.AddComponent<BoxCollider>();
+        handle.Size = new Vector2(LensRadius * 0.5f, HandleReach - handleTop);
+        handle.Offset = new Vector2(0f, -(handleTop + HandleReach) / 2f);
+    }
+
+    private GameObject ZoomCopy(string name, Transform image, Vector3 picture)
+    {
+        var copy = context.Engine.CreateObject(name, image);
+        copy.Transform.LocalPosition = new Vector3(picture.X * CopyScale, picture.Y * CopyScale, 0f);
+        copy.Transform.LocalScale = new Vector3(CopyScale, CopyScale, 1f);
+        Look(copy);
+        return copy;
+    }
+
+    private static void Look(GameObject copy)
+    {
+        var sprite = copy.AddComponent<SpriteRenderer>();
+        sprite.Size = PicturesBuilder.PictureSize;
+        sprite.SortingOrder = LevelLayout.SpotSortingOrder + 4;
+    }
 }

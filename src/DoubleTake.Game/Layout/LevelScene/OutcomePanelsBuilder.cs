@@ -9,11 +9,14 @@ using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 namespace DoubleTake.Game.Layout.LevelScene;
 
 /// <summary>
-/// The win effect "Win", the win panel with its stars and buttons, the revive panel with its draining
-/// heart and the lose panel "LoosePanel", all hidden, wired to the level scene's controller.
+/// The win effect "Win", the win panel with its banner, stars and buttons, the revive panel with its
+/// draining heart and revive button, and the lose panel "LoosePanel", all hidden, wired to the level
+/// scene's controller. Each panel covers the pictures while it is shown.
 /// </summary>
 internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
 {
+    private static readonly Vector2 CardSize = new(860f, 860f);
+
     public OutcomePanels Build(CustomManager manager)
     {
         BuildWinEffect();
@@ -23,70 +26,136 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     private void BuildWinEffect()
     {
         var win = Ui.Node(context.Engine, "Win", context.Canvas, LevelLayout.Canvas / 2f);
-        Ui.Dimmer(context.Engine, "WinDimmer", win.Transform, 0.6f).Transform.LocalPosition = Vector3.Zero;
-        var flare = Ui.Image(context.Engine, "WinFlare", win.Transform, context.Art.Get(UiArtKind.Flare, 512), new Vector2(0f, 260f), new Vector2(1300f), Colour(UiPalette.Gold, 0.35f));
-        var spin = flare.GameObject.AddComponent<Animator>();
-        spin.Animate = a => a.Transform.LocalAngle = -a.StateTime * 12f;
+        var dimmer = Ui.Dimmer(context.Engine, "WinDimmer", win.Transform, 0.72f);
+        dimmer.Transform.LocalPosition = Vector3.Zero;
+
+        // The win panel above catches the taps.
+        dimmer.RaycastTarget = false;
+        Ui.Image(context.Engine, "WinGlow", win.Transform, context.Art.Get(UiArtKind.Glow, 512), new Vector2(0f, 120f), new Vector2(1200f), new Color(1f, 1f, 1f, 0.45f));
     }
 
     private GameObject BuildWinPanel(CustomManager manager)
     {
-        var panel = Ui.Node(context.Engine, "WinPanel", context.Canvas, new Vector2(540f, 1000f));
-        Card(panel.Transform, new Vector2(900f, 980f), "LEVEL COMPLETE!");
-        manager.star = new Image[3];
-        for (var i = 0; i < 3; i++)
-        {
-            var lift = i == 1 ? 60f : 0f;
-            var size = i == 1 ? 220f : 180f;
-            manager.star[i] = Ui.Image(context.Engine, "Star" + (i + 1), panel.Transform, context.Art.Get(UiArtKind.StarEmpty, (int)size), new Vector2((i - 1) * 240f, 150f + lift), new Vector2(size));
-        }
+        var engine = context.Engine;
+        var panel = Ui.Node(engine, "WinPanel", context.Canvas, LevelLayout.Canvas / 2f);
+        var blocker = Ui.Image(engine, "WinPanelBlocker", panel.Transform, null, Vector2.Zero, LevelLayout.Canvas, Color.Clear, takesTaps: true);
+        blocker.Transform.LocalPosition = Vector3.Zero;
+        panel.AddComponent<StarAnimationSkip>();
+        manager.winFlare = Flare("WinFlare", panel.Transform, new Vector2(0f, 140f), 1400f, 0.3f);
 
-        manager.acquiredStar = context.Art.Get(UiArtKind.StarFilled, 220);
-        Ui.Label(context.Engine, "WinMessage", panel.Transform, "All five differences found", new Vector2(0f, -60f), new Vector2(800f, 70f), 46f, Colour(UiPalette.Cream));
-        manager.nextButton = PillButton(panel.Transform, "btnNext", "NEXT", new Vector2(0f, -220f), UiArtKind.ButtonPillGreen, manager.GoToNextLevel);
-        manager.menuButton = PillButton(panel.Transform, "btnMenu", "MENU", new Vector2(0f, -360f), UiArtKind.ButtonPill, manager.ReturnToLevelSelection);
-        manager.nextButton.Transform.LocalScale = Vector3.Zero;
-        manager.menuButton.Transform.LocalScale = Vector3.Zero;
+        var card = WinCard(panel.Transform, manager);
+        var banner = Banner(panel.Transform, manager);
+        var handler = panel.AddComponent<CompletionPanelHandler>();
+        handler.winPopUp = banner.Node;
+        handler.leftWing = banner.Left;
+        handler.rightWing = banner.Right;
+        handler.subPopUpPanel = card;
+
+        manager.winStar = Ui.Image(engine, "WinStar", panel.Transform, context.Art.Get(UiArtKind.StarFilled, 240), new Vector2(0f, 330f), new Vector2(240f)).GameObject;
+        manager.winStar.SetActive(false);
+        manager.winStarDestinatioion = Ui.Node(engine, "WinStarDestination", panel.Transform, new Vector2(0f, 640f));
         panel.SetActive(false);
         return panel;
     }
 
+    private GameObject WinCard(Transform panel, CustomManager manager)
+    {
+        var engine = context.Engine;
+        var card = Ui.Node(engine, "WinCard", panel, new Vector2(0f, -40f));
+        Card(card.Transform, new Vector2(880f, 1000f), "LEVEL COMPLETE!");
+        Ui.Image(engine, "StarsShelf", card.Transform, context.Art.Get(UiArtKind.RoundedRect, 720, 260), new Vector2(0f, 215f), new Vector2(720f, 260f), Colour(UiPalette.PanelDark, 0.55f));
+        manager.star = new Image[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var middle = i == 1;
+            var size = middle ? 230f : 185f;
+            manager.star[i] = Ui.Image(engine, "Star" + (i + 1), card.Transform, context.Art.Get(UiArtKind.StarEmpty, (int)size), new Vector2((i - 1) * 235f, middle ? 245f : 200f), new Vector2(size));
+        }
+
+        manager.acquiredStar = context.Art.Get(UiArtKind.StarFilled, 230);
+        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Vector2(0f, 10f), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
+        manager.nextButton = PillButton(card.Transform, "btnNext", "NEXT", new Vector2(0f, -165f), UiArtKind.ButtonPillGreen, manager.GoToNextLevel, UiArtKind.IconNext);
+        manager.menuButton = PillButton(card.Transform, "btnMenu", "MENU", new Vector2(0f, -315f), UiArtKind.ButtonPill, manager.ReturnToLevelSelection, UiArtKind.IconHome);
+        manager.nextButton.Transform.LocalScale = Vector3.Zero;
+        manager.menuButton.Transform.LocalScale = Vector3.Zero;
+        card.Transform.LocalScale = Vector3.Zero;
+        card.SetActive(false);
+        return card;
+    }
+
+    private (GameObject Node, GameObject Left, GameObject Right) Banner(Transform panel, CustomManager manager)
+    {
+        var engine = context.Engine;
+        var banner = Ui.Node(engine, "WinBanner", panel, new Vector2(0f, 120f));
+        manager.winPopUpFlare = Flare("WinBannerFlare", banner.Transform, new Vector2(0f, 200f), 760f, 0.55f);
+        var left = Ui.Image(engine, "LeftWing", banner.Transform, context.Art.Get(UiArtKind.Wing, 200), new Vector2(-330f, -30f), new Vector2(200f)).GameObject;
+        var right = Ui.Image(engine, "RightWing", banner.Transform, context.Art.Get(UiArtKind.WingRight, 200), new Vector2(330f, -30f), new Vector2(200f)).GameObject;
+        var ribbon = Ui.Image(engine, "BannerRibbon", banner.Transform, context.Art.Get(UiArtKind.PanelHeader, 640, 150), Vector2.Zero, new Vector2(640f, 150f));
+        Ui.Label(engine, "BannerText", ribbon.Transform, "WELL DONE!", Vector2.Zero, new Vector2(600f, 130f), 84f, Colour(UiPalette.TextLight));
+        banner.Transform.LocalScale = Vector3.Zero;
+        return (banner, left, right);
+    }
+
     private GameObject BuildRevivePanel(CustomManager manager)
     {
-        var panel = Ui.Node(context.Engine, "RevivePanel", context.Canvas, LevelLayout.Canvas / 2f);
-        Ui.Dimmer(context.Engine, "ReviveDimmer", panel.Transform, 0.65f).Transform.LocalPosition = Vector3.Zero;
-        Card(panel.Transform, new Vector2(860f, 820f), "OUT OF HEALTH");
-        var heart = Ui.Image(context.Engine, "RevivePanelHeart", panel.Transform, context.Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 40f), new Vector2(300f));
+        var engine = context.Engine;
+        var panel = Ui.Node(engine, "RevivePanel", context.Canvas, LevelLayout.Canvas / 2f);
+        Ui.Dimmer(engine, "ReviveDimmer", panel.Transform, 0.7f).Transform.LocalPosition = Vector3.Zero;
+        var card = PopUpCard(panel, "ReviveCard", "OUT OF HEALTH");
+        manager.reviveFlare = Flare("ReviveFlare", card, new Vector2(0f, 130f), 620f, 0.6f);
+        var heart = Ui.Image(engine, "RevivePanelHeart", card, context.Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 130f), new Vector2(300f));
         heart.FillMethod = FillMethod.Radial360;
         manager.revivePanelHeart = heart;
-        Ui.Label(context.Engine, "ReviveMessage", panel.Transform, "Too many wrong taps", new Vector2(0f, -200f), new Vector2(760f, 70f), 46f, Colour(UiPalette.Cream));
+        panel.AddComponent<Handler>().reveHeart = heart;
+        Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -90f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
+        var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -270f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
+        manager.punchableEntities = [.. manager.punchableEntities, revive];
         panel.SetActive(false);
         return panel;
     }
 
     private GameObject BuildLosePanel(CustomManager manager)
     {
-        var panel = Ui.Node(context.Engine, "LoosePanel", context.Canvas, LevelLayout.Canvas / 2f);
-        Ui.Dimmer(context.Engine, "LoseDimmer", panel.Transform, 0.65f).Transform.LocalPosition = Vector3.Zero;
-        Card(panel.Transform, new Vector2(860f, 820f), "LEVEL FAILED");
-        Ui.Image(context.Engine, "LoseHeart", panel.Transform, context.Art.Get(UiArtKind.Heart, 220), new Vector2(0f, 110f), new Vector2(220f), new Color(1f, 1f, 1f, 0.35f));
-        PillButton(panel.Transform, "btnRetry", "RETRY", new Vector2(0f, -110f), UiArtKind.ButtonPillGreen, manager.RetryOnLevelFail);
-        PillButton(panel.Transform, "btnLoseMenu", "MENU", new Vector2(0f, -250f), UiArtKind.ButtonPill, manager.ReturnToMainMenuOnFail);
+        var engine = context.Engine;
+        var panel = Ui.Node(engine, "LoosePanel", context.Canvas, LevelLayout.Canvas / 2f);
+        Ui.Dimmer(engine, "LoseDimmer", panel.Transform, 0.7f).Transform.LocalPosition = Vector3.Zero;
+        var card = PopUpCard(panel, "LoseCard", "LEVEL FAILED");
+        manager.looseFlare = Flare("LoseFlare", card, new Vector2(0f, 150f), 560f, 0.25f);
+        Ui.Image(engine, "LoseHeart", card, context.Art.Get(UiArtKind.Heart, 230), new Vector2(0f, 150f), new Vector2(230f), Colour(UiPalette.Slate));
+        Ui.Label(engine, "LoseMessage", card, "Out of health. Try again?", new Vector2(0f, -20f), new Vector2(780f, 70f), 46f, Colour(UiPalette.Cream));
+        var retry = PillButton(card, "btnRetry", "RETRY", new Vector2(0f, -160f), UiArtKind.ButtonPillGreen, manager.RetryOnLevelFail, UiArtKind.IconRetry);
+        PillButton(card, "btnLoseMenu", "MENU", new Vector2(0f, -305f), UiArtKind.ButtonPill, manager.ReturnToMainMenuOnFail, UiArtKind.IconHome);
+        manager.punchableEntities = [.. manager.punchableEntities, retry];
         panel.SetActive(false);
         return panel;
     }
 
-    private void Card(Transform panel, Vector2 size, string title)
+    /// <summary>A panel's inner card, which its <see cref="PanelAnimation"/> pops in from nothing.</summary>
+    private Transform PopUpCard(GameObject panel, string name, string title)
     {
-        Ui.Image(context.Engine, "Card", panel, context.Art.Get(UiArtKind.Panel, (int)size.X, (int)size.Y), Vector2.Zero, size, takesTaps: true);
-        var header = Ui.Image(context.Engine, "Header", panel, context.Art.Get(UiArtKind.PanelHeader, (int)(size.X * 0.8f), 130), new Vector2(0f, (size.Y / 2f) - 10f), new Vector2(size.X * 0.8f, 130f));
+        var card = Ui.Node(context.Engine, name, panel.Transform, Vector2.Zero);
+        Card(card.Transform, CardSize, title);
+        card.Transform.LocalScale = Vector3.Zero;
+        card.SetActive(false);
+        panel.AddComponent<PanelAnimation>().subPopUpPanel = card;
+        return card.Transform;
+    }
+
+    private void Card(Transform parent, Vector2 size, string title)
+    {
+        Ui.Image(context.Engine, "Card", parent, context.Art.Get(UiArtKind.Panel, (int)size.X, (int)size.Y), Vector2.Zero, size, takesTaps: true);
+        var header = Ui.Image(context.Engine, "Header", parent, context.Art.Get(UiArtKind.PanelHeader, (int)(size.X * 0.8f), 130), new Vector2(0f, (size.Y / 2f) - 10f), new Vector2(size.X * 0.8f, 130f));
         Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
     }
 
-    private GameObject PillButton(Transform parent, string name, string caption, Vector2 at, UiArtKind look, Action onClick)
+    private GameObject Flare(string name, Transform parent, Vector2 at, float size, float alpha) =>
+        Ui.Image(context.Engine, name, parent, context.Art.Get(UiArtKind.Flare, 512), at, new Vector2(size), Colour(UiPalette.Gold, alpha)).GameObject;
+
+    private GameObject PillButton(Transform parent, string name, string caption, Vector2 at, UiArtKind look, Action onClick, UiArtKind icon)
     {
-        var button = Ui.Button(context.Engine, name, parent, context.Art.Get(look, 440, 120), at, new Vector2(440f, 120f), onClick);
-        Ui.Label(context.Engine, name + "Caption", button.Transform, caption, Vector2.Zero, new Vector2(420f, 110f), 56f, Colour(UiPalette.White));
+        var button = Ui.Button(context.Engine, name, parent, context.Art.Get(look, 460, 124), at, new Vector2(460f, 124f), onClick);
+        Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, 72), new Vector2(-150f, 0f), new Vector2(72f));
+        Ui.Label(context.Engine, name + "Caption", button.Transform, caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.White));
         return button.GameObject;
     }
 }

@@ -1,0 +1,112 @@
+using DoubleTake.Content.Imaging;
+
+namespace DoubleTake.Content.Detection;
+
+/// <summary>
+/// Finds the places where two lined-up pictures of one size differ. Cells whose colours are further apart in OKLab
+/// than compression noise goes are marked; a closing fills the gaps inside a change and joins nearby changes, specks
+/// are dropped, and each remaining group gets one circle covering it with a little margin.
+/// </summary>
+internal static class DifferenceDetector
+{
+    /// <summary>OKLab distance (×100) a cell must change by; JPEG noise at ordinary quality stays below it.</summary>
+    public const float Threshold = 8f;
+
+    /// <summary>
+    /// Beyond this share of changed cells the pictures are not two versions of one scene, and nothing is grouped.
+    /// The catalogue's levels change at most 4 %; nine generous differences stay under it.
+    /// </summary>
+    public const float MaxChangedShare = 0.12f;
+
+    /// <summary>
+    /// Cells along the long side that the comparison aims for. A cell is never under 2 × 2 pixels: their mean already
+    /// quiets most compression noise.
+    /// </summary>
+    private const int GridSide = 720;
+
+    /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
+    private const float JoinShare = 0.008f;
+
+    /// <summary>A group smaller than this share of the picture is a speck, not a difference.</summary>
+    private const float SpeckShare = 0.00015f;
+
+    /// <summary>
+    /// Nor is a group under this many pixels on any picture: JPEG's artefacts come in blocks of a fixed size in
+    /// pixels, however small the picture.
+    /// </summary>
+    private const int SpeckPixels = 100;
+
+    /// <summary>Margin added round a change, as a share of the long side.</summary>
+    private const float MarginShare = 0.006f;
+
+    /// <summary>Smallest circle, as a share of the long side, so that every difference can be tapped.</summary>
+    private const float MinRadiusShare = 0.04f;
+
+    /// <summary>The differences between <paramref name="first"/> and <paramref name="second"/>, which must have one size.</summary>
+    public static FoundDifferences Detect(RgbaImage first, RgbaImage second)
+    {
+        if (first.Width != second.Width || first.Height != second.Height)
+        {
+            throw new ArgumentException("the pictures must have one size", nameof(second));
+        }
+
+        var longSide = Math.Max(first.Width, first.Height);
+        var cell = Math.Max(2, (int)MathF.Round(longSide / (float)GridSide));
+        var lab = new OkLab();
+        var a = LabGrid.Of(first, cell, lab);
+        var b = LabGrid.Of(second, cell, lab);
+        var changed = ChangedCells(a, b, out var changedCount);
+        var share = changedCount / (float)changed.Length;
+        if (share > MaxChangedShare)
+        {
+            return new FoundDifferences([], share);
+        }
+
+        var (w, h) = (a.Width, a.Height);
+        var joinRadius = Math.Max(1, (int)MathF.Round(JoinShare * longSide / cell));
+        var (labels, count) = CellLabels.Of(CellMask.Close(changed, w, h, joinRadius), w, h);
+        var minCells = Math.Max((int)MathF.Round(SpeckShare * w * h), SpeckPixels / (cell * cell));
+        var groups = new ChangeGroups(labels, count, changed, w, cell, minCells);
+        return new FoundDifferences(groups.Circles(MarginShare * longSide, MinRadiusShare * longSide), share);
+    }
+
+    /// <summary>
+    /// A cell counts as changed when its colours in the two pictures are far apart and, in at least one of them, the
+    /// colour is found nowhere in the other's 3 × 3 neighbourhood: an edge that resampling or a half-pixel shift
+    /// moved by a cell is not a difference.
+    /// </summary>
+    private static bool[] ChangedCells(LabGrid a, LabGrid b, out int count)
+    {
+        var changed = new bool[a.Width * a.Height];
+        var limit = Threshold * Threshold;
+        count = 0;
+        for (var i = a.SameRun(b, 0); i < changed.Length; i += 1 + a.SameRun(b, i + 1))
+        {
+            // Most cells match where they stand, which settles them without looking round.
+            var (x, y) = (i % a.Width, i / a.Width);
+            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (Nearest(a, b, x, y) >= limit || Nearest(b, a, x, y) >= limit))
+            {
+                changed[i] = true;
+                count++;
+            }
+        }
+
+        return changed;
+    }
+
+    /// <summary>Squared distance from the colour of <paramref name="from"/> at (x, y) to the nearest colour round it in <paramref name="to"/>.</summary>
+    private static float Nearest(LabGrid from, LabGrid to, int x, int y)
+    {
+        var i = (y * from.Width) + x;
+        var nearest = float.MaxValue;
+        for (var ny = Math.Max(0, y - 1); ny <= Math.Min(to.Height - 1, y + 1); ny++)
+        {
+            for (var nx = Math.Max(0, x - 1); nx <= Math.Min(to.Width - 1, x + 1); nx++)
+            {
+                nearest = Math.Min(nearest, from.Squared(i, to, (ny * to.Width) + nx));
+            }
+        }
+
+        return nearest;
+    }
+}

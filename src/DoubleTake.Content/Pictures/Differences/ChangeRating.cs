@@ -1,0 +1,115 @@
+using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Composing;
+using DoubleTake.Content.Pictures.Model;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Pictures.Differences;
+
+/// <summary>
+/// Rates a planned change before anything is drawn, on the same scale the drawn change is measured on: how many
+/// pixels it is likely to alter, how different they will look, among how much clutter.
+/// </summary>
+internal sealed class ChangeRating(Composition scene, Shade light, IReadOnlyList<Prop> props)
+{
+    /// <summary>The share of a prop's bounds its painter actually covers.</summary>
+    private const float Fill = 0.5f;
+
+    /// <summary>Colour distance that outline, shading and shadow alone give any appearing or vanishing shape.</summary>
+    private const float OutlineStep = 30f;
+
+    /// <summary>
+    /// The least and most colour distance a detail or pattern shows: drawn to stand out, but small parts never as
+    /// bold as a whole object.
+    /// </summary>
+    private const float MinTouch = 25f;
+    private const float MaxTouch = 60f;
+
+    /// <summary>Pixels of edge along each pixel of a prop's box side, counting the lines drawn inside it.</summary>
+    private const float EdgeWidth = 8f;
+
+    private readonly float busyness = Themes.Of(scene.Theme).Busyness;
+
+    /// <summary>How far apart two colours are in lightness (L*) as seen in the scene's light.</summary>
+    public float LightnessStep(SKColor a, SKColor b) => Math.Abs(LightnessOf(light.On(a)) - LightnessOf(light.On(b)));
+
+    /// <summary>How different two colours look as seen in the scene's light.</summary>
+    public float ColourStep(SKColor a, SKColor b) => ColorMath.Distance(light.On(a), light.On(b));
+
+    /// <summary>The likely changed pixels, their lightness step and the clutter around a planned change.</summary>
+    public (float Pixels, float Contrast, float Clutter) Estimate(DifferenceKind kind, Prop? before, Prop? after, SKRect box, DifferenceSpot spot)
+    {
+        var subject = (after ?? before)!.Value;
+        var (pixels, contrast) = kind switch
+        {
+            DifferenceKind.Recoloured => (subject.Shape.ColourInk * subject.Size * subject.Size, 0.85f * ColourStep(before!.Value.Color, after!.Value.Color)),
+            DifferenceKind.Detail => (Ink(subject, PropLook.Detail), Math.Clamp(0.5f * ColourStep(subject.Color, subject.Accent), MinTouch, MaxTouch)),
+            DifferenceKind.Pattern => (Ink(subject, PropLook.Pattern), Math.Clamp(0.6f * ColourStep(subject.Color, subject.Accent), MinTouch, MaxTouch)),
+            DifferenceKind.Resized => (1.3f * Resized(before!.Value, after!.Value), Math.Max(26f, Standout(subject))),
+            DifferenceKind.Mirrored => (0.18f * Area(subject.Bounds), 0.8f * Math.Max(26f, Standout(subject))),
+            DifferenceKind.Moved => (Moved(before!.Value, after!.Value), Standout(subject)),
+            DifferenceKind.Swapped => (1.3f * Fill * 0.9f * Math.Max(Area(before!.Value.Bounds), Area(after!.Value.Bounds)), Standout(subject)),
+            _ => (Fill * Area(subject.Bounds), Standout(subject)),
+        };
+        return (pixels, contrast, Clutter(spot, subject));
+    }
+
+    private static float Ink(in Prop p, PropLook look) => p.Shape.InkOf(look) * p.Size * p.Size;
+
+    private static float Resized(in Prop before, in Prop after)
+    {
+        var (big, small) = (Math.Max(Area(before.Bounds), Area(after.Bounds)), Math.Min(Area(before.Bounds), Area(after.Bounds)));
+        return (Fill * big) - (0.35f * small);
+    }
+
+    private static float Moved(in Prop before, in Prop after)
+    {
+        var width = Math.Max(1f, before.Bounds.Width);
+        var kept = Math.Max(0f, 1f - (Math.Abs(after.X - before.X) / width));
+        return Fill * 2f * Area(before.Bounds) * (1f - (0.7f * kept));
+    }
+
+    /// <summary>How far a prop stands out in colour from what is behind it.</summary>
+    private float Standout(in Prop p)
+    {
+        var behind = Behind(p);
+        var main = ColorMath.Distance(light.On(p.Color), behind);
+        var accent = 0.6f * ColorMath.Distance(light.On(p.Accent), behind);
+        return Math.Max(OutlineStep, Math.Max(main, accent));
+    }
+
+    /// <summary>Roughly the backdrop colour behind a prop: sky or wall for what hangs, land for what stands.</summary>
+    private SKColor Behind(in Prop p)
+    {
+        var palette = scene.Palette;
+        if (p.Plane == Planes.Sky)
+        {
+            return Themes.Of(scene.Theme).Setting == Setting.Indoors ? palette.Far : ColorMath.Mix(palette.SkyTop, palette.SkyBottom, Math.Clamp(p.Y / 500f, 0f, 1f));
+        }
+
+        return p.Y < 640f ? palette.Near : palette.Ground;
+    }
+
+    /// <summary>
+    /// Roughly the share of edge pixels around a spot: the outlines of the props crowding it (each about as long as
+    /// its box's sides, twice over for the lines inside it), over a backdrop as busy as its theme.
+    /// </summary>
+    private float Clutter(DifferenceSpot spot, in Prop subject)
+    {
+        var reach = spot.Radius * 1.6f;
+        var around = new SKRect(spot.X - reach, spot.Y - reach, spot.X + reach, spot.Y + reach);
+        var outline = 0f;
+        foreach (var p in props)
+        {
+            if (p != subject && SKRect.Intersect(p.Bounds, around) is { IsEmpty: false } shared)
+            {
+                outline += shared.Width + shared.Height;
+            }
+        }
+
+        return 0.8f * (0.02f + (0.12f * busyness) + (outline * EdgeWidth / Area(around)));
+    }
+
+    private static float Area(SKRect r) => Math.Max(0f, r.Width) * Math.Max(0f, r.Height);
+
+    private static float LightnessOf(SKColor c) => ColorMath.Lightness(c.Red, c.Green, c.Blue);
+}

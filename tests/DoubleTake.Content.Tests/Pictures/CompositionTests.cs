@@ -1,0 +1,111 @@
+using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Composing;
+using DoubleTake.Content.Pictures.Differences;
+using DoubleTake.Content.Pictures.Model;
+using DoubleTake.Content.Tests.Catalogue;
+using SkiaSharp;
+
+namespace DoubleTake.Content.Tests.Pictures;
+
+/// <summary>What goes into every level's two pictures: tidy, in proportion, in natural colours.</summary>
+public sealed class CompositionTests(AllPlansFixture all) : IClassFixture<AllPlansFixture>
+{
+    [Fact]
+    public void Props_InBothPictures_OverlapOnlyWhereOneStandsInFrontOfTheOther()
+    {
+        var faults = new List<string>();
+        foreach (var (kind, index, plan) in all.Plans)
+        {
+            foreach (var (name, scene) in new[] { ("main", plan.Main), ("altered", plan.Altered) })
+            {
+                for (var i = 0; i < scene.Props.Count; i++)
+                {
+                    for (var j = i + 1; j < scene.Props.Count; j++)
+                    {
+                        if (Overlap(scene.Props[i], scene.Props[j]) is { } fault)
+                        {
+                            faults.Add($"{kind} {index} {name}: {fault}");
+                        }
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(20)));
+    }
+
+    [Fact]
+    public void Props_InBothPictures_StayOffTheFixturesAndWhatTheBackdropKeepsClear()
+    {
+        foreach (var (kind, index, plan) in all.Plans)
+        {
+            foreach (var scene in new[] { plan.Main, plan.Altered })
+            {
+                var keep = scene.Recipe.KeepClear.Concat(scene.Fixtures.Select(f => f.Bounds)).ToArray();
+                foreach (var p in scene.Props)
+                {
+                    Assert.False(keep.Any(k => k.IntersectsWith(p.Bounds)), $"{kind} {index}: {p.Kind} at {p.X:0},{p.Y:0} on the backdrop");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Props_OfOneKind_KeepTheirKindsScale_ResizedOnesWithinBounds()
+    {
+        foreach (var (kind, index, plan) in all.Plans)
+        {
+            var resized = plan.Differences.Where(d => d.Kind == DifferenceKind.Resized).Select(d => d.After!.Value).ToHashSet();
+            foreach (var p in plan.Main.Props.Concat(plan.Altered.Props).Where(p => p.Slot >= 0))
+            {
+                var share = p.Size / plan.Main.Recipe.Lines[p.Slot].SizeAt(p.Kind, p.Y);
+                var (least, most) = resized.Contains(p) ? (0.7f * 0.92f, 1.48f * 1.08f) : (0.92f, 1.08f);
+                Assert.True(share >= least - 1e-3f && share <= most + 1e-3f, $"{kind} {index}: {p.Kind} drawn at {share:0.00} of its kind's size");
+            }
+        }
+    }
+
+    [Fact]
+    public void Props_InBothPictures_WearOnlyTheirKindsColours()
+    {
+        foreach (var (kind, index, plan) in all.Plans)
+        {
+            foreach (var p in plan.Main.Props.Concat(plan.Altered.Props))
+            {
+                Assert.True(Swatches.Of(p.Kind, plan.Main.Palette).Contains(p.Color), $"{kind} {index}: {p.Kind} painted {p.Color}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Recolours_MoveToAnotherOfTheKindsColours_AVisibleStepLighterOrDarker()
+    {
+        var recolours = all.Plans.SelectMany(l => l.Plan.Differences.Where(d => d.Kind == DifferenceKind.Recoloured).Select(d => (l, d))).ToList();
+        Assert.NotEmpty(recolours);
+        foreach (var ((kind, index, plan), d) in recolours)
+        {
+            var (before, after) = (d.Before!.Value.Color, d.After!.Value.Color);
+            var light = Shade.For(plan.Main.Theme, plan.Main.Time);
+            var step = Math.Abs(Lightness(light.On(before)) - Lightness(light.On(after)));
+            Assert.Contains(after, Swatches.Of(d.Prop, plan.Main.Palette));
+            Assert.True(step >= 16f, $"{kind} {index}: {d.Prop} recoloured by only {step:0.0} L*");
+        }
+    }
+
+    /// <summary>Why two props, drawn in this order, may not share pixels as they do; null when they may.</summary>
+    private static string? Overlap(Prop back, Prop front)
+    {
+        var shared = SKRect.Intersect(back.Bounds, front.Bounds);
+        if (shared.IsEmpty)
+        {
+            return null;
+        }
+
+        var hidden = shared.Width * shared.Height / (back.Bounds.Width * back.Bounds.Height);
+        var hanging = back.Shape.Has(PropTraits.Backing) && front.Plane > back.Plane && hidden <= 0.6f;
+        var standing = back.Shape.Has(PropTraits.Grounded) && front.Shape.Has(PropTraits.Grounded) && front.Y >= back.Y + 12f && hidden <= 0.35f;
+        return hanging || standing ? null : $"{front.Kind} at {front.X:0},{front.Y:0} over {back.Kind} at {back.X:0},{back.Y:0} ({hidden:P0} hidden)";
+    }
+
+    private static float Lightness(SKColor c) => ColorMath.Lightness(c.Red, c.Green, c.Blue);
+}
