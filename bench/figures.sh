@@ -23,9 +23,11 @@ programs=("$@")
 
 median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (NR % 2) print v[(NR + 1) / 2]; else printf "%.3f\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
-# One run: wall, user and system seconds and peak resident KiB of the program, into $work/time.
+# One run: wall, user and system seconds and peak resident KiB of the program, into $work/time. Each run
+# starts from the same saved game, past the first level and its tutorial, as a returning player's.
 timed() {
   rm -rf "$work/data"
+  cp -r "$work/saved-$p" "$work/data"
   /usr/bin/time -f "%e %U %S %M" -o "$work/time" "$@" --data-dir "$work/data" >/dev/null 2>&1 || true
 }
 
@@ -63,11 +65,15 @@ measure() {
   fi
 }
 
+for p in "${!programs[@]}"; do
+  "${programs[$p]}" --headless --scene lvlGame --script "$here/scripts/next-level.txt" --data-dir "$work/saved-$p" >/dev/null
+done
+
 for i in $(seq 0 "$runs"); do
   for p in "${!programs[@]}"; do
     measure "$p"
     # The first round warms the file cache and is not counted.
-    if [ "$i" -eq 0 ]; then find "$work" -maxdepth 1 -name '*.[0-9]' -delete; fi
+    if [ "$i" -eq 0 ]; then find "$work" -maxdepth 1 -type f -name '*.[0-9]' -delete; fi
   done
 done
 

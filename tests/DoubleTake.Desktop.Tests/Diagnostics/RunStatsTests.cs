@@ -80,7 +80,8 @@ public class RunStatsTests
             Frame(16);
         }
 
-        Frame(24); // just before the change
+        Frame(24); // ends just before the change
+        Frame(16);
         stats.SceneActivated("Level Selection", at);
         Frame(20);
         for (var i = 0; i < 70; i++)
