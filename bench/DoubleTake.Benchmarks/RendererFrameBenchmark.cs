@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using DoubleTake.Desktop.Rendering;
 using DoubleTake.Game.Layout;
 using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Benchmarks;
 
@@ -20,7 +21,10 @@ public class RendererFrameBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        host = new HeadlessHost();
+        // A returning player's level: the first-play tutorial is done.
+        var store = new MemoryIntStore();
+        store.SetInt("IstutorialCompleted", 1);
+        host = new HeadlessHost(store);
         GameScenes.Register(host.Engine);
         host.Engine.Scenes.LoadScene("lvlGame");
         host.Engine.Input.SetPointer(new Vector2(540f, 1400f));
