@@ -9,7 +9,7 @@ namespace DoubleTake.Game.Tests;
 
 /// <summary>
 /// A headless game: the scenes registered, an in-memory store, a fixed random seed, errors thrown straight
-/// into the test.
+/// into the test, and content waited for where a scene needs it.
 /// </summary>
 internal sealed class GameFixture
 {
@@ -19,6 +19,7 @@ internal sealed class GameFixture
         Host = new HeadlessHost(Store);
         Host.Engine.RethrowErrors = true;
         Assets = GameScenes.Register(Host.Engine, debugSpots, seed);
+        Assets.WaitForContent = true;
     }
 
     public HeadlessHost Host { get; }

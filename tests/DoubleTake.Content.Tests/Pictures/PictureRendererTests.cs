@@ -24,8 +24,7 @@ public sealed class PictureRendererTests
 
     private static RgbaImage Altered(Composition main, Composition altered, DifferenceSpot[] spots, DifferenceSpot[]? only) =>
         SkiaRaster.RenderTwice(
-            Frame.Width,
-            Frame.Height,
+            new PicturePool(Frame.Width, Frame.Height),
             c => PictureRenderer.DrawBackdrop(c, main),
             c => PictureRenderer.DrawProps(c, main),
             (c, backdrop) =>

@@ -12,8 +12,7 @@ public sealed class RenderingTests
     public void RenderTwice_SecondDrawingInACorner_LeavesEveryOtherPixelOfTheFirstAsItWas()
     {
         var (first, second) = SkiaRaster.RenderTwice(
-            64,
-            64,
+            new PicturePool(64, 64),
             c => c.Clear(new SKColor(10, 200, 90)),
             c => Fill(c, new SKRect(32, 0, 64, 64), new SKColor(20, 40, 200)),
             (c, _) => Fill(c, new SKRect(0, 0, 8, 8), SKColors.Red));
@@ -28,8 +27,7 @@ public sealed class RenderingTests
     public void RenderTwice_SecondDrawing_IsGivenWhatTheUnderDrawingAloneDrew()
     {
         var (first, second) = SkiaRaster.RenderTwice(
-            16,
-            16,
+            new PicturePool(16, 16),
             c => c.Clear(new SKColor(10, 200, 90)),
             c => c.Clear(new SKColor(20, 40, 200)),
             (c, under) =>
@@ -45,7 +43,7 @@ public sealed class RenderingTests
     [Fact]
     public void RenderTwice_TranslucentPicture_ComesOutWithStraightAlpha()
     {
-        var (first, _) = SkiaRaster.RenderTwice(4, 4, c => c.Clear(new SKColor(255, 0, 0, 128)), _ => { }, (_, _) => { });
+        var (first, _) = SkiaRaster.RenderTwice(new PicturePool(4, 4), c => c.Clear(new SKColor(255, 0, 0, 128)), _ => { }, (_, _) => { });
         Assert.Equal(new byte[] { 255, 0, 0, 128 }, first.Pixels[..4]);
     }
 

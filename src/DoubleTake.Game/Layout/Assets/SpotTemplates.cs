@@ -11,20 +11,23 @@ using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Layout.Assets;
 
-/// <summary>The holder templates of a catalogue, made from its difference spots without drawing a picture.</summary>
+/// <summary>The holder templates of a catalogue, made from its difference spots without waiting for a picture.</summary>
 public sealed class SpotTemplates
 {
     /// <summary>A spot's tap area is never smaller than this across, in canvas pixels at scale 1: a fingertip.</summary>
     public const float MinimumTapDiameter = 120f;
 
-    private readonly LevelKind kind;
+    private readonly Func<int, IReadOnlyList<DifferenceSpot>> spotsOf;
     private readonly Sprite marker;
     private readonly Sprite check;
 
-    /// <summary>Templates of one catalogue; <paramref name="marker"/> shows a spot in debug mode, <paramref name="check"/> a found one.</summary>
-    public SpotTemplates(LevelKind kind, Sprite marker, Sprite check)
+    /// <summary>
+    /// Templates of one catalogue whose levels have the spots <paramref name="spotsOf"/> gives; <paramref name="marker"/>
+    /// shows a spot in debug mode, <paramref name="check"/> a found one.
+    /// </summary>
+    public SpotTemplates(LevelKind kind, Sprite marker, Sprite check, Func<int, IReadOnlyList<DifferenceSpot>> spotsOf)
     {
-        this.kind = kind;
+        this.spotsOf = spotsOf;
         this.marker = marker;
         this.check = check;
         var count = kind == LevelKind.Ordinary ? LevelCatalogue.OrdinaryCount : LevelCatalogue.SpecialCount;
@@ -50,7 +53,7 @@ public sealed class SpotTemplates
     private GameObject Holder(Engine engine, Transform? parent, int index, char side)
     {
         var holder = engine.CreateObject("Points" + side, parent);
-        var spots = LevelCatalogue.Spots(kind, index);
+        var spots = spotsOf(index);
         for (var i = 0; i < spots.Count; i++)
         {
             AddSpot(engine, holder.Transform, spots[i], side, i + 1);
