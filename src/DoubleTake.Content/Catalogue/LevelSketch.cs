@@ -1,6 +1,5 @@
 using DoubleTake.Content.Imaging;
 using DoubleTake.Content.Pictures;
-using DoubleTake.Content.Pictures.Composing;
 using DoubleTake.Content.Pictures.Differences;
 using SkiaSharp;
 
@@ -33,29 +32,20 @@ public sealed class LevelSketch
             throw new ArgumentException($"level pictures are {LevelCatalogue.PictureWidth}×{LevelCatalogue.PictureHeight}, the pool's {pool.Width}×{pool.Height}", nameof(pool));
         }
 
-        var (main, altered) = SkiaRaster.RenderTwice(
-            pool,
-            canvas => PictureRenderer.DrawBackdrop(canvas, plan.Main),
-            canvas => PictureRenderer.DrawProps(canvas, plan.Main),
-            (canvas, backdrop) => DrawAltered(canvas, backdrop, plan.Altered, spots));
-        return new LevelPictures(main, altered, spots);
-    }
-
-    /// <summary>
-    /// Redraws the spots over the main picture: the shared backdrop, then the altered props that reach into them.
-    /// Drawn only inside the circles, so outside them the altered picture is the main one by construction; a pixel
-    /// narrower, so no pixel on a rim can fall outside its spot however the circle is rasterised.
-    /// </summary>
-    private static void DrawAltered(SKCanvas canvas, SKImage backdrop, Composition altered, DifferenceSpot[] spots)
-    {
+        // Inside the spots the altered picture is drawn afresh; a pixel narrower, so no pixel on a rim can fall outside its
+        // spot however the circle is rasterised. Everywhere else it is the main picture by construction.
         using var circles = new SKPath();
         foreach (var spot in spots)
         {
             circles.AddCircle(spot.X, spot.Y, spot.Radius - 1f);
         }
 
-        canvas.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
-        canvas.DrawImage(backdrop, 0f, 0f);
-        PictureRenderer.DrawProps(canvas, altered, spots);
+        var (main, altered) = SkiaRaster.RenderTwice(
+            pool,
+            canvas => PictureRenderer.DrawBackdrop(canvas, plan.Main),
+            canvas => PictureRenderer.DrawProps(canvas, plan.Main),
+            circles,
+            canvas => PictureRenderer.DrawProps(canvas, plan.Altered, spots));
+        return new LevelPictures(main, altered, spots);
     }
 }

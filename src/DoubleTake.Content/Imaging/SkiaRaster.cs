@@ -28,14 +28,15 @@ internal static class SkiaRaster
     }
 
     /// <summary>
-    /// Draws <paramref name="under"/>, then <paramref name="first"/> over it, and hands that out as the first picture;
-    /// then draws <paramref name="second"/> over a copy of the first, given what <paramref name="under"/> alone drew,
-    /// and hands out the second. Whatever the second drawing leaves alone is byte for byte the first picture, and what
-    /// lies under both is painted only once. Both pictures and the one that holds <paramref name="under"/>'s drawing
-    /// meanwhile are taken from <paramref name="pool"/>; that one goes back before this returns.
+    /// Draws <paramref name="under"/>, then <paramref name="first"/> over it, and hands that out as the first picture.
+    /// The second picture is the first one but inside <paramref name="region"/> (pixels whose centres it covers),
+    /// where <paramref name="second"/> draws over what <paramref name="under"/> alone drew; so whatever lies outside
+    /// the region is byte for byte the first picture, and what lies under both is painted only once. The two drawings
+    /// over it run side by side. Both pictures and the one that holds <paramref name="under"/>'s drawing meanwhile are
+    /// taken from <paramref name="pool"/>; that one goes back before this returns.
     /// </summary>
     public static (RgbaImage First, RgbaImage Second) RenderTwice(
-        PicturePool pool, Action<SKCanvas> under, Action<SKCanvas> first, Action<SKCanvas, SKImage> second)
+        PicturePool pool, Action<SKCanvas> under, Action<SKCanvas> first, SKPath region, Action<SKCanvas> second)
     {
         var below = pool.Rent();
         var one = pool.Rent();
@@ -49,14 +50,22 @@ internal static class SkiaRaster
                 canvas.Clear(SKColors.Transparent);
                 under(canvas);
             });
-            below.Pixels.CopyTo(one.Pixels, 0);
-            Draw(onePixels, first);
-            one.Pixels.CopyTo(two.Pixels, 0);
-            using (var backdrop = SKImage.FromPixels(belowPixels.Premultiplied, belowPixels.Address, belowPixels.Premultiplied.RowBytes))
-            {
-                Draw(twoPixels, canvas => second(canvas, backdrop));
-            }
-
+            Parallel.Invoke(
+                () =>
+                {
+                    below.Pixels.CopyTo(one.Pixels, 0);
+                    Draw(onePixels, first);
+                },
+                () =>
+                {
+                    below.Pixels.CopyTo(two.Pixels, 0);
+                    Draw(twoPixels, canvas =>
+                    {
+                        canvas.ClipPath(region, SKClipOperation.Intersect, antialias: false);
+                        second(canvas);
+                    });
+                });
+            CopyOutside(onePixels, twoPixels, region);
             ToStraight(onePixels);
             ToStraight(twoPixels);
         }
@@ -71,6 +80,19 @@ internal static class SkiaRaster
             ?? throw new InvalidOperationException($"no canvas over a {target.Premultiplied.Width}×{target.Premultiplied.Height} picture");
         draw(surface.Canvas);
         surface.Canvas.Flush();
+    }
+
+    /// <summary>Copies <paramref name="from"/> into <paramref name="into"/> wherever <paramref name="region"/>'s hard-edged clip does not reach.</summary>
+    private static void CopyOutside(PinnedPicture from, PinnedPicture into, SKPath region)
+    {
+        using var image = SKImage.FromPixels(from.Premultiplied, from.Address, from.Premultiplied.RowBytes);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        Draw(into, canvas =>
+        {
+            // The same path cut the same way as the drawing's clip: the two clips split the pixels between them exactly.
+            canvas.ClipPath(region, SKClipOperation.Difference, antialias: false);
+            canvas.DrawImage(image, 0f, 0f, copy);
+        });
     }
 
     private static void ToStraight(PinnedPicture picture)

@@ -14,7 +14,9 @@ internal static class GameBootstrap
         // Each activation with its run time, so a run's log shows where the player was when.
         engine.Scenes.ActiveSceneChanged += (_, scene) =>
             engine.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"scene {scene.Name} active at {engine.Time.UnscaledTime:F3} s"));
-        GameScenes.Register(engine, options.DebugSpots, options.Seed, settings);
+        // A script run headless is a check of the game: it plays on a level made whole where its scene needs it.
+        var assets = GameScenes.Register(engine, options.DebugSpots, options.Seed, settings);
+        assets.WaitForContent = options.Headless && options.Script is not null;
         return options.Scene ?? GameScenes.FirstScene;
     }
 }
