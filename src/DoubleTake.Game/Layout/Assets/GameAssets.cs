@@ -19,29 +19,30 @@ namespace DoubleTake.Game.Layout.Assets;
 public sealed class GameAssets
 {
     private readonly Engine engine;
+    private readonly ContentWorkers workers;
     private readonly Task<PcmSound> musicMaking;
     private readonly Dictionary<ClipType, Task<PcmSound>> effectsMaking = [];
     private readonly Dictionary<ClipType, AudioClip> effects = [];
     private AudioClip? music;
 
-    /// <summary>Assets for one engine, made on <paramref name="workers"/> (the thread pool by default).</summary>
-    public GameAssets(Engine engine, bool debugSpots, TaskScheduler? workers = null)
+    /// <summary>Assets for one engine, made on <paramref name="contentWorkers"/> (the thread pool by default).</summary>
+    public GameAssets(Engine engine, bool debugSpots, TaskScheduler? contentWorkers = null)
     {
         this.engine = engine;
         DebugSpots = debugSpots;
-        Workers = new ContentWorkers(workers);
-        Art = new ArtLibrary(engine, Workers);
+        workers = new ContentWorkers(contentWorkers);
+        Art = new ArtLibrary(engine, workers);
         var blank = Art.ToSprite(GradientArt.Vertical(UiPalette.PanelLight, UiPalette.Panel, 16), "picture to come").Picture;
-        OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary, blank, Workers);
-        SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, Workers);
+        OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary, blank, workers);
+        SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
 
         // The level the first level scene will show takes longest to make, so it goes first.
         var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
         (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
-        musicMaking = Workers.Start(SoundBank.MusicLoop);
+        musicMaking = workers.Start(SoundBank.MusicLoop);
         foreach (var kind in Enum.GetValues<ClipType>())
         {
-            effectsMaking[kind] = Workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
+            effectsMaking[kind] = workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
         }
 
         FoundRing = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.GoodDark), "found ring");
@@ -66,9 +67,6 @@ public sealed class GameAssets
     /// level that is whole on a known frame; by default the scene shows without it and it is put in when made.
     /// </summary>
     public bool WaitForContent { get; set; }
-
-    /// <summary>Where the content is made.</summary>
-    public ContentWorkers Workers { get; }
 
     /// <summary>UI art.</summary>
     public ArtLibrary Art { get; }
@@ -157,7 +155,7 @@ public sealed class GameAssets
     {
         if (!effects.TryGetValue(kind, out var clip))
         {
-            var making = effectsMaking.GetValueOrDefault(kind) ?? Workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
+            var making = effectsMaking.GetValueOrDefault(kind) ?? workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
             clip = ToClip(kind.ToString(), ContentWorkers.Finish(making));
             effects[kind] = clip;
         }

@@ -104,8 +104,10 @@ public sealed class LevelPictureList : IReadOnlyList<Sprite>
             coming = new LevelMaking(workers, kind, level, Pool);
         }
 
-        standIns = (new Sprite(blank, 0f, $"{kind} {level} main, coming"), new Sprite(blank, 0f, $"{kind} {level} altered, coming"));
-        TryDeliver();
+        if (!TryDeliver())
+        {
+            standIns = (new Sprite(blank, 0f, $"{kind} {level} main, coming"), new Sprite(blank, 0f, $"{kind} {level} altered, coming"));
+        }
     }
 
     /// <summary>Puts the asked-for level's pictures in once they are drawn; true when nothing is left to come.</summary>
