@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using DoubleTake.Game.Layout;
 using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Benchmarks;
 
@@ -21,7 +22,10 @@ public class PinchFrameBenchmark
     [GlobalSetup]
     public void SetUp()
     {
-        host = new HeadlessHost();
+        // After the first-play tutorial, which keeps zoom off until its second step.
+        var store = new MemoryIntStore();
+        store.SetInt("IstutorialCompleted", 1);
+        host = new HeadlessHost(store);
         GameScenes.Register(host.Engine);
         host.Engine.Scenes.LoadScene("lvlGame");
         host.RunFrames(600);

@@ -102,6 +102,9 @@ public sealed class Engine
     /// <summary>Errors thrown by game code and caught by the engine so far.</summary>
     public int ErrorCount => errors.Count;
 
+    /// <summary>True once the game has asked to end the program; the host stops after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     /// <summary>When set, an error thrown by game code is rethrown after it is logged (tests).</summary>
     public bool RethrowErrors
     {
@@ -137,6 +140,9 @@ public sealed class Engine
         Drawing.Build();
         Store.Commit();
     }
+
+    /// <summary>Asks the host to end the program once this frame is over; what it stored is kept.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Creates an empty, shown object at the root of the active scene or under a parent.</summary>
     public GameObject CreateObject(string name, Transform? parent = null)

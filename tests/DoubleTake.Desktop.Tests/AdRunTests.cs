@@ -20,11 +20,11 @@ public sealed class AdRunTests : IDisposable
     [InlineData("none", "toast: VIDEO NOT AVAILABLE", 0)]
     public void HintsAtZero_TheHintButtonsVideo_RefillsThemOrSaysNoneIsReady(string mode, string toast, int hints)
     {
-        SeedStore(("RemaingHints", 0), ("level", 0));
+        SeedStore(("RemaingHints", 0), ("level", 0), ("IstutorialCompleted", 1));
         var script = Path.Combine(folder, "watch.txt");
         File.WriteAllText(script, mode == "ready" ? WatchScript : "wait 4.5\ntap btnHint\nwait 1\n");
 
-        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder, "--ads", mode, "--ad-seconds", "3"], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--scene", "lvlGame", "--script", script, "--data-dir", folder, "--ads", mode, "--ad-seconds", "3"], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         var log = File.ReadAllText(Path.Combine(folder, "doubletake.log"));
@@ -40,7 +40,7 @@ public sealed class AdRunTests : IDisposable
         var script = Path.Combine(folder, "win.txt");
         File.WriteAllText(script, "wait 0.5\ntap PointA1\ntap PointB2\ntap PointA3\ntap PointB4\ntap PointA5\nwait 1.5\n");
 
-        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--scene", "lvlGame", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "doubletake.db")};Pooling=False;Mode=ReadOnly");
@@ -54,7 +54,7 @@ public sealed class AdRunTests : IDisposable
             names.Add(reader.GetString(0));
         }
 
-        Assert.Equal(["levelwon0"], names);
+        Assert.Equal(["tutorialstart", "levelwon0"], names);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var script = Write("win.txt", "wait 0.5\ntap PointA1\ntap PointB2\ntap PointA3\ntap PointB4\ntap PointA5\nwait 1.5\nscreenshot shot.png\n");
 
-        var code = Program.Run(["--headless", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--scene", "lvlGame", "--script", script, "--data-dir", folder], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         var log = File.ReadAllText(Path.Combine(folder, "doubletake.log"));

@@ -9,4 +9,5 @@ internal readonly record struct ArtTone(UiColor Base, UiColor Dark)
     public static readonly ArtTone Orange = new(UiPalette.Orange, UiPalette.OrangeDark);
     public static readonly ArtTone Heart = new(UiPalette.Heart, UiPalette.HeartDark);
     public static readonly ArtTone Slate = new(UiPalette.Slate, UiPalette.SlateDark);
+    public static readonly ArtTone Special = new(UiPalette.Special, UiPalette.SpecialDark);
 }

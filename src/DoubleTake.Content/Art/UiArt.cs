@@ -35,6 +35,9 @@ public static class UiArt
         SkiaRaster.Render(into, canvas => Draw(canvas, kind, SKRect.Create(into.Width, into.Height)));
     }
 
+    /// <summary>The radius of the see-through hole in <see cref="UiArtKind.CutOut"/> art, as a share of its smaller side.</summary>
+    public const float CutOutHoleShare = CutOutArt.HoleShare;
+
     /// <summary>How far the cream band of <see cref="UiArtKind.PictureFrame"/> art of this size reaches in from its edges, in pixels.</summary>
     public static float PictureFrameBand(int width, int height) => SurfaceArt.FrameBand(Math.Min(width, height));
 
@@ -81,6 +84,9 @@ public static class UiArt
             UiArtKind.LidLocked => TileArt.Locked,
             UiArtKind.LidOpen => TileArt.Open,
             UiArtKind.LidPlayed => TileArt.Played,
+            UiArtKind.LidSpecial => TileArt.Special,
+            UiArtKind.FaceSmile => (c, b) => FaceArt.Draw(c, b, happy: true),
+            UiArtKind.FaceSad => (c, b) => FaceArt.Draw(c, b, happy: false),
             UiArtKind.ButtonRound => SurfaceArt.RoundButton,
             UiArtKind.ButtonPill => (c, b) => SurfaceArt.PillButton(c, b, ArtTone.Button),
             UiArtKind.ButtonPillGreen => (c, b) => SurfaceArt.PillButton(c, b, ArtTone.Good),
@@ -103,6 +109,10 @@ public static class UiArt
             UiArtKind.Circle => EffectArt.Circle,
             UiArtKind.TitleEmblem => TitleArt.Emblem,
             UiArtKind.MagnifierLens => LensArt.Draw,
+            UiArtKind.PointerHand => (c, b) => Pointer(c, b, PointerArt.Hand),
+            UiArtKind.PinchSpread => (c, b) => Pointer(c, b, static s => PointerArt.Pinch(s, spread: true)),
+            UiArtKind.PinchClosed => (c, b) => Pointer(c, b, static s => PointerArt.Pinch(s, spread: false)),
+            UiArtKind.CutOut => CutOutArt.Draw,
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);
@@ -117,6 +127,12 @@ public static class UiArt
 
         CheckSide(width, height, width, nameof(width));
         CheckSide(width, height, height, nameof(height));
+    }
+
+    private static void Pointer(SKCanvas canvas, SKRect box, Action<SKCanvas> draw)
+    {
+        using var square = DesignSquare.Enter(canvas, box);
+        draw(canvas);
     }
 
     private static void CheckSide(int width, int height, int side, string name)

@@ -27,13 +27,13 @@ public enum UiArtKind
     /// <summary>A progress marker already found.</summary>
     MarkerFilled,
 
-    /// <summary>A level tile not yet reachable, with a padlock.</summary>
+    /// <summary>A level tile not yet reachable: slate, a padlock below the number's place.</summary>
     LidLocked,
 
-    /// <summary>A level tile ready to play; the number goes on top.</summary>
+    /// <summary>A level tile ready to play: coral, a play sign below the number's place.</summary>
     LidOpen,
 
-    /// <summary>A level tile already solved; the number goes on top.</summary>
+    /// <summary>A level tile already solved: green, a gold tick below the number's place.</summary>
     LidPlayed,
 
     /// <summary>A light bulb.</summary>
@@ -140,4 +140,25 @@ public enum UiArtKind
 
     /// <summary>A round magnifying lens centred in the box with its handle down to the bottom edge.</summary>
     MagnifierLens,
+
+    /// <summary>A gloved hand pointing up, its fingertip at the top centre.</summary>
+    PointerHand,
+
+    /// <summary>A hand with two fingers spread apart and arrows out: zooming in.</summary>
+    PinchSpread,
+
+    /// <summary>The same hand with its two fingers together and arrows in: zooming out.</summary>
+    PinchClosed,
+
+    /// <summary>The dark veil filling the box with a round, gold-ringed see-through hole in the middle.</summary>
+    CutOut,
+
+    /// <summary>A special level's tile before a video unlocks it: violet, a video screen below the number's place.</summary>
+    LidSpecial,
+
+    /// <summary>A smiling face, for a happy rating.</summary>
+    FaceSmile,
+
+    /// <summary>A sad face, for a low rating.</summary>
+    FaceSad,
 }

@@ -78,8 +78,17 @@ public static class UiPalette
     /// <summary>Shade of slate.</summary>
     public static readonly UiColor SlateDark = new(0x4E, 0x63, 0x76);
 
+    /// <summary>Special levels: the violet of a tile a video unlocks.</summary>
+    public static readonly UiColor Special = new(0x9B, 0x6B, 0xF2);
+
+    /// <summary>Shade of the special violet.</summary>
+    public static readonly UiColor SpecialDark = new(0x5E, 0x3B, 0xB4);
+
     /// <summary>Drop shadows and dimming.</summary>
     public static readonly UiColor Shadow = new(0x06, 0x18, 0x24, 0x78);
+
+    /// <summary>The tutorial's veil over everything but the place to look at.</summary>
+    public static readonly UiColor Veil = new(0x05, 0x10, 0x1C, 0xB8);
 
     /// <summary>Pure white.</summary>
     public static readonly UiColor White = new(0xFF, 0xFF, 0xFF);

@@ -45,7 +45,9 @@ internal static class GameLoop
             }
 
             host.EndFrame();
-            if (last)
+
+            // The game's own way out (a confirmed quit) ends the run as the window's close button does.
+            if (last || engine.QuitRequested)
             {
                 break;
             }

@@ -8,8 +8,8 @@ namespace DoubleTake.Desktop.Pointer;
 /// Turns the mouse into the engine's fingers, in canvas pixels: the left button is finger 0, so a
 /// drag pans and a double click is a double tap; Ctrl-drag is a pinch of fingers 0 and 1 mirrored about
 /// the press point; the wheel, or a trackpad's two-finger scroll, is a short pinch about the pointer
-/// (<see cref="WheelPinch"/>). Phases, tap counts and the splitting of a press and release seen in one
-/// frame are the engine's work.
+/// (<see cref="WheelPinch"/>), except on a screen that scrolls with it. Phases, tap counts and the
+/// splitting of a press and release seen in one frame are the engine's work.
 /// </summary>
 internal sealed class PointerMapper
 {
@@ -82,7 +82,11 @@ internal sealed class PointerMapper
             Release(input);
         }
 
-        if (mode == Mode.None && !mouse.Held)
+        if (input.WheelScrolls)
+        {
+            wheel.Lift(input);
+        }
+        else if (mode == Mode.None && !mouse.Held)
         {
             wheel.Feed(input, pointer, mouse.Wheel);
         }

@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace DoubleTake.Desktop.Pointer;
 
-/// <summary>Reads Raylib's mouse and keyboard once a frame into the engine's input.</summary>
+/// <summary>Reads Raylib's mouse, keyboard and dropped files once a frame into the engine's input.</summary>
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
@@ -26,9 +26,14 @@ internal sealed class RaylibInput
 
     private readonly PointerMapper pointer = new();
 
-    /// <summary>Feeds keys, and the mouse unless a script drives the pointer.</summary>
+    /// <summary>Feeds keys and dropped files, and the mouse unless a script drives the pointer.</summary>
     public void Poll(InputState input, in CanvasTransform transform, bool includeMouse)
     {
+        if (Raylib.IsFileDropped())
+        {
+            input.DropFiles(Raylib.GetDroppedFiles());
+        }
+
         foreach (var (raylib, game) in Keys)
         {
             if (Raylib.IsKeyPressed(raylib))

@@ -1,5 +1,5 @@
 using System.Numerics;
-using DoubleTake.Game.Audio;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
@@ -7,23 +7,22 @@ using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
-using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Layout;
 
 /// <summary>
 /// Builds the level scene "lvlGame" from its parts (pictures and tap receivers, magnifier, hint
-/// highlights, top bar, progress row, bottom bar, tap feedback, outcome panels, settings panel, loading
-/// panel, audio, level manager, ad service with its toast) and wires the controllers across them. The
-/// level itself (pictures and spots) is put in by the level manager; its pictures are made ready here, at
-/// the scene change.
+/// highlights, top bar, progress row, bottom bar, first-play tutorial, tap feedback, outcome panels,
+/// settings panel, loading panel, audio, level manager, ad service with its toast) and wires the
+/// controllers across them. The level itself (pictures and spots) is put in by the level manager; its
+/// pictures are made ready here, at the scene change.
 /// </summary>
 internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, AdsManagerBuilder ads)
 {
     public void Build(Engine engine)
     {
-        assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels));
+        var spots = assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels), engine.Store);
 
         var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -38,10 +37,12 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
         manager.GameObject.AddComponent<BackKey>().back = manager.ToggleSettingsPanel;
         var healthBar = new TopBarBuilder(context).Build();
-        var markers = new ProgressRowBuilder(context).Build();
+        var markers = new ProgressRowBuilder(context).Build(spots);
         var bottomBar = new BottomBarBuilder(context, random);
         var hint = bottomBar.Build(manager);
         bottomBar.MagnifierButton(lens);
+        var tutorial = new TutorialBuilder(context);
+        var tutorialParts = tutorial.Build();
         var feedback = new TapFeedbackBuilder(context);
         var wrongMarker = feedback.WrongMarker();
         var token = feedback.Token();
@@ -80,23 +81,10 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         lower.LoosePanel = panels.Revive;
         lower.hintAnimator = BottomBarBuilder.HintPulse(hint);
 
-        StartAsStored(engine.Store, new AudioBuilder(context).Build());
+        AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(context).Build());
         new LevelManagerBuilder(context).Build();
         ads.Build(engine);
-    }
-
-    // The controller applies the settings half a second in; until then the music must not play when
-    // the player has turned it off, so the sources start as the store has them.
-    private static void StartAsStored(IIntStore store, AudioManager audio)
-    {
-        if (audio.BackgroundMusicAudioSource is { } music)
-        {
-            music.Mute = store.GetInt(StoreKeys.isBgEnabled, 1) == 0;
-        }
-
-        if (audio.SfxAudioSource is { } effects)
-        {
-            effects.Mute = store.GetInt(StoreKeys.isSoundMute, 0) == 1;
-        }
+        engine.CreateObject("DropElsewhere").AddComponent<DropElsewhere>();
+        tutorial.AddManager(tutorialParts, world);
     }
 }

@@ -1,33 +1,102 @@
-using System.Globalization;
-using System.Numerics;
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Custom;
+using DoubleTake.Game.Flow;
+using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.LevelScene;
+using DoubleTake.Game.Layout.SelectionScene;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
+using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout;
 
-/// <summary>A plain stand-in for the level selection screen: a title and a way back into play.</summary>
-internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads)
+/// <summary>
+/// Builds "Level Selection": the header, the bands of rows under it (the daily puzzle, the special
+/// levels, the player's own levels), the grid of ordinary levels below them, the settings panel, the
+/// rate-us dialog, the quit question, the panels of the player's own levels, the loading screen and
+/// view, the scene's sound and the ad service with its toast, and wires the controller across them.
+/// A later row is one more band taken from the stack; the grid shrinks to fit.
+/// </summary>
+internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads, string storePageUrl)
 {
     public void Build(Engine engine)
     {
-        var next = LevelChoice.OrdinaryIndex(engine.Store.GetInt(StoreKeys.level));
-        assets.ShowNoLevelPictures(next);
+        assets.ShowNoLevelPictures(LevelChoice.OrdinaryIndex(engine.Store.GetInt(StoreKeys.level)));
+        var art = assets.Art;
         var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
         Ui.Image(engine, "Background", canvas, assets.Backdrop, LevelLayout.Canvas / 2f, LevelLayout.Canvas);
-        Ui.Label(engine, "Title", canvas, "Double Take", new Vector2(540f, 1300f), new Vector2(1000f, 160f), 120f, Colour(UiPalette.TextLight));
-        var caption = "LEVEL " + (next + 1L).ToString(CultureInfo.InvariantCulture);
-        Ui.Label(engine, "NextLevel", canvas, caption, new Vector2(540f, 1050f), new Vector2(900f, 100f), 64f, Colour(UiPalette.Cream));
-        var play = Ui.Button(engine, "btnPlay", canvas, assets.Art.Get(UiArtKind.ButtonPillGreen, 480, 140), new Vector2(540f, 820f), new Vector2(480f, 140f), () =>
+        var controller = engine.CreateObject("LevelSelectionController").AddComponent<LevelSelectionController>();
+        controller.GameObject.AddComponent<BackKey>().back = controller.Back;
+        controller.starsText = new HeaderBuilder(engine, canvas, art).Build(controller.PopUpSetingsPanel, controller.OpenRateUs);
+
+        var rows = new RowStack(LevelLayout.Canvas.Y - SelectionLayout.HeaderHeight);
+        new DailyRowBuilder(engine, canvas, art).Build(rows.Take(DailyRowBuilder.Height), assets.Daily);
+        var (special, specialArea) = new SpecialRowBuilder(engine, canvas, art).Build(rows.Take(SelectionLayout.SpecialRowHeight), CatalogueSize.SpecialLevels, controller.OpenSpecificSpecialLevel);
+        var customRow = new CustomRowBuilder(engine, canvas, art);
+        var custom = customRow.Build(rows.Take(CustomRowBuilder.Height), assets.CustomLevels);
+        var locked = art.Get(UiArtKind.LidLocked, (int)SelectionLayout.Tile);
+        var lockedColour = Colour(UiPalette.SlateDark);
+        var (grid, gridArea) = new LevelGridBuilder(engine, canvas, art).Build(rows.Top, CatalogueSize.OrdinaryLevels, locked, lockedColour, controller.OpenSpecificLevel);
+
+        var settings = new SettingsPanelBuilder(engine, canvas, art).Build(controller.MusicHandler, controller.SoundsHandler, controller.VibrationsHandler, controller.PopDownSettingsPanel);
+        var (rateUs, _) = new RateUsDialogBuilder(engine, canvas, art).Build(controller.CloseRateUs, storePageUrl);
+        var quit = new QuitConfirmBuilder(engine, canvas, art).Build();
+        var deleteQuestion = new CustomDeleteBuilder(engine, canvas, art).Build(custom);
+        var import = new ImportPanelBuilder(engine, canvas, art).Build(assets.Importer, custom);
+        var (loadingScreen, loadingBar) = new LoadingScreenBuilder(engine, canvas, art).Build();
+        var loading = new LoadingPanelBuilder(engine, canvas, assets).Build();
+        GameObject[] blockers = [settings.Background, rateUs, quit.GameObject, deleteQuestion, import.panel!, loadingScreen, loading.Panel];
+        foreach (var area in (ReadOnlySpan<ScrollArea>)[specialArea, gridArea])
         {
-            engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
-            engine.Scenes.LoadSceneAsync(SceneNames.LevelGame);
-        });
-        Ui.Label(engine, "PlayCaption", play.Transform, "PLAY", Vector2.Zero, new Vector2(460f, 130f), 64f, Colour(UiPalette.White));
+            area.View.blockers = blockers;
+        }
+
+        customRow.Blockers = blockers;
+
+        controller.level = grid;
+        controller.specialLevel = special;
+        controller.lockedSprite = locked;
+        controller.unLockedSprite = art.Get(UiArtKind.LidOpen, (int)SelectionLayout.Tile);
+        controller.playedSprite = art.Get(UiArtKind.LidPlayed, (int)SelectionLayout.Tile);
+        controller.unlockedColor = Colour(UiPalette.TextLight);
+        controller.lockedColor = lockedColour;
+        controller.verticalScrollBar = gridArea.Bar;
+        controller.settingsPanel = settings.Panel;
+        controller.settingsPanelBg = settings.Background;
+        controller.musicToggle = settings.Music;
+        controller.soundToggle = settings.Sound;
+        controller.vibrationToggle = settings.Vibration;
+        controller.rateUsDialog = rateUs;
+        controller.quitConfirm = quit;
+        controller.closeRowPanel = () => CloseRowPanel(custom, import);
+        controller.loadingScreen = loadingScreen;
+        controller.loadingBar = loadingBar;
+        controller.loadingPanel = loading.Panel;
+        controller.loadingText = loading.Label;
+        controller.loadingMeter = loading.Bar;
+
+        AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(new LevelSceneContext(engine, canvas, assets)).Build());
         ads.Build(engine);
+    }
+
+    private static bool CloseRowPanel(CustomLevelsRow custom, ImportPanel import)
+    {
+        if (custom.IsAsking)
+        {
+            custom.KeepLevel();
+            return true;
+        }
+
+        if (import.IsOpen)
+        {
+            import.Close();
+            return true;
+        }
+
+        return false;
     }
 }

@@ -2,6 +2,7 @@ using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
+using DoubleTake.Game.Tutorial;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
@@ -55,7 +56,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
     /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e)
     {
-        if (!activateHint || !enable)
+        if (!activateHint || !enable || !IsSeen)
         {
             return;
         }
@@ -75,6 +76,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
             manager.isHintCaase = true;
         }
 
+        TutorialManager.Instance?.FinishHintTutorial();
         var n = Engine.Store.GetInt(StoreKeys.RemaingHints);
         if (n < 1)
         {
@@ -145,6 +147,9 @@ public sealed class BtnHint : Component, IPointerClickHandler
         Engine.Store.SetInt(StoreKeys.RemaingHints, 3);
         enable = true;
     }
+
+    // A button hidden by the tutorial takes no taps, as an unseen engine button does.
+    private bool IsSeen => GetComponent<Image>()?.IsSeen ?? true;
 
     /// <inheritdoc/>
     protected override void Start()

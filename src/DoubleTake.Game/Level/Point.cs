@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Shared;
+using DoubleTake.Game.Tutorial;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -42,12 +43,14 @@ public sealed class Point : Component
 
         GameManager.REF?.PointCheck();
         Sound.REF?.Play("sndPointCheck");
+        TutorialManager.Instance?.FinishSelectionTutorial();
         if (partner is not null)
         {
             MoveToDepth(partner.Transform, 1f);
         }
 
         FlyToken();
+        AdvanceTutorial();
     }
 
     /// <summary>The partner's name: the capital A changed into B, or B into A.</summary>
@@ -64,6 +67,25 @@ public sealed class Point : Component
                 };
             }
         });
+
+    // Every find of a catalogue level: the step keys decide, whether or not a tutorial is on. The daily puzzle and
+    // the player's own levels teach nothing: a first play of one shows none of its steps.
+    private void AdvanceTutorial()
+    {
+        if (TutorialManager.Instance is not { } tutorial || LevelChoice.NamesExtraLevel(Engine.Store))
+        {
+            return;
+        }
+
+        if (Engine.Store.GetInt(StoreKeys.IsZoomTutorialShown) == 1)
+        {
+            tutorial.FinishZoomTutorial();
+        }
+        else if (Engine.Store.GetInt(StoreKeys.IsHintTutorialShown) == 0)
+        {
+            tutorial.ZoomTutorial();
+        }
+    }
 
     private static void EndHintDisplay()
     {
@@ -126,8 +148,9 @@ public sealed class Point : Component
     {
         yield return Wait.NextFrame;
         token.SetActive(true);
-        var slot = 4 - manager.Engine.Store.GetInt(StoreKeys.remainingPoints, 0);
+        // One slot per difference of the level: the first find flies to slot 0, the last to the last slot.
         var destinations = manager.strawberyDestination;
+        var slot = destinations.Length - 1 - manager.Engine.Store.GetInt(StoreKeys.remainingPoints, 0);
         if (slot < 0 || slot >= destinations.Length)
         {
             token.SetActive(false);

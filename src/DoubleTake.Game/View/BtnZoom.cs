@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.View;
 
@@ -22,6 +23,12 @@ public sealed class BtnZoom : Component, IPointerUpHandler
     /// <inheritdoc/>
     public void OnPointerUp(PointerEvent e)
     {
+        // Hidden by the tutorial, it takes no taps, as an unseen engine button does.
+        if (GetComponent<Image>() is { IsSeen: false })
+        {
+            return;
+        }
+
         Transform.LocalScale = new Vector3(0.9f);
         Sound.REF?.Play("sndClick");
 

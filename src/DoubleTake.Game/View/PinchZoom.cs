@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
+using DoubleTake.Game.Tutorial;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;
@@ -239,6 +240,7 @@ public sealed class PinchZoom : Component
     private void Pinch(in Touch first, in Touch second)
     {
         TakeDownHint();
+        TutorialManager.Instance?.FinishZoomTutorial();
         DeactivateWrongDetection();
         if (Engine.MainCamera is { } camera)
         {

@@ -179,6 +179,7 @@ internal sealed class PointerDispatcher
 
         Fill(touch, HitTest(touch.Position), target);
         e.PressPosition = presses[slot].Position;
+        e.IsDragging = presses[slot].Dragged;
         Each<IDragHandler>(target, sendDrag);
     }
 
@@ -198,6 +199,7 @@ internal sealed class PointerDispatcher
 
         Fill(touch, HitTest(touch.Position), target);
         e.PressPosition = press.Position;
+        e.IsDragging = press.Dragged;
         Each<IPointerUpHandler>(target, sendUp);
         if (touch.Phase != TouchPhase.Ended || press.Dragged)
         {
@@ -222,6 +224,7 @@ internal sealed class PointerDispatcher
         e.Position = position;
         e.Delta = Vector2.Zero;
         e.CurrentTarget = current;
+        e.IsDragging = false;
         if (current != hovered)
         {
             if (hovered is { IsDestroyed: false })
@@ -244,6 +247,7 @@ internal sealed class PointerDispatcher
         e.ClickCount = touch.TapCount;
         e.CurrentTarget = current;
         e.PressTarget = pressed;
+        e.IsDragging = false;
         if (touch.Phase == TouchPhase.Began)
         {
             e.PressPosition = touch.Position;

@@ -26,4 +26,7 @@ public sealed class PointerEvent
 
     /// <summary>The object that took the press, or null.</summary>
     public GameObject? PressTarget { get; internal set; }
+
+    /// <summary>The press has wandered past the click slop: a drag, whose release clicks nothing.</summary>
+    public bool IsDragging { get; internal set; }
 }

@@ -41,6 +41,7 @@ public class UiArtTests
         {
             UiArtKind.TopBar => (255, 0),
             UiArtKind.BottomBar => (0, 255),
+            UiArtKind.CutOut => (UiPalette.Veil.A, UiPalette.Veil.A),
             _ => (0, 0),
         };
         Assert.Equal([top, top, bottom, bottom], [Alpha(image, 0, 0), Alpha(image, width - 1, 0), Alpha(image, 0, height - 1), Alpha(image, width - 1, height - 1)]);

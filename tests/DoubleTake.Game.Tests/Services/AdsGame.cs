@@ -1,5 +1,6 @@
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Services;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Analytics;
 using DoubleTake.Platform.Hosting;
@@ -7,7 +8,10 @@ using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Game.Tests.Services;
 
-/// <summary>A headless game whose build has an SDK key, on a local ad network that answers as told.</summary>
+/// <summary>
+/// A headless game whose build has an SDK key, on a local ad network that answers as told. A store that
+/// does not say otherwise plays as one whose first-play tutorial is done.
+/// </summary>
 internal sealed class AdsGame
 {
     public const string UnitId = "test-rewarded";
@@ -19,6 +23,11 @@ internal sealed class AdsGame
         Network = new LocalAdNetwork(new PlainAdScreens(), mode, videoSeconds);
         Analytics = analytics ?? new RecordingAnalytics();
         Store = store ?? new MemoryIntStore();
+        if (!Store.HasKey(StoreKeys.IstutorialCompleted))
+        {
+            Store.SetInt(StoreKeys.IstutorialCompleted, 1);
+        }
+
         Host = new HeadlessHost(Store, ads: Network, analytics: Analytics);
         Host.Engine.RethrowErrors = true;
         GameScenes.Register(Host.Engine, seed: 1, settings: new BuildSettings { SdkKey = "test-sdk-key", RewardedAdUnitId = UnitId, ShowDebugLogs = debugLogs });

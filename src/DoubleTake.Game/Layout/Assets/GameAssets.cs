@@ -2,22 +2,29 @@ using System.Diagnostics.CodeAnalysis;
 using DoubleTake.Content.Art;
 using DoubleTake.Content.Audio;
 using DoubleTake.Content.Catalogue;
+using DoubleTake.Game.Custom;
+using DoubleTake.Game.Daily;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
-/// What the scenes share for the life of the game: art, pictures, holder templates and sounds. Made on the content
-/// workers from the start, side by side: the stored level's pictures, the music and the effects at once, the art of
-/// each scene while the scene is built, the next level's pictures once a level is shown. A scene that needs
-/// something still in the making shows without it, and it is put in when made, unless <see cref="WaitForContent"/>.
+/// What the scenes share for the life of the game: art, pictures, holder templates and sounds, the day's clock, and
+/// the player's own levels with their import. Made on the content workers from the start, side by side: the stored
+/// level's pictures, the music and the effects at once, the art of each scene while the scene is built, the next
+/// level's pictures once a level is shown. A scene that needs something still in the making shows without it, and
+/// it is put in when made, unless <see cref="WaitForContent"/>.
 /// </summary>
 public sealed class GameAssets
 {
+    // Every catalogue level has this many differences.
+    private const int LevelSpots = 5;
+
     private readonly Engine engine;
     private readonly ContentWorkers workers;
     private readonly Task<PcmSound> musicMaking;
@@ -25,8 +32,11 @@ public sealed class GameAssets
     private readonly Dictionary<ClipType, AudioClip> effects = [];
     private AudioClip? music;
 
-    /// <summary>Assets for one engine, made on <paramref name="contentWorkers"/> (the thread pool by default).</summary>
-    public GameAssets(Engine engine, bool debugSpots, TaskScheduler? contentWorkers = null)
+    /// <summary>
+    /// Assets for one engine, made on <paramref name="contentWorkers"/> (the thread pool by default). The daily puzzle
+    /// goes by <paramref name="daily"/>; custom levels are kept in <paramref name="dataFolder"/>, or nowhere for null.
+    /// </summary>
+    public GameAssets(Engine engine, bool debugSpots, DailyClock daily, string? dataFolder, TaskScheduler? contentWorkers = null)
     {
         this.engine = engine;
         DebugSpots = debugSpots;
@@ -38,7 +48,11 @@ public sealed class GameAssets
 
         // The level the first level scene will show takes longest to make, so it goes first.
         var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
-        (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
+        if (!stored.IsExtra)
+        {
+            (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
+        }
+
         musicMaking = workers.Start(SoundBank.MusicLoop);
         foreach (var kind in Enum.GetValues<ClipType>())
         {
@@ -51,7 +65,23 @@ public sealed class GameAssets
         SpecialTemplates = new SpotTemplates(LevelKind.Special, marker, FoundRing, SpecialPictures.Spots);
         Backdrop = Art.ToSprite(GradientArt.Vertical(UiPalette.BackdropLight, UiPalette.Backdrop), "gradient");
         Solid = Art.ToSprite(GradientArt.Vertical(UiPalette.White, UiPalette.White, 4), "gradient");
+        Daily = daily;
+        CustomLevels = new CustomLevelLibrary(dataFolder, engine.Log);
+        Importer = new CustomImporter(CustomLevels, engine.Log);
+        Extra = new ExtraLevelPictures(engine, OrdinaryTemplates, daily, CustomLevels);
     }
+
+    /// <summary>Which day's puzzle the daily entry plays.</summary>
+    public DailyClock Daily { get; }
+
+    /// <summary>The player's own levels.</summary>
+    public CustomLevelLibrary CustomLevels { get; }
+
+    /// <summary>The import of the player's pictures.</summary>
+    public CustomImporter Importer { get; }
+
+    /// <summary>The daily or custom level the level scene plays.</summary>
+    public ExtraLevelPictures Extra { get; }
 
     /// <summary>The calm gradient behind everything.</summary>
     public Sprite Backdrop { get; }
@@ -118,28 +148,43 @@ public sealed class GameAssets
     /// <summary>
     /// At the change to a level scene: the level it plays asked for, the one after it rendered ahead, and every
     /// other level's pictures released, as no scene shows them any more. Pictures still being drawn come into the
-    /// scene when they are done.
+    /// scene when they are done. A custom level whose files cannot be read gives way to the ordinary level the store
+    /// names. Returns the number of differences of the level asked for.
     /// </summary>
-    public void ShowLevelPictures(LevelChoice choice)
+    public int ShowLevelPictures(LevelChoice choice, IIntStore store)
     {
+        if (choice.IsExtra)
+        {
+            if (Extra.MakeReady(choice))
+            {
+                OrdinaryPictures.ReleaseAllBut(-1);
+                SpecialPictures.ReleaseAllBut(-1);
+                return Extra.Levels.Ready!.Spots;
+            }
+
+            choice = LevelChoice.ReadOrdinary(store, OrdinaryPictures.Levels, []);
+        }
+
+        Extra.Release();
         if (choice.IsSpecial)
         {
             OrdinaryPictures.ReleaseAllBut(-1);
             SpecialPictures.ReleaseAllBut(choice.Index);
             Show(SpecialPictures, choice.Index);
-            return;
+            return LevelSpots;
         }
 
         SpecialPictures.ReleaseAllBut(-1);
         if (choice.IsPastCatalogue)
         {
             OrdinaryPictures.ReleaseAllBut(-1);
-            return;
+            return LevelSpots;
         }
 
         OrdinaryPictures.ReleaseAllBut(choice.Index);
         Show(OrdinaryPictures, choice.Index);
         OrdinaryPictures.RenderAhead(choice.Index + 1);
+        return LevelSpots;
     }
 
     /// <summary>At the change to a scene without a level: every level's pictures released, the one it leads to rendered ahead.</summary>
@@ -147,6 +192,7 @@ public sealed class GameAssets
     {
         OrdinaryPictures.ReleaseAllBut(-1);
         SpecialPictures.ReleaseAllBut(-1);
+        Extra.Release();
         OrdinaryPictures.RenderAhead(upcomingOrdinaryLevel);
     }
 

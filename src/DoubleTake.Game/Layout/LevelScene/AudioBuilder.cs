@@ -1,6 +1,7 @@
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Audio;
+using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 
@@ -23,5 +24,22 @@ internal sealed class AudioBuilder(LevelSceneContext context)
             .ToArray();
         engine.CreateObject("Sound").AddComponent<Sound>();
         return manager;
+    }
+
+    /// <summary>
+    /// The screen's controller applies the settings a moment in; until then the music must not play when
+    /// the player has turned it off, so the sources start as the store has them.
+    /// </summary>
+    public static void StartAsStored(IIntStore store, AudioManager audio)
+    {
+        if (audio.BackgroundMusicAudioSource is { } music)
+        {
+            music.Mute = store.GetInt(StoreKeys.isBgEnabled, 1) == 0;
+        }
+
+        if (audio.SfxAudioSource is { } effects)
+        {
+            effects.Mute = store.GetInt(StoreKeys.isSoundMute, 0) == 1;
+        }
     }
 }
