@@ -32,8 +32,8 @@ internal static class SkiaRaster
     /// The second picture is the first one but inside <paramref name="region"/> (pixels whose centres it covers),
     /// where <paramref name="second"/> draws over what <paramref name="under"/> alone drew; so whatever lies outside
     /// the region is byte for byte the first picture, and what lies under both is painted only once. The two drawings
-    /// over it run side by side. Both pictures and the one that holds <paramref name="under"/>'s drawing meanwhile are
-    /// taken from <paramref name="pool"/>; that one goes back before this returns.
+    /// over it run side by side. Three pictures are taken from <paramref name="pool"/> meanwhile; one goes back before
+    /// this returns.
     /// </summary>
     public static (RgbaImage First, RgbaImage Second) RenderTwice(
         PicturePool pool, Action<SKCanvas> under, Action<SKCanvas> first, SKPath region, Action<SKCanvas> second)
@@ -65,13 +65,15 @@ internal static class SkiaRaster
                         second(canvas);
                     });
                 });
-            CopyOutside(onePixels, twoPixels, region);
+            // Only the region's few pixels go through the drawing library; everything else is one plain copy.
+            one.Pixels.CopyTo(below.Pixels, 0);
+            CopyInside(twoPixels, belowPixels, region);
             ToStraight(onePixels);
-            ToStraight(twoPixels);
+            ToStraight(belowPixels);
         }
 
-        pool.Return(below);
-        return (one, two);
+        pool.Return(two);
+        return (one, below);
     }
 
     private static void Draw(PinnedPicture target, Action<SKCanvas> draw)
@@ -82,15 +84,15 @@ internal static class SkiaRaster
         surface.Canvas.Flush();
     }
 
-    /// <summary>Copies <paramref name="from"/> into <paramref name="into"/> wherever <paramref name="region"/>'s hard-edged clip does not reach.</summary>
-    private static void CopyOutside(PinnedPicture from, PinnedPicture into, SKPath region)
+    /// <summary>Copies <paramref name="from"/> into <paramref name="into"/> wherever <paramref name="region"/>'s hard-edged clip reaches.</summary>
+    private static void CopyInside(PinnedPicture from, PinnedPicture into, SKPath region)
     {
         using var image = SKImage.FromPixels(from.Premultiplied, from.Address, from.Premultiplied.RowBytes);
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         Draw(into, canvas =>
         {
-            // The same path cut the same way as the drawing's clip: the two clips split the pixels between them exactly.
-            canvas.ClipPath(region, SKClipOperation.Difference, antialias: false);
+            // The same path cut the same way as the drawing's clip, so it picks out exactly the pixels drawn afresh.
+            canvas.ClipPath(region, SKClipOperation.Intersect, antialias: false);
             canvas.DrawImage(image, 0f, 0f, copy);
         });
     }
