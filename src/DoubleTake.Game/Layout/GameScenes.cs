@@ -33,9 +33,9 @@ public static class GameScenes
         var splash = new SplashSceneBuilder(assets, ads);
         var level = new LevelSceneBuilder(assets, random, ads);
         var selection = new LevelSelectionSceneBuilder(assets, ads, build.StorePageUrl);
-        engine.Scenes.Register(SceneNames.Splash, _ => assets.Art.Build(() => splash.Build(engine)));
-        engine.Scenes.Register(SceneNames.LevelGame, _ => assets.Art.Build(() => level.Build(engine)));
-        engine.Scenes.Register(SceneNames.LevelSelection, _ => assets.Art.Build(() => selection.Build(engine)));
+        engine.Scenes.Register(SceneNames.Splash, _ => assets.BuildScene(() => splash.Build(engine)));
+        engine.Scenes.Register(SceneNames.LevelGame, _ => assets.BuildScene(() => level.Build(engine)));
+        engine.Scenes.Register(SceneNames.LevelSelection, _ => assets.BuildScene(() => selection.Build(engine)));
         return assets;
     }
 }

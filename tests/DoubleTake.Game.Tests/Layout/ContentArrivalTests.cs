@@ -42,6 +42,23 @@ public class ContentArrivalTests
     }
 
     [Fact]
+    public void FirstScene_HasItsArtDrawnBeforeAnythingIsMadeAhead_ThenTheStoredLevelMusicAndEffectsAreUnderWay()
+    {
+        var workers = new ManualWorkers();
+        var host = new HeadlessHost();
+        var assets = GameScenes.Register(host.Engine, seed: 1, contentWorkers: workers);
+        Assert.Equal(0, workers.Waiting);
+
+        host.Engine.Scenes.LoadScene(GameScenes.FirstScene);
+
+        Assert.True(workers.Waiting > 0);
+        Assert.Equal(0, assets.OrdinaryPictures.AheadLevel);
+        Assert.False(assets.TryGetMusic(out _));
+        workers.RunAll();
+        Assert.True(assets.TryGetMusic(out _));
+    }
+
+    [Fact]
     public void LevelAfterLevel_DrawsIntoThePicturesTheLevelBeforeGaveBack()
     {
         var game = new GameFixture().StartLevel();

@@ -15,9 +15,9 @@ namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
 /// What the scenes share for the life of the game: art, pictures, holder templates and sounds, the day's clock, and
-/// the player's own levels with their import. Made on the content workers from the start, side by side: the stored
-/// level's pictures, the music and the effects at once, the art of each scene while the scene is built, the next
-/// level's pictures once a level is shown. A scene that needs something still in the making shows without it, and
+/// the player's own levels with their import. Made on the content workers, side by side: the art of each scene while
+/// the scene is built, the first scene's before anything else; then at once the stored level's pictures, the music
+/// and the effects; the next level's pictures once a level is shown. A scene that needs something still in the making shows without it, and
 /// it is put in when made, unless <see cref="WaitForContent"/>.
 /// </summary>
 public sealed class GameAssets
@@ -27,7 +27,7 @@ public sealed class GameAssets
 
     private readonly Engine engine;
     private readonly ContentWorkers workers;
-    private readonly Task<PcmSound> musicMaking;
+    private Task<PcmSound>? musicMaking;
     private readonly Dictionary<ClipType, Task<PcmSound>> effectsMaking = [];
     private readonly Dictionary<ClipType, AudioClip> effects = [];
     private AudioClip? music;
@@ -45,19 +45,6 @@ public sealed class GameAssets
         var blank = Art.ToSprite(GradientArt.Vertical(UiPalette.PanelLight, UiPalette.Panel, 16), "picture to come").Picture;
         OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary, blank, workers);
         SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
-
-        // The level the first level scene will show takes longest to make, so it goes first.
-        var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
-        if (!stored.IsExtra)
-        {
-            (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
-        }
-
-        musicMaking = workers.Start(SoundBank.MusicLoop);
-        foreach (var kind in Enum.GetValues<ClipType>())
-        {
-            effectsMaking[kind] = workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
-        }
 
         FoundRing = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.GoodDark), "found ring");
         var marker = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.White), "spot marker");
@@ -116,9 +103,20 @@ public sealed class GameAssets
     /// <summary>The special levels' holder templates.</summary>
     public SpotTemplates SpecialTemplates { get; }
 
+    /// <summary>
+    /// Builds a scene, drawing the art it asks for side by side; the first build's art is asked for first, and
+    /// everything made ahead only after it, so the first frame waits for nothing else.
+    /// </summary>
+    public void BuildScene(Action build) => Art.Build(() =>
+    {
+        build();
+        StartMakingAhead();
+    });
+
     /// <summary>Gives <paramref name="source"/> the background music: now if it is made, else as soon as it is.</summary>
     public void GiveMusicTo(AudioSource source)
     {
+        StartMakingAhead();
         if (WaitForContent)
         {
             ContentWorkers.Finish(musicMaking);
@@ -136,6 +134,7 @@ public sealed class GameAssets
     /// <summary>The background music loop, once it is made.</summary>
     public bool TryGetMusic([NotNullWhen(true)] out AudioClip? clip)
     {
+        StartMakingAhead();
         if (music is null && musicMaking.IsCompleted)
         {
             music = ToClip("music", ContentWorkers.Finish(musicMaking));
@@ -201,12 +200,35 @@ public sealed class GameAssets
     {
         if (!effects.TryGetValue(kind, out var clip))
         {
-            var making = effectsMaking.GetValueOrDefault(kind) ?? workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
+            StartMakingAhead();
+            var making = effectsMaking[kind];
             clip = ToClip(kind.ToString(), ContentWorkers.Finish(making));
             effects[kind] = clip;
         }
 
         return clip;
+    }
+
+    [MemberNotNull(nameof(musicMaking))]
+    private void StartMakingAhead()
+    {
+        if (musicMaking is not null)
+        {
+            return;
+        }
+
+        // The level the first level scene will show takes longest to make, so it goes first.
+        var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
+        if (!stored.IsExtra)
+        {
+            (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
+        }
+
+        musicMaking = workers.Start(SoundBank.MusicLoop);
+        foreach (var kind in Enum.GetValues<ClipType>())
+        {
+            effectsMaking[kind] = workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
+        }
     }
 
     private void Show(LevelPictureList pictures, int level)
