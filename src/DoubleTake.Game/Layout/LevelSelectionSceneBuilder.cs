@@ -4,6 +4,7 @@ using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
 using DoubleTake.Game.Layout.SelectionScene;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
@@ -26,6 +27,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         assets.ShowNoLevelPictures(LevelChoice.OrdinaryIndex(engine.Store.GetInt(StoreKeys.level)));
         var art = assets.Art;
         var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
+        canvas.GameObject.AddComponent<LayoutSwitch>();
         Ui.Image(engine, "Background", canvas, assets.Backdrop, LevelLayout.Canvas / 2f, LevelLayout.Canvas);
         var controller = engine.CreateObject("LevelSelectionController").AddComponent<LevelSelectionController>();
         controller.GameObject.AddComponent<BackKey>().back = controller.Back;
