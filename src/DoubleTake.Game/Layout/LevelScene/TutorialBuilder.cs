@@ -106,7 +106,8 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
 
     /// <summary>
     /// The hand touches the hole's lower right edge from below, leaving the difference itself in view; the
-    /// line goes between the pictures (under the left one in landscape), or lower where the hand reaches down that far.
+    /// line goes between the pictures (under them, over the progress row, in landscape), or lower where
+    /// the hand reaches down that far.
     /// </summary>
     private GameObject SelectPointer(Transform parent, Shaped<TutorialSpot> spot)
     {
@@ -122,8 +123,7 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
     {
         var handBottom = hand.Y - (HandSize * 0.55f);
         var highest = landscape ? LevelLayout.ProgressRowYOf(landscape) : (LevelLayout.Canvas.Y / 2f) + 120f;
-        var x = landscape ? LevelLayout.WorldToCanvas(new Vector2(LevelLayout.WideImageA.X, 0f), landscape).X : LevelLayout.Canvas.X / 2f;
-        return new Vector2(x, MathF.Min(highest, handBottom - (CaptionHeight / 2f) - 24f));
+        return new Vector2(LevelLayout.CanvasOf(landscape).X / 2f, MathF.Min(highest, handBottom - (CaptionHeight / 2f) - 24f));
     }
 
     /// <summary>Two fingers over the upper (in landscape, the left) picture, the pictures alternating, and how to zoom with a mouse.</summary>
