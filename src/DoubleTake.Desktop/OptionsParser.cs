@@ -32,6 +32,11 @@ internal static class OptionsParser
           --ad-debug          write the ad and analytics services' debug lines
           --settings FILE     the build's settings (ad keys, store page) from FILE
                               instead of settings.json beside the program
+          --date YYYY-MM-DD   the daily puzzle plays that day's puzzle, for practice:
+                              its win leaves the streak alone
+          --import FIRST SECOND
+                              make a level of your own from two pictures of one
+                              scene (PNG or JPEG); starts on level selection
           --version           show the version
           --help              show this text
 
@@ -61,9 +66,22 @@ internal static class OptionsParser
                 return false;
             }
 
+            if (name == "--import")
+            {
+                if (i + 2 >= args.Count || !IsValue(args[i + 1]) || !IsValue(args[i + 2]))
+                {
+                    error = "--import needs two picture files";
+                    return false;
+                }
+
+                result = result with { Import = (args[i + 1], args[i + 2]) };
+                i += 2;
+                continue;
+            }
+
             if (TakesValue(name))
             {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+                if (i + 1 >= args.Count || !IsValue(args[i + 1]))
                 {
                     error = $"{name} needs a value";
                     return false;
@@ -113,7 +131,9 @@ internal static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--window" or "--layout" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
-            or "--ads" or "--ad-seconds" or "--settings";
+            or "--ads" or "--ad-seconds" or "--settings" or "--date";
+
+    private static bool IsValue(string argument) => argument.Length > 0 && !argument.StartsWith("--", StringComparison.Ordinal);
 
     private static bool TryApplyValue(ProgramOptions current, string name, string value, out ProgramOptions result, out string error)
     {
@@ -177,6 +197,15 @@ internal static class OptionsParser
                 return true;
             case "--settings":
                 result = current with { Settings = value };
+                return true;
+            case "--date":
+                if (!DateOnly.TryParseExact(value, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+                {
+                    error = $"--date expects a day as YYYY-MM-DD, e.g. 2025-03-01; got '{value}'";
+                    return false;
+                }
+
+                result = current with { Date = date };
                 return true;
             case "--data-dir":
                 result = current with { DataDir = value };

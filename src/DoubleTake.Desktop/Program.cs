@@ -80,9 +80,11 @@ internal static class Program
 
         using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
         var services = new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
+        // The game keeps the player's own levels in the same folder.
+        var run = options with { DataDir = dataDir };
         return options.Headless
-            ? HeadlessRun.Run(options, script, services, errors)
-            : WindowRun.Run(options, script, services, errors);
+            ? HeadlessRun.Run(run, script, services, errors)
+            : WindowRun.Run(run, script, services, errors);
     }
 
     /// <summary>

@@ -53,6 +53,12 @@ public sealed record ProgramOptions
     /// <summary>Writes the ad and analytics services' debug lines, whatever the settings say.</summary>
     public bool AdDebug { get; init; }
 
+    /// <summary>The day whose daily puzzle is played, for practice; null for today's, which counts for the streak.</summary>
+    public DateOnly? Date { get; init; }
+
+    /// <summary>Two picture files to make a custom level of at the start.</summary>
+    public (string First, string Second)? Import { get; init; }
+
     /// <summary>A settings file to use instead of the one beside the program.</summary>
     public string? Settings { get; init; }
 

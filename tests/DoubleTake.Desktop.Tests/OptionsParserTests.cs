@@ -16,6 +16,8 @@ public class OptionsParserTests
         { "--seed 18446744073709551615", new ProgramOptions { Seed = ulong.MaxValue } },
         { "--ads none --ad-seconds 2.5 --ad-debug --settings s.json", new ProgramOptions { Ads = AdMode.None, AdSeconds = 2.5f, AdDebug = true, Settings = "s.json" } },
         { "--ads fail-display", new ProgramOptions { Ads = AdMode.FailDisplay } },
+        { "--date 2024-02-29", new ProgramOptions { Date = new DateOnly(2024, 2, 29) } },
+        { "--import a.png ../b.jpg --headless", new ProgramOptions { Import = ("a.png", "../b.jpg"), Headless = true } },
         { "--help", new ProgramOptions { Help = true } },
         { "--version", new ProgramOptions { Version = true } },
     };
@@ -49,6 +51,10 @@ public class OptionsParserTests
     [InlineData("--ad-seconds NaN", "--ad-seconds expects")]
     [InlineData("--frames 5 --frames 6", "--frames is given twice")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
+    [InlineData("--date 2025-02-29", "--date expects a day as YYYY-MM-DD")]
+    [InlineData("--date 1/3/2025", "--date expects a day as YYYY-MM-DD")]
+    [InlineData("--import a.png", "--import needs two picture files")]
+    [InlineData("--import a.png --headless", "--import needs two picture files")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
     {
         Assert.False(OptionsParser.TryParse(Split(line), out var options, out var error));
@@ -78,7 +84,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--layout", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--version", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--layout", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

@@ -1,3 +1,4 @@
+using DoubleTake.Game.Daily;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Shared;
@@ -11,10 +12,13 @@ namespace DoubleTake.Game.Tests;
 /// A headless game: the scenes registered, an in-memory store, a fixed random seed, errors thrown straight
 /// into the test. Unless <c>firstPlay</c> is asked for, a store that does not say otherwise plays as one
 /// whose first-play tutorial is done, so the other features are tested without the tutorial's hold on them.
+/// Today is <see cref="Today"/> unless a clock is given; custom levels are kept only where a data folder is given.
 /// </summary>
 internal sealed class GameFixture
 {
-    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false, ulong seed = 1, bool firstPlay = false)
+    public static readonly DateOnly Today = new(2025, 3, 1);
+
+    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false, ulong seed = 1, bool firstPlay = false, DailyClock? daily = null, string? dataFolder = null)
     {
         Store = store ?? new MemoryIntStore();
         if (!firstPlay && !Store.HasKey(StoreKeys.IstutorialCompleted))
@@ -24,7 +28,7 @@ internal sealed class GameFixture
 
         Host = new HeadlessHost(Store);
         Host.Engine.RethrowErrors = true;
-        Assets = GameScenes.Register(Host.Engine, debugSpots, seed);
+        Assets = GameScenes.Register(Host.Engine, debugSpots, seed, daily: daily ?? new DailyClock(() => Today), dataFolder: dataFolder);
     }
 
     public HeadlessHost Host { get; }

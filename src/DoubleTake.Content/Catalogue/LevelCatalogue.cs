@@ -26,9 +26,11 @@ public static class LevelCatalogue
     public static IReadOnlyList<DifferenceSpot> Spots(LevelKind kind, int index) => Plan(kind, index).Differences.Select(d => d.Spot).ToArray();
 
     /// <summary>Draws a level's main and altered pictures.</summary>
-    public static LevelPictures Pictures(LevelKind kind, int index)
+    public static LevelPictures Pictures(LevelKind kind, int index) => Draw(Plan(kind, index));
+
+    /// <summary>Draws the main and altered pictures of a plan.</summary>
+    internal static LevelPictures Draw(LevelPlan plan)
     {
-        var plan = Plan(kind, index);
         var spots = plan.Differences.Select(d => d.Spot).ToArray();
         var (main, altered) = SkiaRaster.RenderTwice(
             PictureWidth,

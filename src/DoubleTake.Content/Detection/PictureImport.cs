@@ -14,6 +14,9 @@ public static class PictureImport
     /// <summary>Most differences a level can have.</summary>
     public const int MaxDifferences = 9;
 
+    /// <summary>The longest side of a level made by the import, in pixels.</summary>
+    public const int MaxSide = PictureLineUp.MaxLongSide;
+
     /// <summary>Most pixels a picture may have; a larger one is refused from its header, before decoding.</summary>
     public const long MaxPixels = 50_000_000;
 

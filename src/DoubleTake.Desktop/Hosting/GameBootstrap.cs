@@ -1,6 +1,8 @@
 using System.Globalization;
+using DoubleTake.Game.Daily;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Services;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 
 namespace DoubleTake.Desktop.Hosting;
@@ -8,13 +10,30 @@ namespace DoubleTake.Desktop.Hosting;
 /// <summary>The one place where the program learns its scenes.</summary>
 internal static class GameBootstrap
 {
-    /// <summary>Registers the scenes with the build's settings and returns the name of the first one.</summary>
+    /// <summary>
+    /// Registers the scenes with the build's settings, starts the import the command line asks for, and returns the
+    /// name of the first scene: level selection for an import, where its outcome shows, unless a scene is named.
+    /// </summary>
     public static string Register(Engine engine, ProgramOptions options, BuildSettings settings)
     {
         // Each activation with its run time, so a run's log shows where the player was when.
         engine.Scenes.ActiveSceneChanged += (_, scene) =>
             engine.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"scene {scene.Name} active at {engine.Time.UnscaledTime:F3} s"));
-        GameScenes.Register(engine, options.DebugSpots, options.Seed, settings);
-        return options.Scene ?? GameScenes.FirstScene;
+
+        // The player's own calendar decides which puzzle is today's: the real clock is read here and nowhere else.
+        var daily = new DailyClock(() => DateOnly.FromDateTime(DateTime.Now), options.Date);
+        var assets = GameScenes.Register(engine, options.DebugSpots, options.Seed, settings, daily, options.DataDir);
+        if (options.Import is { } pair)
+        {
+            assets.Importer.Start(pair.First, pair.Second);
+
+            // Headless frames take no time, so a script's taps would otherwise race the import.
+            if (options.Headless)
+            {
+                assets.Importer.Wait();
+            }
+        }
+
+        return options.Scene ?? (options.Import is null ? GameScenes.FirstScene : SceneNames.LevelSelection);
     }
 }

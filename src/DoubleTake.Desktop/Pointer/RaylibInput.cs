@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace DoubleTake.Desktop.Pointer;
 
-/// <summary>Reads Raylib's mouse and keyboard once a frame into the engine's input.</summary>
+/// <summary>Reads Raylib's mouse, keyboard and dropped files once a frame into the engine's input.</summary>
 internal sealed class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Game)[] Keys =
@@ -29,9 +29,14 @@ internal sealed class RaylibInput
     /// <summary>Lifts whatever the mouse holds down: a drag, a Ctrl pinch, a wheel's pinch.</summary>
     public void Lift(InputState input) => pointer.Lift(input);
 
-    /// <summary>Feeds keys, and the mouse unless a script drives the pointer.</summary>
+    /// <summary>Feeds keys and dropped files, and the mouse unless a script drives the pointer.</summary>
     public void Poll(InputState input, in CanvasTransform transform, bool includeMouse)
     {
+        if (Raylib.IsFileDropped())
+        {
+            input.DropFiles(Raylib.GetDroppedFiles());
+        }
+
         foreach (var (raylib, game) in Keys)
         {
             if (Raylib.IsKeyPressed(raylib))

@@ -312,6 +312,7 @@ public sealed class CustomManager : Component
     public void GoToNextLevel()
     {
         winPannel?.SetActive(false);
+        LevelChoice.ClearExtra(Engine.Store);
         Engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
 
         // In 64 bits: a huge level must not wrap round into the catalogue.

@@ -1,11 +1,13 @@
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Level;
 using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.Timing;
 using DoubleTake.Platform.UI;
 
@@ -102,6 +104,9 @@ public sealed class LevelSelectionController : Component
     /// <summary>The question asked before quitting.</summary>
     public QuitConfirm? quitConfirm;
 
+    /// <summary>Closes a panel of the daily and custom rows if one is up; true when it did.</summary>
+    public Func<bool>? closeRowPanel;
+
     /// <summary>Guard against a second scene load.</summary>
     public bool isLoadingScene
     {
@@ -196,7 +201,8 @@ public sealed class LevelSelectionController : Component
         AudioManager.Instance?.PlaySfxSound(ClipType.LevelClickSound);
         loadingScreen?.SetActive(true);
 
-        // A special level played before must not leak into this start of the level scene.
+        // A special, daily or custom level played before must not leak into this start of the level scene.
+        LevelChoice.ClearExtra(Engine.Store);
         Engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
         Engine.Store.SetInt(StoreKeys.level, levelNumber);
         FillBarThenLoad();
@@ -228,8 +234,18 @@ public sealed class LevelSelectionController : Component
         store.SetInt(StoreKeys.UnlockKey(value), 1);
         AudioManager.Instance?.PlaySfxSound(ClipType.LevelClickSound);
         loadingScreen?.SetActive(true);
+        LevelChoice.ClearExtra(store);
         store.SetInt(StoreKeys.IsSpecialLevel, 1);
         store.SetInt(StoreKeys.Speificlevel, value);
+        FillBarThenLoad();
+    }
+
+    /// <summary>Opens the level whose keys <paramref name="choose"/> stores (the daily puzzle, a custom level), as a tap on a level does.</summary>
+    public void OpenLevel(Action<IIntStore> choose)
+    {
+        AudioManager.Instance?.PlaySfxSound(ClipType.LevelClickSound);
+        loadingScreen?.SetActive(true);
+        choose(Engine.Store);
         FillBarThenLoad();
     }
 
@@ -290,7 +306,7 @@ public sealed class LevelSelectionController : Component
         {
             open.Stay();
         }
-        else
+        else if (closeRowPanel?.Invoke() != true)
         {
             quitConfirm?.Ask();
         }

@@ -1,3 +1,4 @@
+using DoubleTake.Game.Daily;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
@@ -15,14 +16,17 @@ public static class GameScenes
     /// Registers every scene; <paramref name="debugSpots"/> leaves the difference spots visible. The run's
     /// random source starts from <paramref name="seed"/>, or from the clock when none is given; the seed
     /// is logged, so a run can be replayed. The ad service of every scene, and the store page the rate-us
-    /// dialog opens, are set up from <paramref name="settings"/>.
+    /// dialog opens, are set up from <paramref name="settings"/>. The daily puzzle goes by the day
+    /// <paramref name="daily"/> gives, or by the local date; the player's own levels are kept in
+    /// <paramref name="dataFolder"/>, and with none they are not kept at all.
     /// </summary>
-    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null)
+    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null, DailyClock? daily = null, string? dataFolder = null)
     {
         GameLayers.Register(engine);
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
-        var assets = new GameAssets(engine, debugSpots);
+        var clock = daily ?? new DailyClock(() => DateOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime));
+        var assets = new GameAssets(engine, debugSpots, clock, dataFolder);
         var build = settings ?? new BuildSettings();
         var ads = new AdsManagerBuilder(assets, build);
         var splash = new SplashSceneBuilder(assets, ads);

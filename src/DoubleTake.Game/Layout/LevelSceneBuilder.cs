@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
@@ -22,7 +23,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
 {
     public void Build(Engine engine)
     {
-        assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels));
+        var spots = assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels), engine.Store);
 
         var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
         var layout = canvas.GameObject.AddComponent<LayoutSwitch>();
@@ -40,7 +41,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
         manager.GameObject.AddComponent<BackKey>().back = manager.ToggleSettingsPanel;
         var healthBar = new TopBarBuilder(context).Build();
-        var markers = new ProgressRowBuilder(context).Build();
+        var markers = new ProgressRowBuilder(context).Build(spots);
         var bottomBar = new BottomBarBuilder(context, random);
         var hint = bottomBar.Build(manager);
         var magnifier = bottomBar.MagnifierButton(lens);
@@ -90,6 +91,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(context).Build());
         new LevelManagerBuilder(context).Build();
         ads.Build(engine);
+        engine.CreateObject("DropElsewhere").AddComponent<DropElsewhere>();
         tutorial.AddManager(tutorialParts, world);
     }
 }

@@ -1,4 +1,5 @@
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
@@ -8,17 +9,18 @@ using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
+using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout;
 
 /// <summary>
-/// Builds "Level Selection": the header, the bands of rows under it (the special levels now), the grid
-/// of ordinary levels below them, the settings panel, the rate-us dialog, the quit question, the
-/// loading screen and view, the scene's sound and the ad service with its toast, and wires the
-/// controller across them. A later row above or below the special levels is one more band taken from
-/// the stack before or after theirs; the grid shrinks to fit.
+/// Builds "Level Selection": the header, the bands of rows under it (the daily puzzle, the special
+/// levels, the player's own levels), the grid of ordinary levels below them, the settings panel, the
+/// rate-us dialog, the quit question, the panels of the player's own levels, the loading screen and
+/// view, the scene's sound and the ad service with its toast, and wires the controller across them.
+/// A later row is one more band taken from the stack; the grid shrinks to fit.
 /// </summary>
 internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads, string storePageUrl)
 {
@@ -34,7 +36,10 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.starsText = new HeaderBuilder(engine, canvas, art).Build(controller.PopUpSetingsPanel, controller.OpenRateUs);
 
         var rows = new RowStack(LevelLayout.Canvas.Y - SelectionLayout.HeaderHeight);
+        new DailyRowBuilder(engine, canvas, art).Build(rows.Take(DailyRowBuilder.Height), assets.Daily);
         var (special, specialArea) = new SpecialRowBuilder(engine, canvas, art).Build(rows.Take(SelectionLayout.SpecialRowHeight), CatalogueSize.SpecialLevels, controller.OpenSpecificSpecialLevel);
+        var customRow = new CustomRowBuilder(engine, canvas, art);
+        var custom = customRow.Build(rows.Take(CustomRowBuilder.Height), assets.CustomLevels);
         var locked = art.Get(UiArtKind.LidLocked, (int)SelectionLayout.Tile);
         var lockedColour = Colour(UiPalette.SlateDark);
         var (grid, gridArea) = new LevelGridBuilder(engine, canvas, art).Build(rows.Top, CatalogueSize.OrdinaryLevels, locked, lockedColour, controller.OpenSpecificLevel);
@@ -42,12 +47,17 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         var settings = new SettingsPanelBuilder(engine, canvas, art).Build(controller.MusicHandler, controller.SoundsHandler, controller.VibrationsHandler, controller.PopDownSettingsPanel);
         var (rateUs, _) = new RateUsDialogBuilder(engine, canvas, art).Build(controller.CloseRateUs, storePageUrl);
         var quit = new QuitConfirmBuilder(engine, canvas, art).Build();
+        var deleteQuestion = new CustomDeleteBuilder(engine, canvas, art).Build(custom);
+        var import = new ImportPanelBuilder(engine, canvas, art).Build(assets.Importer, custom);
         var (loadingScreen, loadingBar) = new LoadingScreenBuilder(engine, canvas, art).Build();
         var loading = new LoadingPanelBuilder(engine, canvas, assets).Build();
+        GameObject[] blockers = [settings.Background, rateUs, quit.GameObject, deleteQuestion, import.panel!, loadingScreen, loading.Panel];
         foreach (var area in (ReadOnlySpan<ScrollArea>)[specialArea, gridArea])
         {
-            area.View.blockers = [settings.Background, rateUs, quit.GameObject, loadingScreen, loading.Panel];
+            area.View.blockers = blockers;
         }
+
+        customRow.Blockers = blockers;
 
         controller.level = grid;
         controller.specialLevel = special;
@@ -64,6 +74,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.vibrationToggle = settings.Vibration;
         controller.rateUsDialog = rateUs;
         controller.quitConfirm = quit;
+        controller.closeRowPanel = () => CloseRowPanel(custom, import);
         controller.loadingScreen = loadingScreen;
         controller.loadingBar = loadingBar;
         controller.loadingPanel = loading.Panel;
@@ -72,5 +83,22 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
 
         AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(new LevelSceneContext(engine, canvas, assets)).Build());
         ads.Build(engine);
+    }
+
+    private static bool CloseRowPanel(CustomLevelsRow custom, ImportPanel import)
+    {
+        if (custom.IsAsking)
+        {
+            custom.KeepLevel();
+            return true;
+        }
+
+        if (import.IsOpen)
+        {
+            import.Close();
+            return true;
+        }
+
+        return false;
     }
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using DoubleTake.Game.Audio;
+using DoubleTake.Game.Daily;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
@@ -36,11 +38,15 @@ public sealed class GameManager : Component
 
     private const int SpotCount = 5;
     private const string SpecialTitle = " SPECIAL LEVEL ";
+    private const string UnplayableToast = "LEVEL CANNOT BE OPENED";
 
     private readonly LoadGuard loadGuard = new();
 
-    // The kind of level on screen, as built; the win records ordinary progress only for an ordinary one.
-    private bool playingSpecial;
+    // The level on screen, as built: the win records ordinary progress only for an ordinary one, and the
+    // daily streak only for a daily puzzle that counts.
+    private PlayKind playing;
+    private int spotCount = SpotCount;
+    private DateOnly? streakDay;
 
     /// <summary>Ordinary pictures, two per level: 2n the overlay, 2n+1 the main picture.</summary>
     public IReadOnlyList<Sprite> images = [];
@@ -59,6 +65,9 @@ public sealed class GameManager : Component
 
     /// <summary>Per special level, the template of the lower spot holder.</summary>
     public IReadOnlyList<Prefab> specialLevelPointsBPanelList = [];
+
+    /// <summary>The daily or custom level the change to the level scene made ready.</summary>
+    public ExtraLevels extraLevels = new();
 
     /// <summary>The sprite of a filled progress marker.</summary>
     public Sprite? spRemainingUICheck;
@@ -125,7 +134,7 @@ public sealed class GameManager : Component
 
         level = LevelChoice.OrdinaryIndex(Engine.Store.GetInt(StoreKeys.level));
         remainingPoints = SpotCount;
-        playingSpecial = false;
+        Playing(PlayKind.Ordinary, SpotCount, null);
 
         // In 64 bits: a huge stored level must not wrap round into the catalogue.
         if ((2L * level) + 1 >= images.Count)
@@ -159,9 +168,24 @@ public sealed class GameManager : Component
             return;
         }
 
-        playingSpecial = true;
+        Playing(PlayKind.Special, SpotCount, null);
         Engine.Log.Debug($"level set-up: special level index {levelIndex} ({SpecialTitle.Trim()})");
         Build(speciallevelPointsAPanelList[levelIndex], specialLevelPointsBPanelList[levelIndex], specialLevelImages[(2 * levelIndex) + 1], specialLevelImages[2 * levelIndex], SpecialTitle);
+    }
+
+    /// <summary>Builds the daily puzzle or a custom level, with as many differences as it has.</summary>
+    public void InitializeExtraLevel(ExtraLevel extra)
+    {
+        if (Engine.Scenes.ActiveScene.Name != SceneNames.LevelGame)
+        {
+            return;
+        }
+
+        level = Engine.Store.GetInt(StoreKeys.level);
+        remainingPoints = extra.Spots;
+        Playing(extra.Kind, extra.Spots, extra.StreakDay);
+        Engine.Log.Debug($"level set-up: {extra.Description} ({extra.Title})");
+        Build(extra.Upper, extra.Lower, extra.Main, extra.Overlay, extra.Title);
     }
 
     /// <summary>Counts one find; at the last one stops hints and wrong taps and wins 0.8 s later.</summary>
@@ -195,7 +219,7 @@ public sealed class GameManager : Component
     /// <summary>Fills the progress marker of the latest find.</summary>
     public void FillAcquiredStrawbery()
     {
-        var k = 4 - remainingPoints;
+        var k = spotCount - 1 - remainingPoints;
         if (Engine.Find("RemainingMarker" + k.ToString(CultureInfo.InvariantCulture))?.GetComponent<Image>() is { } marker)
         {
             marker.Sprite = spRemainingUICheck;
@@ -206,7 +230,7 @@ public sealed class GameManager : Component
     public void GameWin()
     {
         var store = Engine.Store;
-        var ordinary = !playingSpecial;
+        var ordinary = playing == PlayKind.Ordinary;
         if (ordinary && !store.HasKey(StoreKeys.unlockedLevel))
         {
             store.SetInt(StoreKeys.unlockedLevel, 0);
@@ -226,6 +250,12 @@ public sealed class GameManager : Component
             }
 
             level++;
+        }
+
+        // Written before the saves, so the day is kept together with the rest of the win.
+        if (streakDay is { } day)
+        {
+            DailyStreak.Read(store, Engine.Log).Won(day).Write(store);
         }
 
         SaveLevel();
@@ -308,7 +338,20 @@ public sealed class GameManager : Component
             Engine.Log.Error(note);
         }
 
-        if (choice.IsSpecial)
+        if (choice.IsExtra)
+        {
+            if (extraLevels.For(choice) is { } extra)
+            {
+                InitializeExtraLevel(extra);
+                return;
+            }
+
+            // The files of a custom level went missing or are damaged: the player hears so and plays on.
+            Engine.Log.Error($"{choice.Kind} level {choice.Index} cannot be played ({extraLevels.Problem}); playing the ordinary level");
+            AdsManager.Instance?.toastController?.showToast(UnplayableToast);
+            InitLevel();
+        }
+        else if (choice.IsSpecial)
         {
             InitializeSpecialLevel(choice.Index);
         }
@@ -316,6 +359,13 @@ public sealed class GameManager : Component
         {
             InitLevel();
         }
+    }
+
+    private void Playing(PlayKind kind, int spots, DateOnly? day)
+    {
+        playing = kind;
+        spotCount = spots;
+        streakDay = day;
     }
 
     private void ShowCounter(int value)
@@ -384,7 +434,7 @@ public sealed class GameManager : Component
     // portrait, beside them in landscape.
     private void PlaceSpots(Vector2 offset)
     {
-        for (var i = 1; i <= SpotCount; i++)
+        for (var i = 1; i <= spotCount; i++)
         {
             var digit = i.ToString(CultureInfo.InvariantCulture);
             var spotA = Engine.Find("PointA" + digit);

@@ -147,8 +147,9 @@ public sealed class Point : Component
     {
         yield return Wait.NextFrame;
         token.SetActive(true);
-        var slot = 4 - manager.Engine.Store.GetInt(StoreKeys.remainingPoints, 0);
+        // One slot per difference of the level: the first find flies to slot 0, the last to the last slot.
         var destinations = manager.strawberyDestination;
+        var slot = destinations.Length - 1 - manager.Engine.Store.GetInt(StoreKeys.remainingPoints, 0);
         if (slot < 0 || slot >= destinations.Length)
         {
             token.SetActive(false);

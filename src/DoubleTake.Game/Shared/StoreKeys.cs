@@ -51,6 +51,21 @@ public static class StoreKeys
     /// <summary>1: a wrong tap vibrates.</summary>
     public const string IsVibrationEnabled = "IsVibrationEnabled";
 
+    /// <summary>0 (or absent): the level scene builds the catalogue level the keys above name; 1: the daily puzzle; 2: the custom level "CustomLevel" names.</summary>
+    public const string ExtraLevel = "ExtraLevel";
+
+    /// <summary>Number of the custom level to build (the name of its folder).</summary>
+    public const string CustomLevel = "CustomLevel";
+
+    /// <summary>The day of the last daily puzzle won for the streak, as the digits YYYYMMDD.</summary>
+    public const string DailyLastWin = "DailyLastWin";
+
+    /// <summary>Daily puzzles won on days in a row, up to the day in "DailyLastWin".</summary>
+    public const string DailyStreak = "DailyStreak";
+
+    /// <summary>The longest run of daily puzzles won on days in a row.</summary>
+    public const string DailyBestStreak = "DailyBestStreak";
+
     /// <summary>The unlock key of a special level: the prefix and the index in decimal.</summary>
     public static string UnlockKey(int specialIndex) => IsUnlocked + specialIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -133,7 +133,7 @@ public sealed class TutorialManager : Component
         }
 
         var store = Engine.Store;
-        if (store.GetInt(StoreKeys.IstutorialCompleted) == 0 && store.GetInt(StoreKeys.level) == 0 && store.GetInt(StoreKeys.IsSpecialLevel) == 0)
+        if (store.GetInt(StoreKeys.IstutorialCompleted) == 0 && store.GetInt(StoreKeys.level) == 0 && store.GetInt(StoreKeys.IsSpecialLevel) == 0 && !LevelChoice.NamesExtraLevel(store))
         {
             SetUpFirstPlay();
         }

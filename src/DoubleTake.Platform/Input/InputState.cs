@@ -4,8 +4,8 @@ namespace DoubleTake.Platform.Input;
 
 /// <summary>
 /// The input of the current frame, sampled once at its start. Hosts feed raw events between frames
-/// (<see cref="FingerDown"/>, <see cref="FingerMove"/>, <see cref="FingerUp"/>, pointer, wheel, keys);
-/// the game reads touches with phases, the pointer, the wheel and keys. A release seen in the frame
+/// (<see cref="FingerDown"/>, <see cref="FingerMove"/>, <see cref="FingerUp"/>, pointer, wheel, keys, files dropped);
+/// the game reads touches with phases, the pointer, the wheel, keys and dropped files. A release seen in the frame
 /// of its press is reported one frame later, so every press is seen down for at least one frame.
 /// </summary>
 public sealed class InputState
@@ -24,6 +24,8 @@ public sealed class InputState
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> pressedThisFrame = [];
     private readonly HashSet<Key> releaseNextFrame = [];
+    private readonly List<string> pendingDrops = [];
+    private readonly List<string> dropped = [];
     private float pendingWheel;
     private Vector2 rawPointer;
 
@@ -62,6 +64,9 @@ public sealed class InputState
     /// alone, not also as the pinch it stands in for elsewhere, which would press what lies under it.
     /// </summary>
     public bool WheelScrolls { get; set; }
+
+    /// <summary>Paths of the files dropped on the window this frame, in the order the host gave them.</summary>
+    public IReadOnlyList<string> DroppedFiles => dropped;
 
     /// <summary>The i-th touch of this frame.</summary>
     public Touch GetTouch(int index)
@@ -105,6 +110,9 @@ public sealed class InputState
     /// <summary>A key came up.</summary>
     public void KeyUp(Key key) => pending.Enqueue(new RawEvent(RawKind.KeyUp, 0, default, key));
 
+    /// <summary>Files were dropped on the window.</summary>
+    public void DropFiles(IEnumerable<string> paths) => pendingDrops.AddRange(paths);
+
     /// <summary>Whether a finger of that id is down, as the host last reported it.</summary>
     public bool IsFingerDown(int fingerId) => Slot(fingerId) is { } s && fingers[s].Down && !fingers[s].UpPending;
 
@@ -119,6 +127,9 @@ public sealed class InputState
 
         Wheel = pendingWheel;
         pendingWheel = 0;
+        dropped.Clear();
+        dropped.AddRange(pendingDrops);
+        pendingDrops.Clear();
         FinishFrame();
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DoubleTake.Content.Catalogue;
+using DoubleTake.Content.Detection;
 using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Game.Level;
 using DoubleTake.Platform;
@@ -11,7 +12,10 @@ using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Layout.Assets;
 
-/// <summary>The holder templates of a catalogue, made from its difference spots without drawing a picture.</summary>
+/// <summary>
+/// The holder templates of a catalogue, made from its difference spots without drawing a picture, and those of a
+/// level from outside it, drawn alike.
+/// </summary>
 public sealed class SpotTemplates
 {
     /// <summary>A spot's tap area is never smaller than this across, in canvas pixels at scale 1: a fingertip.</summary>
@@ -28,8 +32,8 @@ public sealed class SpotTemplates
         this.marker = marker;
         this.check = check;
         var count = kind == LevelKind.Ordinary ? LevelCatalogue.OrdinaryCount : LevelCatalogue.SpecialCount;
-        Upper = Enumerable.Range(0, count).Select(i => new Prefab("PointsA", (e, p) => Holder(e, p, i, 'A'))).ToArray();
-        Lower = Enumerable.Range(0, count).Select(i => new Prefab("PointsB", (e, p) => Holder(e, p, i, 'B'))).ToArray();
+        Upper = Enumerable.Range(0, count).Select(i => new Prefab("PointsA", (e, p) => Holder(e, p, CatalogueSpots(i), 'A'))).ToArray();
+        Lower = Enumerable.Range(0, count).Select(i => new Prefab("PointsB", (e, p) => Holder(e, p, CatalogueSpots(i), 'B'))).ToArray();
     }
 
     /// <summary>Per level, the upper holder's template.</summary>
@@ -47,31 +51,44 @@ public sealed class SpotTemplates
         LevelLayout.ImageAOf(landscape).Y + (((LevelCatalogue.PictureHeight / 2f) - y) * LevelLayout.WorldPerPicturePixel));
 
     /// <summary>The radius of a spot's tap area in world units.</summary>
-    public static float TapRadius(DifferenceSpot spot) =>
-        MathF.Max(spot.Radius * LevelLayout.WorldPerPicturePixel, MinimumTapDiameter / 2f / LevelLayout.PixelsPerUnit);
+    public static float TapRadius(DifferenceSpot spot) => TapRadius(spot.Radius);
 
-    private GameObject Holder(Engine engine, Transform? parent, int index, char side)
+    /// <summary>The radius of the tap area of a spot of <paramref name="radius"/> picture pixels, in world units.</summary>
+    public static float TapRadius(float radius) =>
+        MathF.Max(radius * LevelLayout.WorldPerPicturePixel, MinimumTapDiameter / 2f / LevelLayout.PixelsPerUnit);
+
+    /// <summary>The upper and lower holder templates of a level with <paramref name="spots"/>, in pixels of a picture of the catalogue's size.</summary>
+    public (Prefab Upper, Prefab Lower) For(IReadOnlyList<SpotCircle> spots) =>
+        (new Prefab("PointsA", (e, p) => Holder(e, p, spots, 'A')), new Prefab("PointsB", (e, p) => Holder(e, p, spots, 'B')));
+
+    private SpotCircle[] CatalogueSpots(int index) => [.. LevelCatalogue.Spots(kind, index).Select(s => new SpotCircle(s.X, s.Y, s.Radius))];
+
+    private GameObject Holder(Engine engine, Transform? parent, IReadOnlyList<SpotCircle> spots, char side)
     {
         var holder = engine.CreateObject("Points" + side, parent);
-        var spots = LevelCatalogue.Spots(kind, index);
         for (var i = 0; i < spots.Count; i++)
         {
             AddSpot(engine, holder.Transform, spots[i], side, i + 1);
         }
 
+        // One entry per spot, so a level of fewer or more than five has no empty or missing entries for the hint.
         if (side == 'A')
         {
-            holder.AddComponent<PointsAHandler>().AssignAllAPoints();
+            var handler = holder.AddComponent<PointsAHandler>();
+            handler.allAPoints = new Point?[spots.Count];
+            handler.AssignAllAPoints();
         }
         else
         {
-            holder.AddComponent<PointsBHandler>().AssignAllBPoints();
+            var handler = holder.AddComponent<PointsBHandler>();
+            handler.allBPoints = new Point?[spots.Count];
+            handler.AssignAllBPoints();
         }
 
         return holder;
     }
 
-    private void AddSpot(Engine engine, Transform holder, DifferenceSpot spot, char side, int number)
+    private void AddSpot(Engine engine, Transform holder, SpotCircle spot, char side, int number)
     {
         var name = "Point" + side + number.ToString(CultureInfo.InvariantCulture);
         var gameObject = engine.CreateObject(name, holder);
@@ -79,7 +96,7 @@ public sealed class SpotTemplates
 
         // Upper spots sit nearer than the receivers; lower ones are placed from their partners at build.
         gameObject.Transform.Position = new Vector3(at, -1f);
-        var radius = TapRadius(spot);
+        var radius = TapRadius(spot.Radius);
         var point = gameObject.AddComponent<Point>();
         point.spPointCheck = check;
         var sprite = gameObject.AddComponent<SpriteRenderer>();

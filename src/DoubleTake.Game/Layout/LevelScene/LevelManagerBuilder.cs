@@ -19,6 +19,7 @@ internal sealed class LevelManagerBuilder(LevelSceneContext context)
         manager.specialLevelImages = assets.SpecialPictures;
         manager.speciallevelPointsAPanelList = assets.SpecialTemplates.Upper;
         manager.specialLevelPointsBPanelList = assets.SpecialTemplates.Lower;
+        manager.extraLevels = assets.Extra.Levels;
         manager.spRemainingUICheck = context.Art.Get(UiArtKind.MarkerFilled, 88);
         manager.debugMod = assets.DebugSpots;
     }

@@ -1,0 +1,105 @@
+using System.Globalization;
+using DoubleTake.Game.FrontEnd;
+using DoubleTake.Game.Level;
+using DoubleTake.Game.Shared;
+using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.Storage;
+using DoubleTake.Platform.UI;
+
+namespace DoubleTake.Game.Custom;
+
+/// <summary>
+/// The row of the player's own levels on level selection: each opens its level, or asks before deleting it. A level
+/// whose files have gone or are damaged is not opened; the player is told why.
+/// Execution order:
+/// - Start: the row laid out for the levels saved
+/// </summary>
+public sealed class CustomLevelsRow : Component
+{
+    /// <summary>Where the levels are kept.</summary>
+    public CustomLevelLibrary? library;
+
+    /// <summary>Lays the row out afresh for the levels given; set by the layout.</summary>
+    public Action<IReadOnlyList<CustomLevelEntry>>? showLevels;
+
+    /// <summary>Where the player is told what went wrong.</summary>
+    public ImportPanel? messages;
+
+    /// <summary>The question asked before a level is deleted.</summary>
+    public GameObject? deletePanel;
+
+    /// <summary>The question's text.</summary>
+    public Text? deleteQuestion;
+
+    private int deleting;
+
+    /// <summary>The delete question is up.</summary>
+    public bool IsAsking => deletePanel is { ActiveSelf: true };
+
+    /// <summary>Lays the row out for the levels saved now.</summary>
+    public void Refresh() => showLevels?.Invoke(library?.List() ?? []);
+
+    /// <summary>Opens custom level <paramref name="id"/>, when its files can be read.</summary>
+    public void Open(int id)
+    {
+        if (library is null)
+        {
+            return;
+        }
+
+        if (!library.TryRead(id, out _, out var problem))
+        {
+            messages?.ShowNote(problem);
+            return;
+        }
+
+        LevelSelectionController.Instance?.OpenLevel(store =>
+        {
+            store.SetInt(StoreKeys.ExtraLevel, LevelChoice.CustomValue);
+            store.SetInt(StoreKeys.CustomLevel, id);
+        });
+    }
+
+    /// <summary>Asks whether to delete custom level <paramref name="id"/>.</summary>
+    public void AskDelete(int id)
+    {
+        deleting = id;
+        if (deleteQuestion is not null)
+        {
+            deleteQuestion.Value = string.Create(CultureInfo.InvariantCulture, $"Delete your level {id}?");
+        }
+
+        deletePanel?.SetActive(true);
+    }
+
+    /// <summary>Deletes the level asked about.</summary>
+    public void ConfirmDelete()
+    {
+        deletePanel?.SetActive(false);
+        if (library is null)
+        {
+            return;
+        }
+
+        if (!library.TryDelete(deleting, out var problem))
+        {
+            messages?.ShowNote(problem);
+        }
+        else if (Names(Engine.Store, deleting))
+        {
+            LevelChoice.ClearExtra(Engine.Store);
+        }
+
+        Refresh();
+    }
+
+    /// <summary>Keeps the level asked about.</summary>
+    public void KeepLevel() => deletePanel?.SetActive(false);
+
+    /// <inheritdoc/>
+    protected override void Start() => Refresh();
+
+    // Whether the store still names the deleted level as the one the level scene plays.
+    private static bool Names(IIntStore store, int id) =>
+        store.GetInt(StoreKeys.ExtraLevel) == LevelChoice.CustomValue && store.GetInt(StoreKeys.CustomLevel) == id;
+}

@@ -1,0 +1,17 @@
+namespace DoubleTake.Game.Custom;
+
+/// <summary>Where an import of the player's pictures stands.</summary>
+public enum ImportStage
+{
+    /// <summary>Nothing to show.</summary>
+    Idle,
+
+    /// <summary>One picture has been dropped; the second is awaited.</summary>
+    WaitingForSecond,
+
+    /// <summary>The pictures are being read, off the main loop.</summary>
+    Working,
+
+    /// <summary>The import is over; its outcome waits to be shown.</summary>
+    Done,
+}

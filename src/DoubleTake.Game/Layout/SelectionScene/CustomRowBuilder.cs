@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Numerics;
+using DoubleTake.Content.Art;
+using DoubleTake.Game.Custom;
+using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Platform;
+using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Objects;
+using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Layout.SelectionScene.SelectionLayout;
+
+namespace DoubleTake.Game.Layout.SelectionScene;
+
+/// <summary>
+/// The band of the player's own levels: a caption that says how to make one, and "CustomLevelButton0" onwards (each
+/// numbered with its level and with a cross "CustomDeleteButton0" onwards on its corner) in a view "CustomRow" that
+/// scrolls sideways, with its bar "CustomRowScrollBar" under it; "CustomEmpty" says so while there are none. The row
+/// is laid out again whenever the levels change.
+/// </summary>
+internal sealed class CustomRowBuilder(Engine engine, Transform canvas, ArtLibrary art)
+{
+    /// <summary>Height of the band.</summary>
+    public const float Height = 300f;
+
+    private const float DeleteSide = 64f;
+    private const float DeleteReach = 66f;
+
+    private Transform? holder;
+    private GameObject? empty;
+    private CustomLevelsRow? row;
+    private ScrollArea? area;
+    private float rowY;
+
+    /// <summary>Panels that cover the row; while one is shown the wheel leaves it alone.</summary>
+    public GameObject[] Blockers { get; set; } = [];
+
+    /// <summary>The band about <paramref name="centreY"/>, showing the levels of <paramref name="library"/>.</summary>
+    public CustomLevelsRow Build(float centreY, CustomLevelLibrary library)
+    {
+        var band = Ui.Image(engine, "CustomBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)Height - 16), new Vector2(540f, centreY), new Vector2(RowWidth + 20f, Height - 16f), Colour(UiPalette.PanelDark, 0.55f));
+        var captionY = (Height / 2f) - 48f;
+        Ui.Label(engine, "CustomCaption", band.Transform, "MY PICTURES", new Vector2(-270f, captionY), new Vector2(420f, 70f), 50f, Colour(UiPalette.Gold), TextAlignment.Left);
+        Ui.Label(engine, "CustomHint", band.Transform, "Drop two pictures on the window", new Vector2(230f, captionY), new Vector2(520f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Right);
+        rowY = centreY - 14f;
+        empty = Ui.Label(engine, "CustomEmpty", band.Transform, "No levels of your own yet: two photos\nof one scene, a few things changed", new Vector2(0f, -30f), new Vector2(940f, 150f), 42f, Colour(UiPalette.Cream, 0.8f)).GameObject;
+        holder = Ui.Node(engine, "CustomRowHolder", canvas, Vector2.Zero).Transform;
+        row = band.GameObject.AddComponent<CustomLevelsRow>();
+        row.library = library;
+        row.showLevels = Show;
+        return row;
+    }
+
+    private void Show(IReadOnlyList<CustomLevelEntry> levels) => engine.Build(() => Lay(levels));
+
+    private void Lay(IReadOnlyList<CustomLevelEntry> levels)
+    {
+        if (area is not null)
+        {
+            engine.DestroyImmediate(area.View.GameObject);
+            engine.DestroyImmediate(area.Bar.GameObject);
+            area = null;
+        }
+
+        empty?.SetActive(levels.Count == 0);
+        if (levels.Count == 0 || holder is null || row is null)
+        {
+            return;
+        }
+
+        var size = new Vector2(RowWidth - 20f, Tile + (2f * Inset));
+        var contentWidth = (2f * Inset) + (levels.Count * Pitch) - (Pitch - Tile);
+        area = new ScrollAreaBuilder(engine, art).Build(
+            "CustomRow", holder, new Vector2(540f, rowY), size, contentWidth, vertical: false,
+            new Vector2(540f, rowY - (size.Y / 2f) - 16f), size.X - 40f);
+        area.View.blockers = Blockers;
+        var lid = art.Get(UiArtKind.LidOpen, (int)Tile);
+        for (var i = 0; i < levels.Count; i++)
+        {
+            AddTile(area.Content, i, levels[i], lid, row);
+        }
+    }
+
+    private void AddTile(Transform content, int index, CustomLevelEntry level, Sprite lid, CustomLevelsRow levels)
+    {
+        var id = level.Id;
+        var at = new Vector2(Inset + (Tile / 2f) + (index * Pitch), 0f);
+        var number = id.ToString(CultureInfo.InvariantCulture);
+        var suffix = index.ToString(CultureInfo.InvariantCulture);
+        var entry = EntryBuilder.Build(engine, content, "CustomLevelButton" + suffix, at, lid, number, Colour(UiPalette.TextLight), () => levels.Open(id));
+        var delete = Ui.Button(engine, "CustomDeleteButton" + suffix, entry.levelButton!.Transform, art.Get(UiArtKind.ButtonRound, (int)DeleteSide), new Vector2(DeleteReach), new Vector2(DeleteSide), () => levels.AskDelete(id));
+        Ui.Image(engine, "CustomDeleteIcon", delete.Transform, art.Get(UiArtKind.IconClose, 40), Vector2.Zero, new Vector2(40f));
+    }
+}
