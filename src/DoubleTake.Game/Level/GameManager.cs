@@ -45,6 +45,8 @@ public sealed class GameManager : Component
     // The level on screen, as built: the win records ordinary progress only for an ordinary one, and the
     // daily streak only for a daily puzzle that counts.
     private PlayKind playing;
+    private static readonly string[] CountWords = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+
     private int spotCount = SpotCount;
     private DateOnly? streakDay;
 
@@ -428,7 +430,20 @@ public sealed class GameManager : Component
             text.Value = title;
             text.FadeTo(0f, 5f);
         }
+
+        if (CustomManager.Instance?.winMessage is { } message)
+        {
+            message.Value = WinLine(spotCount);
+        }
     }
+
+    // The player's own levels have one to nine differences, so the win panel counts what this one had.
+    private static string WinLine(int spots) => spots switch
+    {
+        1 => "The difference found!",
+        < 10 => $"All {CountWords[spots]} differences found!",
+        _ => string.Create(CultureInfo.InvariantCulture, $"All {spots} differences found!"),
+    };
 
     // The B spots are placed from their partners by the offset between the pictures: below them in
     // portrait, beside them in landscape.

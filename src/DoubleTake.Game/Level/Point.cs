@@ -68,10 +68,11 @@ public sealed class Point : Component
             }
         });
 
-    // Every find, in every level: the step keys decide, whether or not a tutorial is on.
+    // Every find of a catalogue level: the step keys decide, whether or not a tutorial is on. The daily puzzle and
+    // the player's own levels teach nothing: a first play of one shows none of its steps.
     private void AdvanceTutorial()
     {
-        if (TutorialManager.Instance is not { } tutorial)
+        if (TutorialManager.Instance is not { } tutorial || LevelChoice.NamesExtraLevel(Engine.Store))
         {
             return;
         }

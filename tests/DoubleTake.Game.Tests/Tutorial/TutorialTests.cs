@@ -174,6 +174,22 @@ public class TutorialTests
         Assert.False(store.HasKey(StoreKeys.IsZoomTutorialShown) || store.HasKey(StoreKeys.IsHintTutorialShown) || store.HasKey(StoreKeys.IstutorialCompleted));
     }
 
+    /// <summary>A first play of the daily puzzle: its finds bring no tutorial step and store none of the step keys.</summary>
+    [Fact]
+    public void DailyPuzzle_BeforeTheTutorial_ItsFindsBringNoTutorialStep()
+    {
+        var store = GameFixture.StoreWith((StoreKeys.level, 0), (StoreKeys.ExtraLevel, LevelChoice.DailyValue));
+        var (game, _) = FirstPlay(store);
+
+        game.Host.Tap("PointA1");
+        game.Host.RunSeconds(0.5f);
+        game.Host.Tap("PointB2");
+        game.Host.RunSeconds(0.5f);
+
+        AssertSeen(game, [], hidden: ["SelectHand", "ZoomPoint", "HintHand"]);
+        Assert.False(store.HasKey(StoreKeys.IsZoomTutorialShown) || store.HasKey(StoreKeys.IsHintTutorialShown));
+    }
+
     /// <summary>The level scene on a store that has not finished the tutorial, and the events sent from its start.</summary>
     private static (GameFixture Game, EventsSince Events) FirstPlay(MemoryIntStore? store = null)
     {

@@ -82,7 +82,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         }
 
         manager.acquiredStar = context.Art.Get(UiArtKind.StarFilled, 230);
-        Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Shaped<Vector2>(new(0f, 10f), new(0f, -45f)), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
+        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Shaped<Vector2>(new(0f, 10f), new(0f, -45f)), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
         manager.nextButton = PillButton(card.Transform, "btnNext", "NEXT", new Shaped<Vector2>(new(0f, -165f), new(-250f, -190f)), UiArtKind.ButtonPillGreen, manager.GoToNextLevel, UiArtKind.IconNext);
         manager.menuButton = PillButton(card.Transform, "btnMenu", "MENU", new Shaped<Vector2>(new(0f, -315f), new(250f, -190f)), UiArtKind.ButtonPill, manager.ReturnToLevelSelection, UiArtKind.IconHome);
         manager.nextButton.Transform.LocalScale = Vector3.Zero;
