@@ -13,7 +13,8 @@ namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>
 /// The program in a window: Raylib input and frame time in, the draw list and sound out, the local ad
-/// network's video, and screenshots of what was drawn. Paced by vsync.
+/// network's video, and screenshots of what was drawn. Paced by vsync. The canvas takes the window's
+/// shape (or the one --layout fixes) before each frame, so a resize or F11 switches the layout live.
 /// </summary>
 internal sealed class WindowRun : IGameHost
 {
@@ -31,6 +32,7 @@ internal sealed class WindowRun : IGameHost
     private readonly ILog log;
     private readonly RaylibInput input = new();
     private readonly List<string> screenshots = [];
+    private readonly LayoutMode layout;
     private float seconds;
 
     private WindowRun(ProgramOptions options, HostServices services, Renderer renderer, RaylibAudioBackend audio, FilmAdScreens screens)
@@ -41,6 +43,8 @@ internal sealed class WindowRun : IGameHost
         shake = new ScreenShake();
         var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
+        layout = options.Layout;
+        FollowWindowShape();
     }
 
     /// <inheritdoc/>
@@ -94,6 +98,7 @@ internal sealed class WindowRun : IGameHost
             Raylib.ToggleBorderlessWindowed();
         }
 
+        FollowWindowShape();
         seconds = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
         input.Poll(Engine.Input, Fit(), includeMouse: readPointer);
         return seconds;
@@ -116,6 +121,18 @@ internal sealed class WindowRun : IGameHost
 
     /// <inheritdoc/>
     public void Screenshot(string path) => screenshots.Add(path);
+
+    private void FollowWindowShape()
+    {
+        var screen = Engine.Screen;
+        var landscape = LayoutChoice.IsLandscape(layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.IsLandscape);
+        if (landscape != screen.IsLandscape)
+        {
+            // Fingers held on the old canvas would jump across the new one: they are lifted first.
+            input.Lift(Engine.Input);
+            screen.SetLandscape(landscape);
+        }
+    }
 
     private CanvasTransform Fit() =>
         CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Engine.Screen.Width, Engine.Screen.Height);

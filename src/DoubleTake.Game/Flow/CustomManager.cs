@@ -85,6 +85,9 @@ public sealed class CustomManager : Component
     /// <summary>Picture of an earned star.</summary>
     public Sprite? acquiredStar;
 
+    /// <summary>The win card's line under the stars, which counts the level's differences.</summary>
+    public Text? winMessage;
+
     /// <summary>A star that flies to a place on the win panel.</summary>
     public GameObject? winStar;
 

@@ -45,6 +45,8 @@ public sealed class GameManager : Component
     // The level on screen, as built: the win records ordinary progress only for an ordinary one, and the
     // daily streak only for a daily puzzle that counts.
     private PlayKind playing;
+    private static readonly string[] CountWords = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+
     private int spotCount = SpotCount;
     private DateOnly? streakDay;
 
@@ -421,15 +423,31 @@ public sealed class GameManager : Component
             SetPicture(zoomB, imageB.GetComponent<SpriteRenderer>()?.Sprite);
         }
 
-        PlaceSpots(imageB.Transform.Position.Y - imageA.Transform.Position.Y);
+        var offset = imageB.Transform.Position - imageA.Transform.Position;
+        PlaceSpots(new Vector2(offset.X, offset.Y));
         if (Engine.Find("LevelText")?.GetComponent<Text>() is { } text)
         {
             text.Value = title;
             text.FadeTo(0f, 5f);
         }
+
+        if (CustomManager.Instance?.winMessage is { } message)
+        {
+            message.Value = WinLine(spotCount);
+        }
     }
 
-    private void PlaceSpots(float dy)
+    // The player's own levels have one to nine differences, so the win panel counts what this one had.
+    private static string WinLine(int spots) => spots switch
+    {
+        1 => "The difference found!",
+        < 10 => $"All {CountWords[spots]} differences found!",
+        _ => string.Create(CultureInfo.InvariantCulture, $"All {spots} differences found!"),
+    };
+
+    // The B spots are placed from their partners by the offset between the pictures: below them in
+    // portrait, beside them in landscape.
+    private void PlaceSpots(Vector2 offset)
     {
         for (var i = 1; i <= spotCount; i++)
         {
@@ -439,7 +457,7 @@ public sealed class GameManager : Component
             if (spotA is not null && spotB is not null)
             {
                 var p = spotA.Transform.Position;
-                spotB.Transform.Position = new Vector3(p.X, p.Y + dy, 0f);
+                spotB.Transform.Position = new Vector3(p.X + offset.X, p.Y + offset.Y, 0f);
             }
 
             if (!debugMod)

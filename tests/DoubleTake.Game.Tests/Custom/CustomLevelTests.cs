@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Content.Catalogue;
 using DoubleTake.Game.Custom;
+using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Level;
@@ -57,6 +58,7 @@ public sealed class CustomLevelTests : IDisposable
         game.Host.Tap("PointA3");
         game.Host.RunSeconds(1f);
         Assert.Contains("You Win!", game.Host.Log.DebugLines);
+        Assert.Equal("All three differences found!", CustomManager.Instance!.winMessage!.Value);
         Assert.All(Enumerable.Range(0, 3), k => Assert.Same(GameManager.REF!.spRemainingUICheck, game.Get<Image>("RemainingMarker" + k).Sprite));
         Assert.Equal((7, 6, 13), (game.Store.GetInt(StoreKeys.level), game.Store.GetInt(StoreKeys.unlockedLevel), game.Store.GetInt(StoreKeys.stars)));
 

@@ -46,9 +46,12 @@ public sealed class SpotTemplates
     public IReadOnlyList<Prefab> Lower { get; }
 
     /// <summary>Where a picture pixel of the upper copy lies in the world, at the layout's place of "ImageA".</summary>
-    public static Vector2 UpperWorld(float x, float y) => new(
-        LevelLayout.ImageA.X + ((x - (LevelCatalogue.PictureWidth / 2f)) * LevelLayout.WorldPerPicturePixel),
-        LevelLayout.ImageA.Y + (((LevelCatalogue.PictureHeight / 2f) - y) * LevelLayout.WorldPerPicturePixel));
+    public static Vector2 UpperWorld(float x, float y) => UpperWorld(x, y, landscape: false);
+
+    /// <summary>Where a picture pixel of "ImageA" lies in the world, at its place on a canvas of that shape.</summary>
+    public static Vector2 UpperWorld(float x, float y, bool landscape) => new(
+        LevelLayout.ImageAOf(landscape).X + ((x - (LevelCatalogue.PictureWidth / 2f)) * LevelLayout.WorldPerPicturePixel),
+        LevelLayout.ImageAOf(landscape).Y + (((LevelCatalogue.PictureHeight / 2f) - y) * LevelLayout.WorldPerPicturePixel));
 
     /// <summary>The radius of a spot's tap area in world units.</summary>
     public static float TapRadius(DifferenceSpot spot) => TapRadius(spot.Radius);
@@ -92,7 +95,7 @@ public sealed class SpotTemplates
     {
         var name = "Point" + side + number.ToString(CultureInfo.InvariantCulture);
         var gameObject = engine.CreateObject(name, holder);
-        var at = UpperWorld(spot.X, spot.Y);
+        var at = UpperWorld(spot.X, spot.Y, engine.Screen.IsLandscape);
 
         // Upper spots sit nearer than the receivers; lower ones are placed from their partners at build.
         gameObject.Transform.Position = new Vector3(at, -1f);
