@@ -29,7 +29,7 @@ internal static class DetectCommand
         File.WriteAllText(Path.Combine(dir, "spots.json"), SpotsJson(level));
         using (var file = File.Create(Path.Combine(dir, "spots.png")))
         {
-            SkiaRaster.WritePng(Ringed(level), file);
+            PngWriter.Write(Ringed(level), file);
         }
 
         output.WriteLine($"found {level.Spots.Count} difference(s) in {level.Main.Width}×{level.Main.Height}; wrote spots.json and spots.png to {dir}");

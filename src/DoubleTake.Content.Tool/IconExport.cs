@@ -20,7 +20,7 @@ internal static class IconExport
         foreach (var side in PngSides)
         {
             using var file = File.Create(Path.Combine(dir, $"doubletake-{side}.png"));
-            SkiaRaster.WritePng(images[side], file);
+            PngWriter.Write(images[side], file);
         }
 
         using (var ico = File.Create(Path.Combine(dir, "doubletake.ico")))

@@ -7,10 +7,20 @@ using DoubleTake.Content.Pictures.Model;
 
 namespace DoubleTake.Content.Tool;
 
-/// <summary>Writes level pictures, their spot files and a contact sheet for review.</summary>
+/// <summary>
+/// Writes level pictures, their spot files and a contact sheet for review. The levels stream through a few at a time,
+/// each drawn into pictures of one pool, written, made small for the sheet and given back, so memory stays bounded
+/// however many levels are exported.
+/// </summary>
 internal static class PictureExport
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
+    /// <summary>
+    /// Levels in the making at once: with each level's pictures encoded on several threads, two thirds of the cores keep
+    /// them all busy, and at most eight keep the pictures held at once (three per level while drawn) within 150 MB.
+    /// </summary>
+    private static int LevelsAtOnce => Math.Clamp(Environment.ProcessorCount * 2 / 3, 1, 8);
 
     /// <summary>Exports the given ordinary and special levels into <paramref name="dir"/>.</summary>
     public static void Write(string dir, IReadOnlyList<int> levels, IReadOnlyList<int> specials, TextWriter output)
@@ -19,21 +29,25 @@ internal static class PictureExport
         var jobs = levels.Select(i => (Kind: LevelKind.Ordinary, Index: i, Name: $"level-{i:000}", Title: $"{i + 1}"))
             .Concat(specials.Select(i => (Kind: LevelKind.Special, Index: i, Name: $"special-{i:00}", Title: $"special {i + 1}")))
             .ToArray();
-        var sheet = new ContactSheet.Cell[jobs.Length];
-        Parallel.For(0, jobs.Length, j =>
+        var pool = new PicturePool(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight);
+        using var sheet = new ContactSheet(jobs.Length);
+        Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = LevelsAtOnce }, j =>
         {
             var (kind, index, name, title) = jobs[j];
-            var pictures = LevelCatalogue.Pictures(kind, index);
-            var theme = Themes.Of(LevelLadder.For(kind, index).Theme).Name;
-            var difficulty = SpotDifficulty.Measure(pictures.Main, pictures.Altered, pictures.Spots);
-            WritePng(Path.Combine(dir, $"{name}-main.png"), pictures.Main);
-            WritePng(Path.Combine(dir, $"{name}-altered.png"), pictures.Altered);
-            File.WriteAllText(Path.Combine(dir, $"{name}.json"), SpotsJson(pictures, theme, difficulty));
-            var caption = string.Create(CultureInfo.InvariantCulture, $"{title} · {theme} · {difficulty.Average():0.00}");
-            sheet[j] = new ContactSheet.Cell(pictures.Main, pictures.Altered, pictures.Spots, caption);
+            var pictures = LevelCatalogue.Pictures(kind, index, pool);
+            try
+            {
+                Export(dir, kind, index, name, title, pictures, sheet, j);
+            }
+            finally
+            {
+                pool.Return(pictures.Main);
+                pool.Return(pictures.Altered);
+            }
         });
 
-        WritePng(Path.Combine(dir, "contact-sheet.png"), ContactSheet.Compose(sheet));
+        sheet.Finish();
+        WritePng(Path.Combine(dir, "contact-sheet.png"), sheet.Image);
         output.WriteLine($"wrote {jobs.Length} level(s) and contact-sheet.png to {dir}");
     }
 
@@ -53,9 +67,22 @@ internal static class PictureExport
         return JsonSerializer.Serialize(doc, Json);
     }
 
+    /// <summary>Writes one level's files and puts it on the sheet; the pictures are no longer needed afterwards.</summary>
+    private static void Export(string dir, LevelKind kind, int index, string name, string title, LevelPictures pictures, ContactSheet sheet, int place)
+    {
+        var theme = Themes.Of(LevelLadder.For(kind, index).Theme).Name;
+        var difficulty = SpotDifficulty.Measure(pictures.Main, pictures.Altered, pictures.Spots);
+        Parallel.Invoke(
+            () => WritePng(Path.Combine(dir, $"{name}-main.png"), pictures.Main),
+            () => WritePng(Path.Combine(dir, $"{name}-altered.png"), pictures.Altered));
+        File.WriteAllText(Path.Combine(dir, $"{name}.json"), SpotsJson(pictures, theme, difficulty));
+        var caption = string.Create(CultureInfo.InvariantCulture, $"{title} · {theme} · {difficulty.Average():0.00}");
+        sheet.Add(place, pictures, caption);
+    }
+
     private static void WritePng(string path, RgbaImage image)
     {
         using var file = File.Create(path);
-        SkiaRaster.WritePng(image, file);
+        PngWriter.Write(image, file);
     }
 }

@@ -14,6 +14,9 @@ internal static class OptionsParser
           --data-dir DIR      where the saved progress and the log live
                               (default: the user data folder, e.g. ~/.local/share/DoubleTake)
           --window WxH        window size in pixels (default 540x960)
+          --layout MODE       portrait, landscape, or auto (default): landscape while
+                              the window is wider than tall; input scripts use the
+                              canvas pixels of the layout in use
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame
           --script FILE       play an input script (its screenshot lines are honoured)
@@ -128,7 +131,7 @@ internal static class OptionsParser
     }
 
     private static bool TakesValue(string name) =>
-        name is "--data-dir" or "--window" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
+        name is "--data-dir" or "--window" or "--layout" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
             or "--ads" or "--ad-seconds" or "--settings" or "--date" or "--stats";
 
     private static bool IsValue(string argument) => argument.Length > 0 && !argument.StartsWith("--", StringComparison.Ordinal);
@@ -147,6 +150,15 @@ internal static class OptionsParser
                 }
 
                 result = current with { WindowWidth = width, WindowHeight = height };
+                return true;
+            case "--layout":
+                if (ParseLayout(value) is not { } layout)
+                {
+                    error = $"--layout expects portrait, landscape or auto; got '{value}'";
+                    return false;
+                }
+
+                result = current with { Layout = layout };
                 return true;
             case "--frames":
                 if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -219,6 +231,14 @@ internal static class OptionsParser
         "ready" => AdMode.Ready,
         "none" => AdMode.None,
         "fail-display" => AdMode.FailDisplay,
+        _ => null,
+    };
+
+    private static LayoutMode? ParseLayout(string value) => value switch
+    {
+        "auto" => LayoutMode.Auto,
+        "portrait" => LayoutMode.Portrait,
+        "landscape" => LayoutMode.Landscape,
         _ => null,
     };
 

@@ -1,3 +1,4 @@
+using DoubleTake.Content.Imaging;
 using DoubleTake.Desktop.Hosting;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform.Analytics;
@@ -33,6 +34,8 @@ internal static class Program
             output.WriteLine($"DoubleTake {ProgramVersion.Read()}");
             return ExitCode.Ok;
         }
+
+        _ = DrawingStart.Begin();
 
         if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {

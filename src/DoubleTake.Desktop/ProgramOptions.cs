@@ -20,6 +20,9 @@ public sealed record ProgramOptions
     /// <summary>Window height in pixels.</summary>
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>Which canvas the game is laid out on.</summary>
+    public LayoutMode Layout { get; init; } = LayoutMode.Auto;
+
     /// <summary>Quit after this many frames; null to run until closed (or until the script ends).</summary>
     public int? Frames { get; init; }
 

@@ -9,6 +9,7 @@ public class OptionsParserTests
     {
         { string.Empty, new ProgramOptions() },
         { "--window 1000x700", new ProgramOptions { WindowWidth = 1000, WindowHeight = 700 } },
+        { "--layout landscape", new ProgramOptions { Layout = LayoutMode.Landscape } },
         { "--frames 120 --screenshot /tmp/a.png", new ProgramOptions { Frames = 120, Screenshot = "/tmp/a.png" } },
         { "--headless --frames 60 --script s.txt", new ProgramOptions { Headless = true, Frames = 60, Script = "s.txt" } },
         { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
@@ -42,6 +43,7 @@ public class OptionsParserTests
     [InlineData("--window 1000x", "--window expects")]
     [InlineData("--window 10x10", "--window expects")]
     [InlineData("--window 99999x700", "--window expects")]
+    [InlineData("--layout sideways", "--layout expects portrait, landscape or auto")]
     [InlineData("--seed -1", "--seed expects")]
     [InlineData("--seed 18446744073709551616", "--seed expects")]
     [InlineData("--ads sometimes", "--ads expects ready, none or fail-display")]
@@ -84,7 +86,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--stats", "--version", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--layout", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--stats", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

@@ -10,9 +10,10 @@ namespace DoubleTake.Game.Tests;
 
 /// <summary>
 /// A headless game: the scenes registered, an in-memory store, a fixed random seed, errors thrown straight
-/// into the test. Unless <c>firstPlay</c> is asked for, a store that does not say otherwise plays as one
-/// whose first-play tutorial is done, so the other features are tested without the tutorial's hold on them.
-/// Today is <see cref="Today"/> unless a clock is given; custom levels are kept only where a data folder is given.
+/// into the test, and content waited for where a scene needs it. Unless <c>firstPlay</c> is asked for, a store
+/// that does not say otherwise plays as one whose first-play tutorial is done, so the other features are tested
+/// without the tutorial's hold on them. Today is <see cref="Today"/> unless a clock is given; custom levels are
+/// kept only where a data folder is given.
 /// </summary>
 internal sealed class GameFixture
 {
@@ -29,6 +30,7 @@ internal sealed class GameFixture
         Host = new HeadlessHost(Store);
         Host.Engine.RethrowErrors = true;
         Assets = GameScenes.Register(Host.Engine, debugSpots, seed, daily: daily ?? new DailyClock(() => Today), dataFolder: dataFolder);
+        Assets.WaitForContent = true;
     }
 
     public HeadlessHost Host { get; }

@@ -15,15 +15,24 @@ public static class UiArt
     /// </summary>
     public static RgbaImage Render(UiArtKind kind, int width, int height)
     {
-        if (!Enum.IsDefined(kind))
-        {
-            throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown art kind");
-        }
+        var image = Blank(kind, width, height);
+        Render(kind, image);
+        return image;
+    }
 
-        CheckSide(width, height, width, nameof(width));
-        CheckSide(width, height, height, nameof(height));
+    /// <summary>A picture to render <paramref name="kind"/> into at that size, refused as <see cref="Render(UiArtKind, int, int)"/> refuses.</summary>
+    public static RgbaImage Blank(UiArtKind kind, int width, int height)
+    {
+        Check(kind, width, height);
+        return new RgbaImage(width, height, new byte[width * height * 4]);
+    }
 
-        return SkiaRaster.Render(width, height, canvas => Draw(canvas, kind, SKRect.Create(width, height)));
+    /// <summary>Renders <paramref name="kind"/> over the whole of <paramref name="into"/>, as <see cref="Render(UiArtKind, int, int)"/> would.</summary>
+    public static void Render(UiArtKind kind, RgbaImage into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        Check(kind, into.Width, into.Height);
+        SkiaRaster.Render(into, canvas => Draw(canvas, kind, SKRect.Create(into.Width, into.Height)));
     }
 
     /// <summary>The radius of the see-through hole in <see cref="UiArtKind.CutOut"/> art, as a share of its smaller side.</summary>
@@ -107,6 +116,17 @@ public static class UiArt
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);
+    }
+
+    private static void Check(UiArtKind kind, int width, int height)
+    {
+        if (!Enum.IsDefined(kind))
+        {
+            throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown art kind");
+        }
+
+        CheckSide(width, height, width, nameof(width));
+        CheckSide(width, height, height, nameof(height));
     }
 
     private static void Pointer(SKCanvas canvas, SKRect box, Action<SKCanvas> draw)

@@ -1,3 +1,4 @@
+using DoubleTake.Content.Imaging;
 using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Content.Pictures.Model;
 
@@ -22,7 +23,7 @@ public static class DailyPuzzle
     public static IReadOnlyList<DifferenceSpot> Spots(DateOnly day) => Plan(day).Differences.Select(d => d.Spot).ToArray();
 
     /// <summary>Draws a day's main and altered pictures.</summary>
-    public static LevelPictures Pictures(DateOnly day) => LevelCatalogue.Draw(Plan(day));
+    public static LevelPictures Pictures(DateOnly day) => new LevelSketch(Plan(day)).Draw(new PicturePool(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight));
 
     /// <summary>The name of the place a day's puzzle shows.</summary>
     public static string ThemeName(DateOnly day) => Themes.Of(Spec(day).Theme).Name;

@@ -16,6 +16,8 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
 
     /// <summary>
     /// The plan for <paramref name="spec"/>: of a few fair drafts, the one whose rated difficulty is nearest the aim.
+    /// Each attempt after the first is started while the one before it is judged, so a level that needs a second
+    /// attempt finds it made; a level that does not leaves it to finish unused.
     /// </summary>
     public static LevelPlan Generate(LevelSpec spec)
     {
@@ -23,28 +25,39 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
         LevelPlan? best = null;
         var bestMiss = float.MaxValue;
         var drafts = 0;
+        Task<(LevelPlan Plan, float Miss)?>? next = null;
         for (var attempt = 0UL; attempt < Attempts && drafts < Drafts; attempt++)
         {
-            var seed = new SeededRandom(spec.Seed ^ (attempt << 40)).NextULong();
-            var scene = Composer.Build(spec.Theme, spec.Time, spec.Season, difficulty.Density, new SeededRandom(seed));
-            if (DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is not { } result)
+            var current = next;
+            var following = attempt + 1;
+            next = following < Attempts ? Task.Run(() => Attempt(spec, difficulty, following)) : null;
+            if ((current is null ? Attempt(spec, difficulty, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
             {
                 continue;
             }
 
             drafts++;
-            var miss = Math.Abs(result.Rating - spec.Aim);
-            if (miss < bestMiss)
+            if (draft.Miss < bestMiss)
             {
-                (best, bestMiss) = (new LevelPlan(scene, result.Altered, result.Differences), miss);
+                (best, bestMiss) = (draft.Plan, draft.Miss);
             }
 
-            if (miss < CloseEnough)
+            if (draft.Miss < CloseEnough)
             {
                 break;
             }
         }
 
         return best ?? throw new InvalidOperationException($"no fair differences found for {spec}");
+    }
+
+    /// <summary>One attempt at a fair draft, from the spec's seed and the attempt's number alone.</summary>
+    private static (LevelPlan Plan, float Miss)? Attempt(LevelSpec spec, Difficulty difficulty, ulong attempt)
+    {
+        var seed = new SeededRandom(spec.Seed ^ (attempt << 40)).NextULong();
+        var scene = Composer.Build(spec.Theme, spec.Time, spec.Season, difficulty.Density, new SeededRandom(seed));
+        return DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is { } result
+            ? (new LevelPlan(scene, result.Altered, result.Differences), Math.Abs(result.Rating - spec.Aim))
+            : null;
     }
 }

@@ -71,7 +71,7 @@ internal static class IcoEncoder
     private static byte[] Png(RgbaImage image)
     {
         using var buffer = new MemoryStream();
-        SkiaRaster.WritePng(image, buffer);
+        PngWriter.Write(image, buffer);
         return buffer.ToArray();
     }
 }

@@ -11,7 +11,7 @@ public static class PngFile
     {
         ArgumentNullException.ThrowIfNull(image);
         ArgumentNullException.ThrowIfNull(output);
-        SkiaRaster.WritePng(image, output);
+        PngWriter.Write(image, output);
     }
 
     /// <summary>

@@ -1,99 +1,139 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Imaging;
 
-/// <summary>Draws with SkiaSharp into a fresh picture and hands it out as <see cref="RgbaImage"/>.</summary>
+/// <summary>Draws with SkiaSharp and hands the result out as <see cref="RgbaImage"/>.</summary>
 internal static class SkiaRaster
 {
     /// <summary>Runs <paramref name="draw"/> on a transparent canvas of the given size.</summary>
     public static RgbaImage Render(int width, int height, Action<SKCanvas> draw)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var image = new RgbaImage(width, height, new byte[width * height * 4]);
+        Render(image, draw);
+        return image;
+    }
+
+    /// <summary>Runs <paramref name="draw"/> on a transparent canvas the size of <paramref name="into"/> and leaves the result there.</summary>
+    public static void Render(RgbaImage into, Action<SKCanvas> draw)
+    {
+        using var pinned = new PinnedPicture(into);
+        Draw(pinned, canvas =>
         {
             canvas.Clear(SKColors.Transparent);
             draw(canvas);
-            canvas.Flush();
-        }
-
-        return Copy(bitmap);
+        });
+        ToStraight(pinned);
     }
 
     /// <summary>
-    /// Draws <paramref name="under"/>, then <paramref name="first"/> over it, and hands that out as the first picture;
-    /// then goes on drawing on the same canvas with <paramref name="second"/>, which is given what
-    /// <paramref name="under"/> alone drew, and hands out the second. Whatever the second drawing leaves alone is byte
-    /// for byte the first picture, and what lies under both is painted only once.
+    /// Draws <paramref name="under"/>, then <paramref name="first"/> over it, and hands that out as the first picture.
+    /// The second picture is the first one but inside <paramref name="region"/> (pixels whose centres it covers),
+    /// where <paramref name="second"/> draws over what <paramref name="under"/> alone drew; so whatever lies outside
+    /// the region is byte for byte the first picture, and what lies under both is painted only once. The two drawings
+    /// over it run side by side. Three pictures are taken from <paramref name="pool"/> meanwhile; one goes back before
+    /// this returns.
     /// </summary>
     public static (RgbaImage First, RgbaImage Second) RenderTwice(
-        int width, int height, Action<SKCanvas> under, Action<SKCanvas> first, Action<SKCanvas, SKImage> second)
+        PicturePool pool, Action<SKCanvas> under, Action<SKCanvas> first, SKPath region, Action<SKCanvas> second)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        under(canvas);
-        canvas.Flush();
-        using var below = SKImage.FromBitmap(bitmap);
-        first(canvas);
-        canvas.Flush();
-        var one = Copy(bitmap);
-        second(canvas, below);
-        canvas.Flush();
-        return (one, Copy(bitmap));
+        var below = pool.Rent();
+        var one = pool.Rent();
+        var two = pool.Rent();
+        using (var belowPixels = new PinnedPicture(below))
+        using (var onePixels = new PinnedPicture(one))
+        using (var twoPixels = new PinnedPicture(two))
+        {
+            Draw(belowPixels, canvas =>
+            {
+                canvas.Clear(SKColors.Transparent);
+                under(canvas);
+            });
+            Parallel.Invoke(
+                () =>
+                {
+                    below.Pixels.CopyTo(one.Pixels, 0);
+                    Draw(onePixels, first);
+                },
+                () =>
+                {
+                    below.Pixels.CopyTo(two.Pixels, 0);
+                    Draw(twoPixels, canvas =>
+                    {
+                        canvas.ClipPath(region, SKClipOperation.Intersect, antialias: false);
+                        second(canvas);
+                    });
+                });
+            // Only the region's few pixels go through the drawing library; everything else is one plain copy.
+            one.Pixels.CopyTo(below.Pixels, 0);
+            CopyInside(twoPixels, belowPixels, region);
+            ToStraight(onePixels);
+            ToStraight(belowPixels);
+        }
+
+        pool.Return(two);
+        return (one, below);
     }
 
-    /// <summary>The bitmap's pixels with straight alpha.</summary>
-    private static RgbaImage Copy(SKBitmap bitmap)
+    private static void Draw(PinnedPicture target, Action<SKCanvas> draw)
     {
-        var info = bitmap.Info;
-        var pixels = new byte[info.Width * info.Height * 4];
-        var premultiplied = bitmap.GetPixelSpan();
-        if (Opaque(premultiplied))
+        using var surface = SKSurface.Create(target.Premultiplied, target.Address, target.Premultiplied.RowBytes)
+            ?? throw new InvalidOperationException($"no canvas over a {target.Premultiplied.Width}×{target.Premultiplied.Height} picture");
+        draw(surface.Canvas);
+        surface.Canvas.Flush();
+    }
+
+    /// <summary>Copies <paramref name="from"/> into <paramref name="into"/> wherever <paramref name="region"/>'s hard-edged clip reaches.</summary>
+    private static void CopyInside(PinnedPicture from, PinnedPicture into, SKPath region)
+    {
+        using var image = SKImage.FromPixels(from.Premultiplied, from.Address, from.Premultiplied.RowBytes);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        Draw(into, canvas =>
         {
-            // Where every pixel is opaque, premultiplied and straight alpha are the same bytes.
-            premultiplied.CopyTo(pixels);
-            return new RgbaImage(info.Width, info.Height, pixels);
+            // The same path cut the same way as the drawing's clip, so it picks out exactly the pixels drawn afresh.
+            canvas.ClipPath(region, SKClipOperation.Intersect, antialias: false);
+            canvas.DrawImage(image, 0f, 0f, copy);
+        });
+    }
+
+    private static void ToStraight(PinnedPicture picture)
+    {
+        // Where every pixel is opaque, premultiplied and straight alpha are the same bytes.
+        var pixels = picture.Image.Pixels;
+        if (Opaque(pixels))
+        {
+            return;
         }
 
-        // Skia only rasterises into premultiplied surfaces; the copy out converts to straight alpha.
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            var straight = info.WithAlphaType(SKAlphaType.Unpremul);
-            bitmap.PeekPixels().ReadPixels(straight, handle.AddrOfPinnedObject(), straight.RowBytes, 0, 0);
-        }
-        finally
-        {
-            handle.Free();
-        }
-
-        return new RgbaImage(info.Width, info.Height, pixels);
+        // Skia only rasterises into premultiplied pictures; a copy of one converts to straight alpha on the way back.
+        using var premultiplied = new SKBitmap(picture.Premultiplied);
+        pixels.CopyTo(premultiplied.GetPixelSpan());
+        premultiplied.PeekPixels().ReadPixels(picture.Straight, picture.Address, picture.Straight.RowBytes, 0, 0);
     }
 
     private static bool Opaque(ReadOnlySpan<byte> rgba)
     {
         var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
-        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(rgba))
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        var mask = new Vector<uint>(alpha);
+        var i = 0;
+        for (; i <= pixels.Length - Vector<uint>.Count; i += Vector<uint>.Count)
         {
-            if ((pixel & alpha) != alpha)
+            if (!Vector.EqualsAll(new Vector<uint>(pixels[i..]) & mask, mask))
+            {
+                return false;
+            }
+        }
+
+        for (; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & alpha) != alpha)
             {
                 return false;
             }
         }
 
         return true;
-    }
-
-    /// <summary>Encodes a picture as PNG.</summary>
-    public static void WritePng(RgbaImage image, Stream output)
-    {
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var data = SKData.CreateCopy(image.Pixels);
-        using var skImage = SKImage.FromPixels(info, data, info.RowBytes);
-        using var png = skImage.Encode(SKEncodedImageFormat.Png, 100);
-        png.SaveTo(output);
     }
 }

@@ -27,7 +27,7 @@ internal sealed class AdDebuggerPanel
         root = engine.CreateObject("AdDebugger", canvas);
         root.SetActive(false);
         var at = root.Transform;
-        var backdrop = AdUi.Image(engine, "AdDebuggerBackdrop", at, null, new Vector2(540f, 960f), new Vector2(1080f, 1920f), Colour(UiPalette.Backdrop));
+        var backdrop = AdUi.Image(engine, "AdDebuggerBackdrop", at, null, new Vector2(540f, 960f), new Vector2(PortraitFit.CoveringWidth, 1920f), Colour(UiPalette.Backdrop));
         backdrop.RaycastTarget = true;
         AdUi.Image(engine, "AdDebuggerCard", at, art.Get(UiArtKind.Panel, 1000, 1560), new Vector2(540f, 1000f), new Vector2(1000f, 1560f), Color.White);
         AdUi.Image(engine, "AdDebuggerHeader", at, art.Get(UiArtKind.PanelHeader, 1000, 150), new Vector2(540f, 1705f), new Vector2(1000f, 150f), Color.White);

@@ -72,8 +72,9 @@ internal sealed class AdFilm
         root.SetActive(false);
         var at = root.Transform;
 
-        // The backdrop takes every tap, so nothing of the game under it is reached.
-        var backdrop = AdUi.Image(engine, "AdVideoBackdrop", at, art.ToSprite(GradientArt.Vertical(UiPalette.BackdropLight, UiPalette.Backdrop), "ad backdrop"), new Vector2(Width / 2f, Height / 2f), new Vector2(Width, Height), Color.White);
+        // The backdrop takes every tap, so nothing of the game under it is reached; it reaches past the
+        // sides, to cover a landscape canvas too.
+        var backdrop = AdUi.Image(engine, "AdVideoBackdrop", at, art.ToSprite(GradientArt.Vertical(UiPalette.BackdropLight, UiPalette.Backdrop), "ad backdrop"), new Vector2(Width / 2f, Height / 2f), new Vector2(PortraitFit.CoveringWidth, Height), Color.White);
         backdrop.RaycastTarget = true;
         glow = AdUi.Image(engine, "AdGlow", at, art.Get(UiArtKind.Glow, 512), new Vector2(540f, 1000f), new Vector2(1150f), Color.White);
         flare = AdUi.Image(engine, "AdFlare", at, art.Get(UiArtKind.Flare, 1024), new Vector2(540f, 1000f), new Vector2(1500f), Colour(UiPalette.Gold, 0.22f)).Transform;

@@ -8,7 +8,8 @@ namespace DoubleTake.Desktop.Ads;
 
 /// <summary>
 /// The local network's screens in the window: the animated video with its music, and the debugger, in
-/// the game's own art and palette. Built when first shown and kept across scenes.
+/// the game's own art and palette. Built when first shown and kept across scenes, laid out for the
+/// portrait canvas and fitted into the canvas in use.
 /// </summary>
 internal sealed class FilmAdScreens : IAdScreens, IDisposable
 {
@@ -78,6 +79,7 @@ internal sealed class FilmAdScreens : IAdScreens, IDisposable
         var root = Engine.CreateObject("AdScreens");
         Engine.Scenes.DontDestroyOnLoad(root);
         root.AddComponent<Canvas>().SortingOrder = IAdScreens.SortingOrder;
+        root.AddComponent<PortraitFit>();
         canvas = root.Transform;
         return canvas;
     }

@@ -9,7 +9,8 @@ namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>
 /// The program without a window: the same scenes on the headless host, as fast as it can, with the
-/// local ad network on plain screens that scripts tap by name.
+/// local ad network on plain screens that scripts tap by name, laid out as the window of --window
+/// would be (or as --layout fixes it).
 /// </summary>
 internal sealed class HeadlessRun : IGameHost
 {
@@ -46,6 +47,7 @@ internal sealed class HeadlessRun : IGameHost
         var stats = RunStats.For(options);
         var ads = new LocalAdNetwork(new PlainAdScreens(), options.Ads, options.AdSeconds);
         var host = new HeadlessHost(services.Store, services.Log, ads: ads, analytics: services.Analytics);
+        host.Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(options.Layout, options.WindowWidth, options.WindowHeight, current: false));
         var code = GameLoop.Run(new HeadlessRun(host, services.Log, stats), options, services.Settings, script, errors);
         return stats is null ? code : StatsFile.Write(options.Stats!, stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
     }

@@ -17,7 +17,8 @@ namespace DoubleTake.Desktop.Hosting;
 /// The program in a window: Raylib input and frame time in, the draw list and sound out, the local ad
 /// network's video, and screenshots of what was drawn. The window opens while the first scene is built
 /// and the font is made, each on its own thread. Frames are paced to the display; one that changes
-/// nothing on screen is not drawn.
+/// nothing on screen is not drawn. The canvas takes the window's shape (or the one --layout fixes)
+/// before each frame, so a resize or F11 switches the layout live.
 /// </summary>
 internal sealed class WindowRun : IGameHost, IDisposable
 {
@@ -44,6 +45,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private readonly RaylibInput input = new();
     private readonly FrameOverlay overlay = new();
     private readonly List<string> screenshots = [];
+    private readonly LayoutMode layout;
     private Renderer? renderer;
     private FramePacer pacer = new(FallbackRefreshRate);
     private bool open;
@@ -62,6 +64,10 @@ internal sealed class WindowRun : IGameHost, IDisposable
         shake = new ScreenShake();
         var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
+        layout = options.Layout;
+
+        // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
+        Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, options.WindowWidth, options.WindowHeight, current: false));
         if (stats is { } measured)
         {
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
@@ -142,6 +148,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
             Raylib.ToggleBorderlessWindowed();
         }
 
+        FollowWindowShape();
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             overlay.Toggle();
@@ -202,6 +209,18 @@ internal sealed class WindowRun : IGameHost, IDisposable
         if (open)
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    private void FollowWindowShape()
+    {
+        var screen = Engine.Screen;
+        var landscape = LayoutChoice.IsLandscape(layout, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), screen.IsLandscape);
+        if (landscape != screen.IsLandscape)
+        {
+            // Fingers held on the old canvas would jump across the new one: they are lifted first.
+            input.Lift(Engine.Input);
+            screen.SetLandscape(landscape);
         }
     }
 

@@ -92,6 +92,17 @@ internal sealed class PointerMapper
         }
     }
 
+    /// <summary>
+    /// Lifts the fingers the mouse holds down and forgets a press waiting for the wheel's pinch, as when
+    /// the canvas turns under them; the button, still held, moves no finger until it is pressed again.
+    /// </summary>
+    public void Lift(InputState input)
+    {
+        waiting = null;
+        wheel.Lift(input);
+        Release(input);
+    }
+
     private void Press(InputState input, Vector2 at, bool ctrl, in CanvasTransform transform)
     {
         // A press in the bars beside the canvas touches nothing.

@@ -26,6 +26,9 @@ internal sealed class RaylibInput
 
     private readonly PointerMapper pointer = new();
 
+    /// <summary>Lifts whatever the mouse holds down: a drag, a Ctrl pinch, a wheel's pinch.</summary>
+    public void Lift(InputState input) => pointer.Lift(input);
+
     /// <summary>Feeds keys and dropped files, and the mouse unless a script drives the pointer.</summary>
     public void Poll(InputState input, in CanvasTransform transform, bool includeMouse)
     {

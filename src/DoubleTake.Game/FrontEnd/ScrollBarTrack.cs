@@ -23,6 +23,16 @@ public sealed class ScrollBarTrack : Component, IPointerDownHandler, IDragHandle
     /// <summary>How far the handle's centre travels from end to end, in canvas pixels.</summary>
     public float travel;
 
+    /// <summary>The track has taken another length (the canvas turned): the handle travels <paramref name="newTravel"/>, standing at the value as it was.</summary>
+    public void Refit(float newTravel)
+    {
+        travel = newTravel;
+        if (scrollbar is not null)
+        {
+            Place(scrollbar.Value);
+        }
+    }
+
     /// <inheritdoc/>
     public void OnPointerDown(PointerEvent e) => SetFrom(e.Position);
 

@@ -34,6 +34,21 @@ public sealed class ScrollView : Component, IDragHandler
 
     private Vector3 start;
 
+    /// <summary>
+    /// The view and its content have taken another size (the canvas turned): the content stands again
+    /// from <paramref name="contentStart"/>, its top or start, and slides over <paramref name="newRange"/>,
+    /// at the bar's value as it was.
+    /// </summary>
+    public void Refit(Vector3 contentStart, float newRange)
+    {
+        start = contentStart;
+        range = newRange;
+        if (scrollbar is not null)
+        {
+            Follow(scrollbar.Value);
+        }
+    }
+
     /// <inheritdoc/>
     public void OnDrag(PointerEvent e)
     {

@@ -18,23 +18,24 @@ public static class GameScenes
     /// is logged, so a run can be replayed. The ad service of every scene, and the store page the rate-us
     /// dialog opens, are set up from <paramref name="settings"/>. The daily puzzle goes by the day
     /// <paramref name="daily"/> gives, or by the local date; the player's own levels are kept in
-    /// <paramref name="dataFolder"/>, and with none they are not kept at all.
+    /// <paramref name="dataFolder"/>, and with none they are not kept at all. Content is made on
+    /// <paramref name="contentWorkers"/>, the thread pool by default.
     /// </summary>
-    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null, DailyClock? daily = null, string? dataFolder = null)
+    public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null, DailyClock? daily = null, string? dataFolder = null, TaskScheduler? contentWorkers = null)
     {
         GameLayers.Register(engine);
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
         var clock = daily ?? new DailyClock(() => DateOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime));
-        var assets = new GameAssets(engine, debugSpots, clock, dataFolder);
+        var assets = new GameAssets(engine, debugSpots, clock, dataFolder, contentWorkers);
         var build = settings ?? new BuildSettings();
         var ads = new AdsManagerBuilder(assets, build);
         var splash = new SplashSceneBuilder(assets, ads);
         var level = new LevelSceneBuilder(assets, random, ads);
         var selection = new LevelSelectionSceneBuilder(assets, ads, build.StorePageUrl);
-        engine.Scenes.Register(SceneNames.Splash, _ => splash.Build(engine));
-        engine.Scenes.Register(SceneNames.LevelGame, _ => level.Build(engine));
-        engine.Scenes.Register(SceneNames.LevelSelection, _ => selection.Build(engine));
+        engine.Scenes.Register(SceneNames.Splash, _ => assets.BuildScene(() => splash.Build(engine)));
+        engine.Scenes.Register(SceneNames.LevelGame, _ => assets.BuildScene(() => level.Build(engine)));
+        engine.Scenes.Register(SceneNames.LevelSelection, _ => assets.BuildScene(() => selection.Build(engine)));
         return assets;
     }
 }

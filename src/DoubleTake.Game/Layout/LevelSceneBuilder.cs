@@ -3,6 +3,7 @@ using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
@@ -24,11 +25,14 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
     {
         var spots = assets.ShowLevelPictures(LevelChoice.Read(engine.Store, assets.OrdinaryPictures.Levels, assets.SpecialPictures.Levels), engine.Store);
 
+        var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
+        var layout = canvas.GameObject.AddComponent<LayoutSwitch>();
+        var context = new LevelSceneContext(engine, canvas, assets);
         var camera = engine.CreateObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.OrthographicSize = 8f;
-        var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
-        var context = new LevelSceneContext(engine, canvas, assets);
+
+        // The pictures keep their size in world units; a landscape camera shows more of the world.
+        layout.Add(l => camera.OrthographicSize = LevelLayout.CameraSizeOf(l));
 
         var world = new PicturesBuilder(context).Build();
         var lens = new MagnifierBuilder(context).Build(world.Differential);
@@ -40,7 +44,10 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var markers = new ProgressRowBuilder(context).Build(spots);
         var bottomBar = new BottomBarBuilder(context, random);
         var hint = bottomBar.Build(manager);
-        bottomBar.MagnifierButton(lens);
+        var magnifier = bottomBar.MagnifierButton(lens);
+
+        // A lens left out where the other shape put it may be off the picture, or off the canvas: it comes home.
+        layout.Add(_ => magnifier.ResetMagnifer());
         var tutorial = new TutorialBuilder(context);
         var tutorialParts = tutorial.Build();
         var feedback = new TapFeedbackBuilder(context);

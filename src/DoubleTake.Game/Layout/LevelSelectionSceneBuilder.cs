@@ -5,6 +5,7 @@ using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
 using DoubleTake.Game.Layout.SelectionScene;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
@@ -19,7 +20,8 @@ namespace DoubleTake.Game.Layout;
 /// levels, the player's own levels), the grid of ordinary levels below them, the settings panel, the
 /// rate-us dialog, the quit question, the panels of the player's own levels, the loading screen and
 /// view, the scene's sound and the ad service with its toast, and wires the controller across them.
-/// A later row is one more band taken from the stack; the grid shrinks to fit.
+/// A later row is one more band taken from the stack; the grid shrinks to fit. In landscape the bands
+/// stand in a column on the left and the grid fills the room beside them.
 /// </summary>
 internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads, string storePageUrl)
 {
@@ -28,19 +30,20 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         assets.ShowNoLevelPictures(LevelChoice.OrdinaryIndex(engine.Store.GetInt(StoreKeys.level)));
         var art = assets.Art;
         var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
-        Ui.Image(engine, "Background", canvas, assets.Backdrop, LevelLayout.Canvas / 2f, LevelLayout.Canvas);
+        canvas.GameObject.AddComponent<LayoutSwitch>();
+        Ui.Image(engine, "Background", canvas, assets.Backdrop, LevelLayout.Centre, LevelLayout.CanvasSize);
         var controller = engine.CreateObject("LevelSelectionController").AddComponent<LevelSelectionController>();
         controller.GameObject.AddComponent<BackKey>().back = controller.Back;
         controller.starsText = new HeaderBuilder(engine, canvas, art).Build(controller.PopUpSetingsPanel, controller.OpenRateUs);
 
-        var rows = new RowStack(LevelLayout.Canvas.Y - SelectionLayout.HeaderHeight);
+        var rows = new RowStack(SelectionLayout.RowsTop);
         new DailyRowBuilder(engine, canvas, art).Build(rows.Take(DailyRowBuilder.Height), assets.Daily);
         var (special, specialArea) = new SpecialRowBuilder(engine, canvas, art).Build(rows.Take(SelectionLayout.SpecialRowHeight), CatalogueSize.SpecialLevels, controller.OpenSpecificSpecialLevel);
         var customRow = new CustomRowBuilder(engine, canvas, art);
         var custom = customRow.Build(rows.Take(CustomRowBuilder.Height), assets.CustomLevels);
         var locked = art.Get(UiArtKind.LidLocked, (int)SelectionLayout.Tile);
         var lockedColour = Colour(UiPalette.SlateDark);
-        var (grid, gridArea) = new LevelGridBuilder(engine, canvas, art).Build(rows.Top, CatalogueSize.OrdinaryLevels, locked, lockedColour, controller.OpenSpecificLevel);
+        var (grid, gridArea) = new LevelGridBuilder(engine, canvas, art).Build(new Shaped<float>(rows.Top.Portrait, SelectionLayout.RowsTop.Landscape), CatalogueSize.OrdinaryLevels, locked, lockedColour, controller.OpenSpecificLevel);
 
         var settings = new SettingsPanelBuilder(engine, canvas, art).Build(controller.MusicHandler, controller.SoundsHandler, controller.VibrationsHandler, controller.PopDownSettingsPanel);
         var (rateUs, _) = new RateUsDialogBuilder(engine, canvas, art).Build(controller.CloseRateUs, storePageUrl);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.UI;
 
@@ -17,6 +18,7 @@ internal sealed class SplashSceneBuilder(GameAssets assets, AdsManagerBuilder ad
     public void Build(Engine engine)
     {
         var canvas = engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
+        canvas.GameObject.AddComponent<LayoutSwitch>();
         var view = new LoadingPanelBuilder(engine, canvas, assets).Build();
         view.Panel.Transform.LocalScale = Vector3.One;
         view.Panel.SetActive(true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
@@ -9,7 +10,11 @@ using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout;
 
-/// <summary>The toast: a dark pill with one line of text between the two pictures, over every panel of the scene.</summary>
+/// <summary>
+/// The toast: a dark pill with one line of text over every panel of the scene, between the two pictures
+/// in portrait and over the middle of the pair in landscape. It lives with the ad service, across scenes,
+/// so it has a layout switch of its own.
+/// </summary>
 internal sealed class ToastBuilder(GameAssets assets)
 {
     /// <summary>Canvas order of the toast: above the scenes' own canvases, below the ad network's screens.</summary>
@@ -21,7 +26,9 @@ internal sealed class ToastBuilder(GameAssets assets)
     {
         var holder = engine.CreateObject("ToastCanvas", parent);
         holder.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var toast = Ui.Image(engine, "Toast", holder.Transform, assets.Art.Get(UiArtKind.RoundedRect, (int)Size.X, (int)Size.Y), new Vector2(LevelLayout.Canvas.X / 2f, 1080f), Size, Colour(UiPalette.Ink, 0.94f));
+        holder.AddComponent<LayoutSwitch>();
+        Shaped<Vector2> at = new(new Vector2(LevelLayout.Canvas.X / 2f, 1080f), new Vector2(LevelLayout.WideCanvas.X / 2f, 600f));
+        var toast = Ui.Image(engine, "Toast", holder.Transform, assets.Art.Get(UiArtKind.RoundedRect, (int)Size.X, (int)Size.Y), at, Size, Colour(UiPalette.Ink, 0.94f));
         var text = Ui.Label(engine, "ToastText", toast.Transform, string.Empty, Vector2.Zero, Size - new Vector2(60f, 20f), 56f, Colour(UiPalette.TextLight));
 
         // The first toast grows from here, as every later one does.

@@ -423,7 +423,8 @@ public sealed class GameManager : Component
             SetPicture(zoomB, imageB.GetComponent<SpriteRenderer>()?.Sprite);
         }
 
-        PlaceSpots(imageB.Transform.Position.Y - imageA.Transform.Position.Y);
+        var offset = imageB.Transform.Position - imageA.Transform.Position;
+        PlaceSpots(new Vector2(offset.X, offset.Y));
         if (Engine.Find("LevelText")?.GetComponent<Text>() is { } text)
         {
             text.Value = title;
@@ -444,7 +445,9 @@ public sealed class GameManager : Component
         _ => string.Create(CultureInfo.InvariantCulture, $"All {spots} differences found!"),
     };
 
-    private void PlaceSpots(float dy)
+    // The B spots are placed from their partners by the offset between the pictures: below them in
+    // portrait, beside them in landscape.
+    private void PlaceSpots(Vector2 offset)
     {
         for (var i = 1; i <= spotCount; i++)
         {
@@ -454,7 +457,7 @@ public sealed class GameManager : Component
             if (spotA is not null && spotB is not null)
             {
                 var p = spotA.Transform.Position;
-                spotB.Transform.Position = new Vector3(p.X, p.Y + dy, 0f);
+                spotB.Transform.Position = new Vector3(p.X + offset.X, p.Y + offset.Y, 0f);
             }
 
             if (!debugMod)

@@ -12,6 +12,8 @@ namespace DoubleTake.Game.View;
 /// Pinch zoom and pan of one picture, kept in step with <see cref="secondImage"/>: the picture hangs
 /// from a pivot ("ParentObject") that is moved under the pinch centre and scaled there. It is also the
 /// switch of wrong-tap judging: off while fingers pan or pinch, on for a single finger resting still.
+/// The pan bounds are measured from where the picture rests in its frame; when the layout moves the
+/// frame, <see cref="FollowFrame"/> takes the start values along.
 /// </summary>
 public sealed class PinchZoom : Component
 {
@@ -52,6 +54,9 @@ public sealed class PinchZoom : Component
     private float StartDiff;
     private float StartPos;
 
+    // Where the picture rests, from its container's position: what the layout may move.
+    private Vector3 restFromContainer;
+
     // The pivot point of the last scaleFromPosition, one value for the pair (see RememberPivot). "None
     // yet" compares unequal to every point, so the first pinch always moves the pivot.
     private Vector3 prevPos = new(float.NaN);
@@ -75,6 +80,24 @@ public sealed class PinchZoom : Component
         Transform.Position = originalPos;
 
         // The pivot has left the last pinch point, so a pinch there again must move it back.
+        RememberPivot(new Vector3(float.NaN));
+    }
+
+    /// <summary>
+    /// The picture's container has moved (the canvas turned), taking pivot and picture along as they
+    /// were, zoomed or not: the start position and height follow it, so the pan bounds and the reset
+    /// keep to the frame. Before the set-up there is nothing to follow; the set-up reads the new place.
+    /// </summary>
+    public void FollowFrame()
+    {
+        if (parentObject is null || Pivot.Parent is not { } container)
+        {
+            return;
+        }
+
+        var moved = container.Position + restFromContainer - originalPos;
+        originalPos += moved;
+        StartPos += moved.Y;
         RememberPivot(new Vector3(float.NaN));
     }
 
@@ -154,6 +177,7 @@ public sealed class PinchZoom : Component
         Pivot.Position = new Vector3(-p.X, -p.Y, p.Z);
         Transform.SetParent(Pivot, worldPositionStays: true);
         originalPos = Transform.Position;
+        restFromContainer = originalPos - (Pivot.Parent?.Position ?? Vector3.Zero);
         isMousePressed = false;
         StartPos = MarkerY(ObjectCenter);
         StartDiff = MarkerY(ObjectTop) - StartPos;
@@ -278,11 +302,12 @@ public sealed class PinchZoom : Component
     }
 
     // Keeps a picture position inside the pan bounds of the current zoom: across, half the width the
-    // zoom has added; up and down, as far as the picture's upper half has grown.
+    // zoom has added either side of where the picture rests (the world's middle in portrait); up and
+    // down, as far as the picture's upper half has grown.
     private Vector2 Clamp(Vector2 at)
     {
         var s = Pivot.LocalScale;
-        var x = at.X;
+        var x = at.X - originalPos.X;
         if (x > (s.X - 1f) * HalfWidth)
         {
             x = (s.X - 1f) * HalfWidth;
@@ -304,7 +329,7 @@ public sealed class PinchZoom : Component
             y = StartPos + grown;
         }
 
-        return new Vector2(x, y);
+        return new Vector2(originalPos.X + x, y);
     }
 
     private bool AnyPanelShown()

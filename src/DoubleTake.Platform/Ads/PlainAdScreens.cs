@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 
@@ -8,7 +9,8 @@ namespace DoubleTake.Platform.Ads;
 
 /// <summary>
 /// The local network's screens where nobody watches (the headless host): a dark cover, the countdown,
-/// and the close buttons, which are what scripts and tests tap. Built on first use, kept across scenes.
+/// and the close buttons, which are what scripts and tests tap. Built on first use, kept across scenes,
+/// laid out for the portrait canvas and fitted into the canvas in use.
 /// </summary>
 public sealed class PlainAdScreens : IAdScreens
 {
@@ -100,9 +102,8 @@ public sealed class PlainAdScreens : IAdScreens
 
     private Engine Engine => engine ?? throw new InvalidOperationException("the screens are not attached to an engine");
 
-    private float Width => Engine.Screen.Width;
-
-    private float Height => Engine.Screen.Height;
+    private const float Width = ScreenInfo.ShortSide;
+    private const float Height = ScreenInfo.LongSide;
 
     private GameObject Video()
     {
@@ -137,7 +138,7 @@ public sealed class PlainAdScreens : IAdScreens
         screen.SetActive(false);
         var backdrop = Engine.CreateObject(name + "Backdrop", screen.Transform).AddComponent<Image>();
         backdrop.Transform.LocalPosition = new Vector3(Width / 2f, Height / 2f, 0f);
-        backdrop.Size = new Vector2(Width, Height);
+        backdrop.Size = new Vector2(PortraitFit.CoveringWidth, Height);
         backdrop.Color = Cover;
         return screen;
     }
@@ -152,6 +153,7 @@ public sealed class PlainAdScreens : IAdScreens
         var root = Engine.CreateObject("AdScreens");
         Engine.Scenes.DontDestroyOnLoad(root);
         root.AddComponent<Canvas>().SortingOrder = IAdScreens.SortingOrder;
+        root.AddComponent<PortraitFit>();
         canvas = root.Transform;
         return canvas;
     }

@@ -11,7 +11,7 @@ public sealed class Text : Graphic
     /// <summary>What it says.</summary>
     public string Value { get; set; } = string.Empty;
 
-    /// <summary>Letter height in canvas pixels.</summary>
+    /// <summary>Letter height in canvas pixels at scale 1; the letters scale with the label, as its box does.</summary>
     public float FontSize { get; set; } = 48f;
 
     /// <summary>Horizontal placement.</summary>
@@ -21,7 +21,7 @@ public sealed class Text : Graphic
     {
         item.Kind = DrawKind.Text;
         item.Text = Value;
-        item.FontSize = FontSize;
+        item.FontSize = FontSize * Transform.LossyScale.Y;
         item.Alignment = Alignment;
     }
 }

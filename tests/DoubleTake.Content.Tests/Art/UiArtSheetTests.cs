@@ -25,7 +25,7 @@ public class UiArtSheetTests
         if (!string.IsNullOrEmpty(path))
         {
             using var file = File.Create(path);
-            SkiaRaster.WritePng(sheet, file);
+            PngWriter.Write(sheet, file);
         }
     }
 

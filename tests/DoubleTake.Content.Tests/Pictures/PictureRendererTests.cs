@@ -22,22 +22,19 @@ public sealed class PictureRendererTests
         Assert.Equal(Altered(plan.Main, plan.Altered, spots, null).Pixels, Altered(plan.Main, plan.Altered, spots, spots).Pixels);
     }
 
-    private static RgbaImage Altered(Composition main, Composition altered, DifferenceSpot[] spots, DifferenceSpot[]? only) =>
-        SkiaRaster.RenderTwice(
-            Frame.Width,
-            Frame.Height,
+    private static RgbaImage Altered(Composition main, Composition altered, DifferenceSpot[] spots, DifferenceSpot[]? only)
+    {
+        using var circles = new SKPath();
+        foreach (var s in spots)
+        {
+            circles.AddCircle(s.X, s.Y, s.Radius);
+        }
+
+        return SkiaRaster.RenderTwice(
+            new PicturePool(Frame.Width, Frame.Height),
             c => PictureRenderer.DrawBackdrop(c, main),
             c => PictureRenderer.DrawProps(c, main),
-            (c, backdrop) =>
-            {
-                using var circles = new SKPath();
-                foreach (var s in spots)
-                {
-                    circles.AddCircle(s.X, s.Y, s.Radius);
-                }
-
-                c.ClipPath(circles, SKClipOperation.Intersect, antialias: false);
-                c.DrawImage(backdrop, 0f, 0f);
-                PictureRenderer.DrawProps(c, altered, only);
-            }).Second;
+            circles,
+            c => PictureRenderer.DrawProps(c, altered, only)).Second;
+    }
 }

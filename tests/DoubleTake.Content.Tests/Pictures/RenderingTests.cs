@@ -9,43 +9,31 @@ namespace DoubleTake.Content.Tests.Pictures;
 public sealed class RenderingTests
 {
     [Fact]
-    public void RenderTwice_SecondDrawingInACorner_LeavesEveryOtherPixelOfTheFirstAsItWas()
+    public void RenderTwice_OutsideTheRegion_IsTheFirstPicture_InsideItTheUnderDrawingWithTheSecondOverIt()
     {
+        using var corner = new SKPath();
+        corner.AddRect(new SKRect(0, 0, 16, 16));
         var (first, second) = SkiaRaster.RenderTwice(
-            64,
-            64,
+            new PicturePool(64, 64),
             c => c.Clear(new SKColor(10, 200, 90)),
-            c => Fill(c, new SKRect(32, 0, 64, 64), new SKColor(20, 40, 200)),
-            (c, _) => Fill(c, new SKRect(0, 0, 8, 8), SKColors.Red));
+            c => c.Clear(new SKColor(20, 40, 200)),
+            corner,
+            c => Fill(c, new SKRect(0, 0, 8, 64), SKColors.Red));
         for (var i = 0; i < first.Pixels.Length; i += 4)
         {
             var (x, y) = (i / 4 % 64, i / 4 / 64);
-            Assert.Equal(x < 8 && y < 8, first.Pixels[i] != second.Pixels[i]);
+            var expected = x >= 16 || y >= 16 ? first.Pixels[i] : x < 8 ? (byte)255 : (byte)10;
+            Assert.True(expected == second.Pixels[i], $"pixel {x},{y}: {second.Pixels[i]}, not {expected}");
         }
-    }
 
-    [Fact]
-    public void RenderTwice_SecondDrawing_IsGivenWhatTheUnderDrawingAloneDrew()
-    {
-        var (first, second) = SkiaRaster.RenderTwice(
-            16,
-            16,
-            c => c.Clear(new SKColor(10, 200, 90)),
-            c => c.Clear(new SKColor(20, 40, 200)),
-            (c, under) =>
-            {
-                c.ClipRect(new SKRect(0, 0, 4, 4));
-                c.DrawImage(under, 0f, 0f);
-            });
-        Assert.Equal((byte)20, first.Pixels[0]);
-        Assert.Equal((byte)10, second.Pixels[0]);
-        Assert.Equal(first.Pixels[(15 * 16 * 4) + 60], second.Pixels[(15 * 16 * 4) + 60]);
+        Assert.All(Enumerable.Range(0, 64 * 64), p => Assert.Equal(20, first.Pixels[p * 4]));
     }
 
     [Fact]
     public void RenderTwice_TranslucentPicture_ComesOutWithStraightAlpha()
     {
-        var (first, _) = SkiaRaster.RenderTwice(4, 4, c => c.Clear(new SKColor(255, 0, 0, 128)), _ => { }, (_, _) => { });
+        using var nowhere = new SKPath();
+        var (first, _) = SkiaRaster.RenderTwice(new PicturePool(4, 4), c => c.Clear(new SKColor(255, 0, 0, 128)), _ => { }, nowhere, _ => { });
         Assert.Equal(new byte[] { 255, 0, 0, 128 }, first.Pixels[..4]);
     }
 

@@ -30,7 +30,9 @@ public sealed class SpotDifficultyTests
 
     private static float Rate(Action<SKCanvas> scene, Action<SKCanvas> change)
     {
-        var (main, altered) = SkiaRaster.RenderTwice(Size, Size, scene, _ => { }, (c, _) => change(c));
+        using var everywhere = new SKPath();
+        everywhere.AddRect(new SKRect(0, 0, Size, Size));
+        var (main, altered) = SkiaRaster.RenderTwice(new PicturePool(Size, Size), scene, _ => { }, everywhere, change);
         var difficulty = SpotDifficulty.Measure(main, altered, [Spot])[0];
         Assert.InRange(difficulty, 0f, 1f);
         return difficulty;

@@ -1,4 +1,5 @@
 using DoubleTake.Game.Layout.LevelScene;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.UI;
 
@@ -19,6 +20,7 @@ public class ProgressRowTests
         host.Engine.Scenes.Register("row", _ =>
         {
             var canvas = host.Engine.CreateObject("Canvas").AddComponent<Canvas>().Transform;
+            canvas.GameObject.AddComponent<LayoutSwitch>();
             markers = new ProgressRowBuilder(new LevelSceneContext(host.Engine, canvas, assets)).Build(differences);
         });
         host.Engine.Scenes.LoadScene("row");

@@ -5,22 +5,44 @@ using DoubleTake.Platform.Drawing;
 
 namespace DoubleTake.Game.Layout.Assets;
 
-/// <summary>UI art drawn once per kind and size, as sprites that live as long as the game.</summary>
+/// <summary>
+/// UI art drawn once per kind and size, as sprites that live as long as the game. Art asked for while a scene is
+/// built (<see cref="Build"/>) is drawn on the content workers all at once, and the build ends when the last of it is
+/// done; art asked for at any other time is drawn before <see cref="Get(UiArtKind, int, int, float)"/> returns.
+/// </summary>
 public sealed class ArtLibrary
 {
     private readonly Engine engine;
+    private readonly ContentWorkers workers;
     private readonly Dictionary<(UiArtKind, int, int), Sprite> sprites = [];
+    private readonly List<Task> drawing = [];
+    private int builds;
 
-    /// <summary>A library for one engine.</summary>
-    public ArtLibrary(Engine engine) => this.engine = engine;
+    /// <summary>A library for one engine that draws on <paramref name="workers"/> (the thread pool by default).</summary>
+    public ArtLibrary(Engine engine, ContentWorkers? workers = null)
+    {
+        this.engine = engine;
+        this.workers = workers ?? new ContentWorkers();
+    }
 
     /// <summary>The art at a pixel size; <paramref name="border"/> makes it nine-sliced.</summary>
     public Sprite Get(UiArtKind kind, int width, int height, float border = 0f)
     {
         if (!sprites.TryGetValue((kind, width, height), out var sprite))
         {
-            sprite = ToSprite(UiArt.Render(kind, width, height), kind.ToString(), border);
+            // The picture is the host's from now on, but nothing draws it before the build that asked for it ends.
+            var image = UiArt.Blank(kind, width, height);
+            var making = workers.Start(() => UiArt.Render(kind, image));
+            sprite = ToSprite(image, kind.ToString(), border);
             sprites[(kind, width, height)] = sprite;
+            if (builds == 0)
+            {
+                ContentWorkers.Finish(making);
+            }
+            else
+            {
+                drawing.Add(making);
+            }
         }
 
         return sprite;
@@ -29,6 +51,23 @@ public sealed class ArtLibrary
     /// <summary>Square art.</summary>
     public Sprite Get(UiArtKind kind, int side) => Get(kind, side, side);
 
+    /// <summary>Runs <paramref name="build"/>, drawing the art it asks for side by side, and returns once all of it is drawn.</summary>
+    public void Build(Action build)
+    {
+        builds++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            if (--builds == 0)
+            {
+                FinishDrawing();
+            }
+        }
+    }
+
     /// <summary>Content pixels as a sprite of this engine.</summary>
     public Sprite ToSprite(RgbaImage image, string name, float border = 0f) =>
         new(engine.Pictures.Create(image.Width, image.Height, image.Pixels), border, name);
@@ -36,4 +75,19 @@ public sealed class ArtLibrary
     /// <summary>A palette colour as an engine colour.</summary>
     public static Color Colour(UiColor colour, float alpha = 1f) =>
         new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f * alpha);
+
+    private void FinishDrawing()
+    {
+        try
+        {
+            foreach (var making in drawing)
+            {
+                ContentWorkers.Finish(making);
+            }
+        }
+        finally
+        {
+            drawing.Clear();
+        }
+    }
 }

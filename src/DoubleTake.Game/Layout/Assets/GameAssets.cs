@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using DoubleTake.Content.Art;
 using DoubleTake.Content.Audio;
 using DoubleTake.Content.Catalogue;
@@ -14,34 +15,41 @@ namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
 /// What the scenes share for the life of the game: art, pictures, holder templates and sounds, the day's clock, and
-/// the player's own levels with their import.
+/// the player's own levels with their import. Made on the content workers, side by side: the art of each scene while
+/// the scene is built, the first scene's before anything else; then at once the stored level's pictures, the music
+/// and the effects; the next level's pictures once a level is shown. A scene that needs something still in the making shows without it, and
+/// it is put in when made, unless <see cref="WaitForContent"/>.
 /// </summary>
 public sealed class GameAssets
 {
     // Every catalogue level has this many differences.
     private const int LevelSpots = 5;
 
-    private readonly Lazy<AudioClip> music;
+    private readonly Engine engine;
+    private readonly ContentWorkers workers;
+    private Task<PcmSound>? musicMaking;
+    private readonly Dictionary<ClipType, Task<PcmSound>> effectsMaking = [];
     private readonly Dictionary<ClipType, AudioClip> effects = [];
+    private AudioClip? music;
 
     /// <summary>
-    /// Assets for one engine; pictures and sounds are made when first needed. The daily puzzle goes by
-    /// <paramref name="daily"/>; custom levels are kept in <paramref name="dataFolder"/>, or nowhere for null.
+    /// Assets for one engine, made on <paramref name="contentWorkers"/> (the thread pool by default). The daily puzzle
+    /// goes by <paramref name="daily"/>; custom levels are kept in <paramref name="dataFolder"/>, or nowhere for null.
     /// </summary>
-    public GameAssets(Engine engine, bool debugSpots, DailyClock daily, string? dataFolder)
+    public GameAssets(Engine engine, bool debugSpots, DailyClock daily, string? dataFolder, TaskScheduler? contentWorkers = null)
     {
+        this.engine = engine;
         DebugSpots = debugSpots;
-        Art = new ArtLibrary(engine);
+        workers = new ContentWorkers(contentWorkers);
+        Art = new ArtLibrary(engine, workers);
+        var blank = Art.ToSprite(GradientArt.Vertical(UiPalette.PanelLight, UiPalette.Panel, 16), "picture to come").Picture;
+        OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary, blank, workers);
+        SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
+
         FoundRing = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.GoodDark), "found ring");
         var marker = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.White), "spot marker");
-        OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary);
-        SpecialPictures = new LevelPictureList(engine, LevelKind.Special);
-        OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, marker, FoundRing);
-        SpecialTemplates = new SpotTemplates(LevelKind.Special, marker, FoundRing);
-        music = new Lazy<AudioClip>(() => ToClip("music", SoundBank.MusicLoop()));
-
-        // The music takes a moment to synthesize; start it now so the first scene does not wait for it.
-        _ = Task.Run(SoundBank.MusicLoop);
+        OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, marker, FoundRing, OrdinaryPictures.Spots);
+        SpecialTemplates = new SpotTemplates(LevelKind.Special, marker, FoundRing, SpecialPictures.Spots);
         Backdrop = Art.ToSprite(GradientArt.Vertical(UiPalette.BackdropLight, UiPalette.Backdrop), "gradient");
         Solid = Art.ToSprite(GradientArt.Vertical(UiPalette.White, UiPalette.White, 4), "gradient");
         Daily = daily;
@@ -71,6 +79,12 @@ public sealed class GameAssets
     /// <summary>Spots stay visible from the start.</summary>
     public bool DebugSpots { get; }
 
+    /// <summary>
+    /// When set, a scene waits where it needs content still in the making, so that tests and scripted runs see a
+    /// level that is whole on a known frame; by default the scene shows without it and it is put in when made.
+    /// </summary>
+    public bool WaitForContent { get; set; }
+
     /// <summary>UI art.</summary>
     public ArtLibrary Art { get; }
 
@@ -89,14 +103,52 @@ public sealed class GameAssets
     /// <summary>The special levels' holder templates.</summary>
     public SpotTemplates SpecialTemplates { get; }
 
-    /// <summary>The background music loop.</summary>
-    public AudioClip Music => music.Value;
+    /// <summary>
+    /// Builds a scene, drawing the art it asks for side by side; the first build's art is asked for first, and
+    /// everything made ahead only after it, so the first frame waits for nothing else.
+    /// </summary>
+    public void BuildScene(Action build) => Art.Build(() =>
+    {
+        build();
+        StartMakingAhead();
+    });
+
+    /// <summary>Gives <paramref name="source"/> the background music: now if it is made, else as soon as it is.</summary>
+    public void GiveMusicTo(AudioSource source)
+    {
+        StartMakingAhead();
+        if (WaitForContent)
+        {
+            ContentWorkers.Finish(musicMaking);
+        }
+
+        if (TryGetMusic(out var clip))
+        {
+            source.Clip = clip;
+            return;
+        }
+
+        source.GameObject.AddComponent<MusicArrival>().assets = this;
+    }
+
+    /// <summary>The background music loop, once it is made.</summary>
+    public bool TryGetMusic([NotNullWhen(true)] out AudioClip? clip)
+    {
+        StartMakingAhead();
+        if (music is null && musicMaking.IsCompleted)
+        {
+            music = ToClip("music", ContentWorkers.Finish(musicMaking));
+        }
+
+        clip = music;
+        return clip is not null;
+    }
 
     /// <summary>
-    /// At the change to a level scene: the level it plays made ready, the one after it rendered ahead, and
-    /// every other level's pictures released, as no scene shows them any more. A custom level whose files
-    /// cannot be read gives way to the ordinary level the store names. Returns the number of differences
-    /// of the level made ready.
+    /// At the change to a level scene: the level it plays asked for, the one after it rendered ahead, and every
+    /// other level's pictures released, as no scene shows them any more. Pictures still being drawn come into the
+    /// scene when they are done. A custom level whose files cannot be read gives way to the ordinary level the store
+    /// names. Returns the number of differences of the level asked for.
     /// </summary>
     public int ShowLevelPictures(LevelChoice choice, IIntStore store)
     {
@@ -117,7 +169,7 @@ public sealed class GameAssets
         {
             OrdinaryPictures.ReleaseAllBut(-1);
             SpecialPictures.ReleaseAllBut(choice.Index);
-            SpecialPictures.MakeReady(choice.Index);
+            Show(SpecialPictures, choice.Index);
             return LevelSpots;
         }
 
@@ -129,7 +181,7 @@ public sealed class GameAssets
         }
 
         OrdinaryPictures.ReleaseAllBut(choice.Index);
-        OrdinaryPictures.MakeReady(choice.Index);
+        Show(OrdinaryPictures, choice.Index);
         OrdinaryPictures.RenderAhead(choice.Index + 1);
         return LevelSpots;
     }
@@ -148,11 +200,51 @@ public sealed class GameAssets
     {
         if (!effects.TryGetValue(kind, out var clip))
         {
-            clip = ToClip(kind.ToString(), SoundBank.Effect(ClipSounds.Effect(kind)));
+            StartMakingAhead();
+            var making = effectsMaking[kind];
+            clip = ToClip(kind.ToString(), ContentWorkers.Finish(making));
             effects[kind] = clip;
         }
 
         return clip;
+    }
+
+    [MemberNotNull(nameof(musicMaking))]
+    private void StartMakingAhead()
+    {
+        if (musicMaking is not null)
+        {
+            return;
+        }
+
+        // The level the first level scene will show takes longest to make, so it goes first.
+        var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
+        if (!stored.IsExtra)
+        {
+            (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
+        }
+
+        musicMaking = workers.Start(SoundBank.MusicLoop);
+        foreach (var kind in Enum.GetValues<ClipType>())
+        {
+            effectsMaking[kind] = workers.Start(() => SoundBank.Effect(ClipSounds.Effect(kind)));
+        }
+    }
+
+    private void Show(LevelPictureList pictures, int level)
+    {
+        pictures.MakeReady(level);
+        if (WaitForContent)
+        {
+            pictures.WaitUntilReady();
+        }
+
+        if (!pictures.IsReady(level))
+        {
+            var arrival = engine.CreateObject("PictureArrival").AddComponent<PictureArrival>();
+            arrival.pictures = pictures;
+            arrival.level = level;
+        }
     }
 
     private static AudioClip ToClip(string name, PcmSound sound) => new(name, sound.Samples, sound.SampleRate, sound.Channels);

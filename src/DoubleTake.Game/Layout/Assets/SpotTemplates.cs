@@ -13,7 +13,7 @@ using DoubleTake.Platform.UI;
 namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
-/// The holder templates of a catalogue, made from its difference spots without drawing a picture, and those of a
+/// The holder templates of a catalogue, made from its difference spots without waiting for a picture, and those of a
 /// level from outside it, drawn alike.
 /// </summary>
 public sealed class SpotTemplates
@@ -21,14 +21,17 @@ public sealed class SpotTemplates
     /// <summary>A spot's tap area is never smaller than this across, in canvas pixels at scale 1: a fingertip.</summary>
     public const float MinimumTapDiameter = 120f;
 
-    private readonly LevelKind kind;
+    private readonly Func<int, IReadOnlyList<DifferenceSpot>> spotsOf;
     private readonly Sprite marker;
     private readonly Sprite check;
 
-    /// <summary>Templates of one catalogue; <paramref name="marker"/> shows a spot in debug mode, <paramref name="check"/> a found one.</summary>
-    public SpotTemplates(LevelKind kind, Sprite marker, Sprite check)
+    /// <summary>
+    /// Templates of one catalogue whose levels have the spots <paramref name="spotsOf"/> gives; <paramref name="marker"/>
+    /// shows a spot in debug mode, <paramref name="check"/> a found one.
+    /// </summary>
+    public SpotTemplates(LevelKind kind, Sprite marker, Sprite check, Func<int, IReadOnlyList<DifferenceSpot>> spotsOf)
     {
-        this.kind = kind;
+        this.spotsOf = spotsOf;
         this.marker = marker;
         this.check = check;
         var count = kind == LevelKind.Ordinary ? LevelCatalogue.OrdinaryCount : LevelCatalogue.SpecialCount;
@@ -43,9 +46,12 @@ public sealed class SpotTemplates
     public IReadOnlyList<Prefab> Lower { get; }
 
     /// <summary>Where a picture pixel of the upper copy lies in the world, at the layout's place of "ImageA".</summary>
-    public static Vector2 UpperWorld(float x, float y) => new(
-        LevelLayout.ImageA.X + ((x - (LevelCatalogue.PictureWidth / 2f)) * LevelLayout.WorldPerPicturePixel),
-        LevelLayout.ImageA.Y + (((LevelCatalogue.PictureHeight / 2f) - y) * LevelLayout.WorldPerPicturePixel));
+    public static Vector2 UpperWorld(float x, float y) => UpperWorld(x, y, landscape: false);
+
+    /// <summary>Where a picture pixel of "ImageA" lies in the world, at its place on a canvas of that shape.</summary>
+    public static Vector2 UpperWorld(float x, float y, bool landscape) => new(
+        LevelLayout.ImageAOf(landscape).X + ((x - (LevelCatalogue.PictureWidth / 2f)) * LevelLayout.WorldPerPicturePixel),
+        LevelLayout.ImageAOf(landscape).Y + (((LevelCatalogue.PictureHeight / 2f) - y) * LevelLayout.WorldPerPicturePixel));
 
     /// <summary>The radius of a spot's tap area in world units.</summary>
     public static float TapRadius(DifferenceSpot spot) => TapRadius(spot.Radius);
@@ -58,7 +64,7 @@ public sealed class SpotTemplates
     public (Prefab Upper, Prefab Lower) For(IReadOnlyList<SpotCircle> spots) =>
         (new Prefab("PointsA", (e, p) => Holder(e, p, spots, 'A')), new Prefab("PointsB", (e, p) => Holder(e, p, spots, 'B')));
 
-    private SpotCircle[] CatalogueSpots(int index) => [.. LevelCatalogue.Spots(kind, index).Select(s => new SpotCircle(s.X, s.Y, s.Radius))];
+    private SpotCircle[] CatalogueSpots(int index) => [.. spotsOf(index).Select(s => new SpotCircle(s.X, s.Y, s.Radius))];
 
     private GameObject Holder(Engine engine, Transform? parent, IReadOnlyList<SpotCircle> spots, char side)
     {
@@ -89,7 +95,7 @@ public sealed class SpotTemplates
     {
         var name = "Point" + side + number.ToString(CultureInfo.InvariantCulture);
         var gameObject = engine.CreateObject(name, holder);
-        var at = UpperWorld(spot.X, spot.Y);
+        var at = UpperWorld(spot.X, spot.Y, engine.Screen.IsLandscape);
 
         // Upper spots sit nearer than the receivers; lower ones are placed from their partners at build.
         gameObject.Transform.Position = new Vector3(at, -1f);

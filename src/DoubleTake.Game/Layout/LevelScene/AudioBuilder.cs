@@ -14,7 +14,7 @@ internal sealed class AudioBuilder(LevelSceneContext context)
         var audio = engine.CreateObject("AudioManager");
         var manager = audio.AddComponent<AudioManager>();
         var music = engine.CreateObject("Music", audio.Transform).AddComponent<AudioSource>();
-        music.Clip = context.Assets.Music;
+        context.Assets.GiveMusicTo(music);
         music.Loop = true;
         music.PlayOnAwake = true;
         manager.BackgroundMusicAudioSource = music;

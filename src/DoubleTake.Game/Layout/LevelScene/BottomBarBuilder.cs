@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
@@ -12,7 +13,8 @@ namespace DoubleTake.Game.Layout.LevelScene;
 
 /// <summary>
 /// The bottom bar: the way home "btnHome", the restart "btnRestart", the hint button "btnHint" with its
-/// count, the magnifier button "btnMagnifier" and the settings button "btnSettings".
+/// count, the magnifier button "btnMagnifier" and the settings button "btnSettings", in slots across the
+/// bar (spread over its width in portrait, together about its middle in landscape).
 /// </summary>
 internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom random)
 {
@@ -22,16 +24,17 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
     public BtnHint Build(CustomManager manager)
     {
         var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
-        Ui.Image(engine, "BottomBar", canvas, art.Get(UiArtKind.BottomBar, 1080, 230), new Vector2(540f, LevelLayout.BottomBarHeight / 2f), new Vector2(1080f, 230f));
-        IconButton(canvas, "btnHome", LevelLayout.BottomSlot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
-        IconButton(canvas, "btnRestart", LevelLayout.BottomSlot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
+        var bar = Ui.Image(engine, "BottomBar", canvas, null, Both.Of(l => BarSize(l) / 2f), Both.Of(BarSize));
+        context.Layout.Paint(bar, l => art.Get(UiArtKind.BottomBar, (int)BarSize(l).X, (int)BarSize(l).Y));
+        IconButton(canvas, "btnHome", Slot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
+        IconButton(canvas, "btnRestart", Slot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
 
         // Above the outcome panels, so the game can be paused while the revive offer runs down.
         var layer = engine.CreateObject("SettingsButtonLayer", canvas);
         layer.AddComponent<Canvas>().SortingOrder = SettingsButtonLayer;
-        IconButton(layer.Transform, "btnSettings", LevelLayout.BottomSlot(6), UiArtKind.IconSettings, manager.PopUpSetingsPanel);
+        IconButton(layer.Transform, "btnSettings", Slot(6), UiArtKind.IconSettings, manager.PopUpSetingsPanel);
 
-        var hintImage = Ui.Image(engine, "btnHint", canvas, art.Get(UiArtKind.ButtonRound, 160), LevelLayout.BottomSlot(3), new Vector2(160f), takesTaps: true);
+        var hintImage = Ui.Image(engine, "btnHint", canvas, art.Get(UiArtKind.ButtonRound, 160), Slot(3), new Vector2(160f), takesTaps: true);
         Ui.Image(engine, "HintIcon", hintImage.Transform, art.Get(UiArtKind.IconHint, 96), Vector2.Zero, new Vector2(96f));
         var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.Heart));
         var count = Ui.Label(engine, "HintCount", badge.Transform, "3", Vector2.Zero, new Vector2(64f), 40f, Colour(UiPalette.White));
@@ -51,7 +54,7 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
     public BtnZoom MagnifierButton(GameObject lens)
     {
         var (engine, art) = (context.Engine, context.Art);
-        var button = Ui.Image(engine, "btnMagnifier", context.Canvas, art.Get(UiArtKind.ButtonRound, 124), LevelLayout.BottomSlot(5), new Vector2(124f), takesTaps: true);
+        var button = Ui.Image(engine, "btnMagnifier", context.Canvas, art.Get(UiArtKind.ButtonRound, 124), Slot(5), new Vector2(124f), takesTaps: true);
         Ui.Image(engine, "MagnifierOn", button.Transform, art.Get(UiArtKind.Circle, 112), Vector2.Zero, new Vector2(112f), Colour(UiPalette.Gold));
         Ui.Image(engine, "btnMagnifierIcon", button.Transform, art.Get(UiArtKind.IconMagnifier, 74), Vector2.Zero, new Vector2(74f));
         var zoom = button.GameObject.AddComponent<BtnZoom>();
@@ -73,7 +76,13 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
         return animator;
     }
 
-    private void IconButton(Transform parent, string name, Vector2 at, UiArtKind icon, Action onClick)
+    /// <summary>Where slot <paramref name="slot"/> of the bar stands in either shape.</summary>
+    public static Shaped<Vector2> Slot(int slot) => Both.Of(l => LevelLayout.BottomSlot(slot, l));
+
+    // The bar spans the canvas's width along its bottom edge.
+    private static Vector2 BarSize(bool landscape) => new(LevelLayout.CanvasOf(landscape).X, LevelLayout.BottomBarHeightOf(landscape));
+
+    private void IconButton(Transform parent, string name, Shaped<Vector2> at, UiArtKind icon, Action onClick)
     {
         const float Size = 124f;
         var button = Ui.Button(context.Engine, name, parent, context.Art.Get(UiArtKind.ButtonRound, (int)Size), at, new Vector2(Size), onClick);

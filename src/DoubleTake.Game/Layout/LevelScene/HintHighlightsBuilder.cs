@@ -15,9 +15,14 @@ internal sealed class HintHighlightsBuilder(LevelSceneContext context)
         var overlay = context.Engine.CreateObject("BlackOverlay").AddComponent<SpriteRenderer>();
         overlay.Sprite = context.Assets.Solid;
         overlay.Color = new Color(0.02f, 0.04f, 0.1f, 0.55f);
-        overlay.Size = new Vector2(9.2f, 11.6f);
         overlay.SortingOrder = 1;
-        overlay.Transform.Position = new Vector3(0f, 1f, 3f);
+
+        // Over both pictures: one above the other, or side by side.
+        context.Layout.Add(l =>
+        {
+            overlay.Size = l ? new Vector2(18.9f, 6f) : new Vector2(9.2f, 11.6f);
+            overlay.Transform.Position = new Vector3(0f, l ? LevelLayout.WideImageA.Y : 1f, 3f);
+        });
         overlay.GameObject.SetActive(false);
         return new HintHighlights(Highlight("HintSpot"), Highlight("HintSpotB"), overlay.GameObject);
     }

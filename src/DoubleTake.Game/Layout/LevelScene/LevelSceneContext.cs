@@ -1,4 +1,5 @@
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Objects;
 
@@ -9,4 +10,7 @@ internal sealed record LevelSceneContext(Engine Engine, Transform Canvas, GameAs
 {
     /// <summary>The UI art.</summary>
     public ArtLibrary Art => Assets.Art;
+
+    /// <summary>The scene's layout switch, on its canvas: the world's parts are placed for the canvas's shape through it too.</summary>
+    public LayoutSwitch Layout => LayoutSwitch.Of(Canvas);
 }

@@ -50,8 +50,8 @@ internal sealed class MagnifierBuilder(LevelSceneContext context)
         // At rest the image stands where the point under the lens's centre is the one it shows.
         image.Transform.LocalPosition = new Vector3(0f, -3.5f / (1f + Magnification), 0f) - Parked;
         image.Transform.LocalScale = new Vector3(ImageScale, ImageScale, 1f);
-        ZoomCopy("ZoomImageA", image.Transform, LevelLayout.ImageA);
-        var lower = ZoomCopy("ZoomImageB", image.Transform, LevelLayout.ImageB);
+        ZoomCopy("ZoomImageA", image.Transform, LevelLayout.ImageAOf);
+        var lower = ZoomCopy("ZoomImageB", image.Transform, LevelLayout.ImageBOf);
         var altered = engine.CreateObject("ZoomDifferential", lower.Transform);
         altered.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         Look(altered);
@@ -79,10 +79,11 @@ internal sealed class MagnifierBuilder(LevelSceneContext context)
         handle.Offset = new Vector2(0f, -(handleTop + HandleReach) / 2f);
     }
 
-    private GameObject ZoomCopy(string name, Transform image, Vector3 picture)
+    // Each copy stands in the image where its picture stands in the world, so it follows a turn of the canvas.
+    private GameObject ZoomCopy(string name, Transform image, Func<bool, Vector3> picture)
     {
         var copy = context.Engine.CreateObject(name, image);
-        copy.Transform.LocalPosition = new Vector3(picture.X * CopyScale, picture.Y * CopyScale, 0f);
+        context.Layout.Add(l => copy.Transform.LocalPosition = new Vector3(picture(l).X * CopyScale, picture(l).Y * CopyScale, 0f));
         copy.Transform.LocalScale = new Vector3(CopyScale, CopyScale, 1f);
         Look(copy);
         return copy;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Flow;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
@@ -11,11 +12,13 @@ namespace DoubleTake.Game.Layout.LevelScene;
 /// <summary>
 /// The win effect "Win", the win panel with its banner, stars and buttons, the revive panel with its
 /// draining heart and revive button, and the lose panel "LoosePanel", all hidden, wired to the level
-/// scene's controller. Each panel covers the pictures while it is shown.
+/// scene's controller. Each panel covers the pictures while it is shown. The panels stand at the canvas's
+/// centre in either shape; the win card is shorter in landscape, its two buttons side by side.
 /// </summary>
 internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
 {
     private static readonly Vector2 CardSize = new(860f, 860f);
+    private static readonly Shaped<Vector2> WinCardSize = new(new Vector2(880f, 1000f), new Vector2(1100f, 720f));
 
     public OutcomePanels Build(CustomManager manager)
     {
@@ -25,9 +28,8 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
 
     private void BuildWinEffect()
     {
-        var win = Ui.Node(context.Engine, "Win", context.Canvas, LevelLayout.Canvas / 2f);
-        var dimmer = Ui.Dimmer(context.Engine, "WinDimmer", win.Transform, 0.72f);
-        dimmer.Transform.LocalPosition = Vector3.Zero;
+        var win = Ui.Node(context.Engine, "Win", context.Canvas, LevelLayout.Centre);
+        var dimmer = Ui.CentredDimmer(context.Engine, "WinDimmer", win.Transform, 0.72f);
 
         // The win panel above catches the taps.
         dimmer.RaycastTarget = false;
@@ -37,9 +39,8 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     private GameObject BuildWinPanel(CustomManager manager)
     {
         var engine = context.Engine;
-        var panel = Ui.Node(engine, "WinPanel", context.Canvas, LevelLayout.Canvas / 2f);
-        var blocker = Ui.Image(engine, "WinPanelBlocker", panel.Transform, null, Vector2.Zero, LevelLayout.Canvas, Color.Clear, takesTaps: true);
-        blocker.Transform.LocalPosition = Vector3.Zero;
+        var panel = Ui.Node(engine, "WinPanel", context.Canvas, LevelLayout.Centre);
+        Ui.Image(engine, "WinPanelBlocker", panel.Transform, null, Vector2.Zero, LevelLayout.CanvasSize, Color.Clear, takesTaps: true);
         panel.AddComponent<StarAnimationSkip>();
         manager.winFlare = Flare("WinFlare", panel.Transform, new Vector2(0f, 140f), 1400f, 0.3f);
 
@@ -51,9 +52,14 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         handler.rightWing = banner.Right;
         handler.subPopUpPanel = card;
 
-        manager.winStar = Ui.Image(engine, "WinStar", panel.Transform, context.Art.Get(UiArtKind.StarFilled, 240), new Vector2(0f, 330f), new Vector2(240f)).GameObject;
-        manager.winStar.SetActive(false);
-        manager.winStarDestinatioion = Ui.Node(engine, "WinStarDestination", panel.Transform, new Vector2(0f, 640f));
+        var star = Ui.Image(engine, "WinStar", panel.Transform, context.Art.Get(UiArtKind.StarFilled, 240), new Shaped<Vector2>(new(0f, 330f), new(0f, 200f)), new Vector2(240f)).GameObject;
+        star.SetActive(false);
+        var destination = Ui.Node(engine, "WinStarDestination", panel.Transform, new Shaped<Vector2>(new(0f, 640f), new(0f, 420f))).Transform;
+        manager.winStar = star;
+        manager.winStarDestinatioion = destination.GameObject;
+
+        // A star that has flown stays over the card: a turn puts it where the new shape's flight ends.
+        context.Layout.Add(_ => Land(star.Transform, destination));
         panel.SetActive(false);
         return panel;
     }
@@ -61,21 +67,24 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     private GameObject WinCard(Transform panel, CustomManager manager)
     {
         var engine = context.Engine;
-        var card = Ui.Node(engine, "WinCard", panel, new Vector2(0f, -40f));
-        Card(card.Transform, new Vector2(880f, 1000f), "LEVEL COMPLETE!");
-        Ui.Image(engine, "StarsShelf", card.Transform, context.Art.Get(UiArtKind.RoundedRect, 720, 260), new Vector2(0f, 215f), new Vector2(720f, 260f), Colour(UiPalette.PanelDark, 0.55f));
+        var card = Ui.Node(engine, "WinCard", panel, new Shaped<Vector2>(new(0f, -40f), new(0f, -90f)));
+        Card(card.Transform, WinCardSize, "LEVEL COMPLETE!");
+
+        // Landscape lifts what stands under the title by the height the card has lost.
+        Shaped<Vector2> Up(float x, float y) => new(new Vector2(x, y), new Vector2(x, y - 65f));
+        Ui.Image(engine, "StarsShelf", card.Transform, context.Art.Get(UiArtKind.RoundedRect, 720, 260), Up(0f, 215f), new Vector2(720f, 260f), Colour(UiPalette.PanelDark, 0.55f));
         manager.star = new Image[3];
         for (var i = 0; i < 3; i++)
         {
             var middle = i == 1;
             var size = middle ? 230f : 185f;
-            manager.star[i] = Ui.Image(engine, "Star" + (i + 1), card.Transform, context.Art.Get(UiArtKind.StarEmpty, (int)size), new Vector2((i - 1) * 235f, middle ? 245f : 200f), new Vector2(size));
+            manager.star[i] = Ui.Image(engine, "Star" + (i + 1), card.Transform, context.Art.Get(UiArtKind.StarEmpty, (int)size), Up((i - 1) * 235f, middle ? 245f : 200f), new Vector2(size));
         }
 
         manager.acquiredStar = context.Art.Get(UiArtKind.StarFilled, 230);
-        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Vector2(0f, 10f), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
-        manager.nextButton = PillButton(card.Transform, "btnNext", "NEXT", new Vector2(0f, -165f), UiArtKind.ButtonPillGreen, manager.GoToNextLevel, UiArtKind.IconNext);
-        manager.menuButton = PillButton(card.Transform, "btnMenu", "MENU", new Vector2(0f, -315f), UiArtKind.ButtonPill, manager.ReturnToLevelSelection, UiArtKind.IconHome);
+        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Shaped<Vector2>(new(0f, 10f), new(0f, -45f)), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
+        manager.nextButton = PillButton(card.Transform, "btnNext", "NEXT", new Shaped<Vector2>(new(0f, -165f), new(-250f, -190f)), UiArtKind.ButtonPillGreen, manager.GoToNextLevel, UiArtKind.IconNext);
+        manager.menuButton = PillButton(card.Transform, "btnMenu", "MENU", new Shaped<Vector2>(new(0f, -315f), new(250f, -190f)), UiArtKind.ButtonPill, manager.ReturnToLevelSelection, UiArtKind.IconHome);
         manager.nextButton.Transform.LocalScale = Vector3.Zero;
         manager.menuButton.Transform.LocalScale = Vector3.Zero;
         card.Transform.LocalScale = Vector3.Zero;
@@ -99,8 +108,8 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     private GameObject BuildRevivePanel(CustomManager manager)
     {
         var engine = context.Engine;
-        var panel = Ui.Node(engine, "RevivePanel", context.Canvas, LevelLayout.Canvas / 2f);
-        Ui.Dimmer(engine, "ReviveDimmer", panel.Transform, 0.7f).Transform.LocalPosition = Vector3.Zero;
+        var panel = Ui.Node(engine, "RevivePanel", context.Canvas, LevelLayout.Centre);
+        Ui.CentredDimmer(engine, "ReviveDimmer", panel.Transform, 0.7f);
         var card = PopUpCard(panel, "ReviveCard", "OUT OF HEALTH");
         manager.reviveFlare = Flare("ReviveFlare", card, new Vector2(0f, 130f), 620f, 0.6f);
         var heart = Ui.Image(engine, "RevivePanelHeart", card, context.Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 130f), new Vector2(300f));
@@ -117,8 +126,8 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     private GameObject BuildLosePanel(CustomManager manager)
     {
         var engine = context.Engine;
-        var panel = Ui.Node(engine, "LoosePanel", context.Canvas, LevelLayout.Canvas / 2f);
-        Ui.Dimmer(engine, "LoseDimmer", panel.Transform, 0.7f).Transform.LocalPosition = Vector3.Zero;
+        var panel = Ui.Node(engine, "LoosePanel", context.Canvas, LevelLayout.Centre);
+        Ui.CentredDimmer(engine, "LoseDimmer", panel.Transform, 0.7f);
         var card = PopUpCard(panel, "LoseCard", "LEVEL FAILED");
         manager.looseFlare = Flare("LoseFlare", card, new Vector2(0f, 150f), 560f, 0.25f);
         Ui.Image(engine, "LoseHeart", card, context.Art.Get(UiArtKind.Heart, 230), new Vector2(0f, 150f), new Vector2(230f), Colour(UiPalette.Slate));
@@ -141,17 +150,32 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         return card.Transform;
     }
 
-    private void Card(Transform parent, Vector2 size, string title)
+    // The title's ribbon keeps the portrait card's width when a landscape card is wider.
+    private void Card(Transform parent, Shaped<Vector2> size, string title)
     {
-        Ui.Image(context.Engine, "Card", parent, context.Art.Get(UiArtKind.Panel, (int)size.X, (int)size.Y), Vector2.Zero, size, takesTaps: true);
-        var header = Ui.Image(context.Engine, "Header", parent, context.Art.Get(UiArtKind.PanelHeader, (int)(size.X * 0.8f), 130), new Vector2(0f, (size.Y / 2f) - 10f), new Vector2(size.X * 0.8f, 130f));
-        Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
+        var body = Ui.Image(context.Engine, "Card", parent, null, Vector2.Zero, size, takesTaps: true);
+        context.Layout.Paint(body, l => context.Art.Get(UiArtKind.Panel, (int)size.In(l).X, (int)size.In(l).Y));
+        var width = size.Portrait.X * 0.8f;
+        var header = Ui.Image(context.Engine, "Header", parent, context.Art.Get(UiArtKind.PanelHeader, (int)width, 130), Both.Of(l => new Vector2(0f, (size.In(l).Y / 2f) - 10f)), new Vector2(width, 130f));
+        Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
+    }
+
+    // A flown star (or one still flying) ends at its destination; one not yet out waits for its flight.
+    private void Land(Transform star, Transform destination)
+    {
+        if (!star.GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        TweenEnds.Finish(context.Engine, star);
+        star.LocalPosition = destination.LocalPosition;
     }
 
     private GameObject Flare(string name, Transform parent, Vector2 at, float size, float alpha) =>
         Ui.Image(context.Engine, name, parent, context.Art.Get(UiArtKind.Flare, 512), at, new Vector2(size), Colour(UiPalette.Gold, alpha)).GameObject;
 
-    private GameObject PillButton(Transform parent, string name, string caption, Vector2 at, UiArtKind look, Action onClick, UiArtKind icon)
+    private GameObject PillButton(Transform parent, string name, string caption, Shaped<Vector2> at, UiArtKind look, Action onClick, UiArtKind icon)
     {
         var button = Ui.Button(context.Engine, name, parent, context.Art.Get(look, 460, 124), at, new Vector2(460f, 124f), onClick);
         Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, 72), new Vector2(-150f, 0f), new Vector2(72f));

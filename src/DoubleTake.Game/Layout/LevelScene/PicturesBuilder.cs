@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
@@ -13,7 +14,9 @@ namespace DoubleTake.Game.Layout.LevelScene;
 /// The backdrop and, per copy, a tap receiver holding the frame that clips the copy ("ImageA" or
 /// "ImageB", zoomed by its <see cref="PinchZoom"/>), with the overlay "Differential Image" on the lower
 /// one. The spots the level puts into a copy are thus below its receiver: the pointer over a spot is
-/// still over the receiver, so a pinch or a pan can start on a difference.
+/// still over the receiver, so a pinch or a pan can start on a difference. A turn of the canvas moves
+/// the receivers, and with them everything inside, zoomed as it was; the zoom then takes its start
+/// values from where the frames now stand.
 /// </summary>
 internal sealed class PicturesBuilder(LevelSceneContext context)
 {
@@ -38,15 +41,23 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
 
     public PictureParts Build()
     {
+        var layout = context.Layout;
         var backdrop = context.Engine.CreateObject("Backdrop").AddComponent<SpriteRenderer>();
         backdrop.Sprite = context.Assets.Backdrop;
-        backdrop.Size = new Vector2(9.4f, 16.4f);
         backdrop.Transform.Position = new Vector3(0f, 0f, 9f);
+        layout.Add(l => backdrop.Size = l ? new Vector2(19.6f, 11.2f) : new Vector2(9.4f, 16.4f));
 
-        var receiverA = Receiver("TapReceiverA", LevelLayout.ImageA);
-        var receiverB = Receiver("TapReceiverB", LevelLayout.ImageB);
-        var zoomA = PictureCopy("A", LevelLayout.ImageA, receiverA.Transform);
-        var zoomB = PictureCopy("B", LevelLayout.ImageB, receiverB.Transform);
+        var placeA = Both.Of(LevelLayout.ImageAOf);
+        var placeB = Both.Of(LevelLayout.ImageBOf);
+        var receiverA = Receiver("TapReceiverA", placeA);
+        var receiverB = Receiver("TapReceiverB", placeB);
+        var zoomA = PictureCopy("A", placeA, receiverA.Transform);
+        var zoomB = PictureCopy("B", placeB, receiverB.Transform);
+        layout.Add(_ =>
+        {
+            zoomA.FollowFrame();
+            zoomB.FollowFrame();
+        });
         zoomA.secondImage = zoomB.GameObject;
         zoomB.secondImage = zoomA.GameObject;
         var differential = context.Engine.CreateObject("Differential Image", zoomB.Transform).AddComponent<SpriteRenderer>();
@@ -56,11 +67,11 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
         return new PictureParts(receiverA, receiverB, zoomA, zoomB, differential);
     }
 
-    private PinchZoom PictureCopy(string side, Vector3 at, Transform receiver)
+    private PinchZoom PictureCopy(string side, Shaped<Vector3> at, Transform receiver)
     {
         var engine = context.Engine;
         var frame = engine.CreateObject("Frame" + side, receiver);
-        frame.Transform.Position = at;
+        frame.Transform.LocalPosition = new Vector3(0f, 0f, at.Portrait.Z - LevelLayout.ReceiverDepth);
         frame.AddComponent<Mask>().Size = PictureSize;
         var image = engine.CreateObject("Image" + side, frame.Transform);
         image.AddComponent<SpriteRenderer>().Size = PictureSize;
@@ -74,14 +85,16 @@ internal sealed class PicturesBuilder(LevelSceneContext context)
         border.Sprite = context.Art.Get(UiArtKind.PictureFrame, px, py);
         border.Size = new Vector2(px, py) / LevelLayout.PixelsPerUnit;
         border.SortingOrder = 1;
-        border.Transform.Position = new Vector3(at.X, at.Y, 4f);
+        context.Layout.PlaceInWorld(border.Transform, Both.Of(l => At(at.In(l), 4f)));
         return zoom;
     }
 
-    private GameObject Receiver(string name, Vector3 at)
+    private static Vector3 At(Vector3 picture, float depth) => new(picture.X, picture.Y, depth);
+
+    private GameObject Receiver(string name, Shaped<Vector3> at)
     {
         var receiver = context.Engine.CreateObject(name);
-        receiver.Transform.Position = new Vector3(at.X, at.Y, LevelLayout.ReceiverDepth);
+        context.Layout.PlaceInWorld(receiver.Transform, Both.Of(l => At(at.In(l), LevelLayout.ReceiverDepth)));
         receiver.Layer = context.Engine.Physics.LayerNames.NameToLayer(GameLayers.BottomBoxCollider);
         receiver.AddComponent<BoxCollider>().Size = Vector2.Min(PictureSize, FrameOpening);
         receiver.AddComponent<Wrong>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;
 
@@ -24,14 +25,18 @@ internal sealed class ProgressRowBuilder(LevelSceneContext context)
         var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
         var pitch = count > 1 ? MathF.Min(Pitch, (MaxWidth - Ends) / (count - 1)) : Pitch;
         var width = Math.Clamp(((count - 1) * pitch) + Ends, MinWidth, MaxWidth);
-        Ui.Image(engine, "ProgressRow", canvas, art.Get(UiArtKind.ButtonPill, (int)width, 118), new Vector2(540f, LevelLayout.ProgressRowY), new Vector2(width, 118f), Colour(UiPalette.PanelDark, 0.85f));
+        Ui.Image(engine, "ProgressRow", canvas, art.Get(UiArtKind.ButtonPill, (int)width, 118), Both.Of(l => At(l, 0f)), new Vector2(width, 118f), Colour(UiPalette.PanelDark, 0.85f));
         var markers = new Image[count];
         for (var k = 0; k < markers.Length; k++)
         {
-            var at = new Vector2(540f + ((k - ((count - 1) / 2f)) * pitch), LevelLayout.ProgressRowY);
-            markers[k] = Ui.Image(engine, "RemainingMarker" + k, canvas, art.Get(UiArtKind.MarkerEmpty, (int)Marker), at, new Vector2(Marker));
+            var offset = (k - ((count - 1) / 2f)) * pitch;
+            markers[k] = Ui.Image(engine, "RemainingMarker" + k, canvas, art.Get(UiArtKind.MarkerEmpty, (int)Marker), Both.Of(l => At(l, offset)), new Vector2(Marker));
         }
 
         return markers;
     }
+
+    // The row's centre, moved along by an offset in canvas pixels.
+    private static Vector2 At(bool landscape, float offset) =>
+        new((LevelLayout.CanvasOf(landscape).X / 2f) + offset, LevelLayout.ProgressRowYOf(landscape));
 }

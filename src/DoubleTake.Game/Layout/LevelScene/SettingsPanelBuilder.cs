@@ -34,7 +34,7 @@ internal sealed class SettingsPanelBuilder(Engine engine, Transform canvas, ArtL
         var layer = engine.CreateObject("SettingsLayer", canvas);
         layer.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var background = Ui.Dimmer(engine, "SettingsPanelBg", layer.Transform, 0.72f).GameObject;
-        var panel = Ui.Node(engine, "SettingsPanel", layer.Transform, LevelLayout.Canvas / 2f);
+        var panel = Ui.Node(engine, "SettingsPanel", layer.Transform, LevelLayout.Centre);
         var height = extra is null ? 700f : 840f;
         Ui.Image(engine, "SettingsCard", panel.Transform, art.Get(UiArtKind.Panel, 860, (int)height), Vector2.Zero, new Vector2(860f, height), takesTaps: true);
         var header = Ui.Image(engine, "SettingsHeader", panel.Transform, art.Get(UiArtKind.PanelHeader, 620, 130), new Vector2(0f, (height / 2f) - 10f), new Vector2(620f, 130f));

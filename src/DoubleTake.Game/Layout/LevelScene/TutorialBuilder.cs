@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Content.Catalogue;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Tutorial;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
@@ -13,7 +14,8 @@ namespace DoubleTake.Game.Layout.LevelScene;
 /// The first-play tutorial's look and its manager. "TutorialPortion" starts hidden and holds the
 /// selection step (the veil "TutorialOverlay" round the cut-out "TutorialCutOut" over the first level's
 /// "PointA1", and the hand "SelectPointer", shown whenever its container is) and the zoom step
-/// ("ZoomPointer"); the hint step's "HintPointer" lies outside it, at the hint button.
+/// ("ZoomPointer"); the hint step's "HintPointer" lies outside it, at the hint button. Each pointer has
+/// its place in either shape of the canvas, on the objects it points at.
 /// </summary>
 internal sealed class TutorialBuilder(LevelSceneContext context)
 {
@@ -32,9 +34,9 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
     {
         var (engine, canvas) = (context.Engine, context.Canvas);
         var portion = engine.CreateObject("TutorialPortion", canvas);
-        var spot = FirstSpot();
-        var (overlay, cutOut) = Veil(portion.Transform, spot.Centre, spot.HoleRadius);
-        var select = SelectPointer(portion.Transform, spot.Centre, spot.HoleRadius);
+        var spot = Both.Of(FirstSpot);
+        var (overlay, cutOut) = Veil(portion.Transform, spot);
+        var select = SelectPointer(portion.Transform, spot);
         var (zoom, zoomPoint) = ZoomPointer(portion.Transform);
         var hint = HintPointer();
         portion.SetActive(false);
@@ -62,66 +64,76 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
         return manager;
     }
 
-    /// <summary>Where "PointA1" of the first level is seen on the canvas, and the hole that shows it.</summary>
-    private static (Vector2 Centre, float HoleRadius) FirstSpot()
+    /// <summary>Where "PointA1" of the first level is seen on the canvas of a shape, and the hole that shows it.</summary>
+    private static TutorialSpot FirstSpot(bool landscape)
     {
         var spot = LevelCatalogue.Spots(LevelKind.Ordinary, 0)[0];
-        var world = SpotTemplates.UpperWorld(spot.X, spot.Y);
-        var centre = (world * LevelLayout.PixelsPerUnit) + (LevelLayout.Canvas / 2f);
-        var radius = MathF.Max((SpotTemplates.TapRadius(spot) * LevelLayout.PixelsPerUnit) + 40f, 110f);
-        return (centre, radius);
+        var centre = LevelLayout.WorldToCanvas(SpotTemplates.UpperWorld(spot.X, spot.Y, landscape), landscape);
+        var radius = MathF.Max((SpotTemplates.TapRadius(spot) * LevelLayout.PixelsPerUnitOf(landscape)) + 40f, 110f);
+        return new TutorialSpot(centre, radius);
     }
 
     // Corners in whole canvas pixels, so the veil's rectangles meet the cut-out without a seam.
-    private (GameObject Overlay, GameObject CutOut) Veil(Transform parent, Vector2 centre, float holeRadius)
+    private static TutorialHole HoleAround(TutorialSpot spot)
+    {
+        var side = MathF.Ceiling(spot.HoleRadius / UiArt.CutOutHoleShare);
+        var low = new Vector2(MathF.Round(spot.Centre.X - (side / 2f)), MathF.Round(spot.Centre.Y - (side / 2f)));
+        return new TutorialHole(low, low + new Vector2(side), side);
+    }
+
+    private (GameObject Overlay, GameObject CutOut) Veil(Transform parent, Shaped<TutorialSpot> spot)
     {
         var engine = context.Engine;
-        var side = MathF.Ceiling(holeRadius / UiArt.CutOutHoleShare);
-        var low = new Vector2(MathF.Round(centre.X - (side / 2f)), MathF.Round(centre.Y - (side / 2f)));
-        var high = low + new Vector2(side);
-        var canvas = LevelLayout.Canvas;
+        var hole = Both.Of(l => HoleAround(spot.In(l)));
         var overlay = Ui.Node(engine, "TutorialOverlay", parent, Vector2.Zero);
-        VeilPart(overlay.Transform, "Below", new Vector2(0f, 0f), new Vector2(canvas.X, low.Y));
-        VeilPart(overlay.Transform, "Above", new Vector2(0f, high.Y), canvas);
-        VeilPart(overlay.Transform, "Left", new Vector2(0f, low.Y), new Vector2(low.X, high.Y));
-        VeilPart(overlay.Transform, "Right", new Vector2(high.X, low.Y), new Vector2(canvas.X, high.Y));
+        VeilPart(overlay.Transform, "Below", l => (Vector2.Zero, new Vector2(LevelLayout.CanvasOf(l).X, hole.In(l).Low.Y)));
+        VeilPart(overlay.Transform, "Above", l => (new Vector2(0f, hole.In(l).High.Y), LevelLayout.CanvasOf(l)));
+        VeilPart(overlay.Transform, "Left", l => (new Vector2(0f, hole.In(l).Low.Y), new Vector2(hole.In(l).Low.X, hole.In(l).High.Y)));
+        VeilPart(overlay.Transform, "Right", l => (new Vector2(hole.In(l).High.X, hole.In(l).Low.Y), new Vector2(LevelLayout.CanvasOf(l).X, hole.In(l).High.Y)));
         overlay.SetActive(false);
 
-        var cutOut = Ui.Image(engine, "TutorialCutOut", parent, context.Art.Get(UiArtKind.CutOut, (int)side), (low + high) / 2f, new Vector2(side)).GameObject;
-        cutOut.SetActive(false);
-        return (overlay, cutOut);
+        var cutOut = Ui.Image(engine, "TutorialCutOut", parent, null, Both.Of(l => (hole.In(l).Low + hole.In(l).High) / 2f), Both.Of(l => new Vector2(hole.In(l).Side)));
+        context.Layout.Paint(cutOut, l => context.Art.Get(UiArtKind.CutOut, (int)hole.In(l).Side));
+        cutOut.GameObject.SetActive(false);
+        return (overlay, cutOut.GameObject);
     }
 
-    private void VeilPart(Transform overlay, string name, Vector2 from, Vector2 to)
+    private void VeilPart(Transform overlay, string name, Func<bool, (Vector2 From, Vector2 To)> corners)
     {
-        var size = Vector2.Max(to - from, Vector2.Zero);
-        Ui.Image(context.Engine, "TutorialVeil" + name, overlay, context.Assets.Solid, from + (size / 2f), size, Colour(UiPalette.Veil));
+        var size = Both.Of(l => Vector2.Max(corners(l).To - corners(l).From, Vector2.Zero));
+        Ui.Image(context.Engine, "TutorialVeil" + name, overlay, context.Assets.Solid, Both.Of(l => corners(l).From + (size.In(l) / 2f)), size, Colour(UiPalette.Veil));
     }
 
-    /// <summary>The hand touches the hole's lower right edge from below, leaving the difference itself in view.</summary>
-    private GameObject SelectPointer(Transform parent, Vector2 spot, float holeRadius)
+    /// <summary>
+    /// The hand touches the hole's lower right edge from below, leaving the difference itself in view; the
+    /// line goes between the pictures (under them, over the progress row, in landscape), or lower where
+    /// the hand reaches down that far.
+    /// </summary>
+    private GameObject SelectPointer(Transform parent, Shaped<TutorialSpot> spot)
     {
         const float Degrees = 30f;
         var engine = context.Engine;
         var pointer = Ui.Node(engine, "SelectPointer", parent, Vector2.Zero);
-        var tip = spot - (Pointing(Degrees) * holeRadius * 0.55f);
-        var hand = Hand(pointer.Transform, "SelectHand", tip, Degrees);
-
-        // The line goes between the pictures, or lower where the hand reaches down that far.
-        var handBottom = hand.Y - (HandSize * 0.55f);
-        var y = MathF.Min((LevelLayout.Canvas.Y / 2f) + 120f, handBottom - (CaptionHeight / 2f) - 24f);
-        Caption(pointer.Transform, "SelectCaption", "Find the 5 differences: tap one", new Vector2(LevelLayout.Canvas.X / 2f, y), 920f);
+        var hand = Hand(pointer.Transform, "SelectHand", Both.Of(l => spot.In(l).Centre - (Pointing(Degrees) * spot.In(l).HoleRadius * 0.55f)), Degrees);
+        Caption(pointer.Transform, "SelectCaption", "Find the 5 differences: tap one", Both.Of(l => SelectCaptionAt(l, hand.In(l))), 920f);
         return pointer;
     }
 
-    /// <summary>Two fingers over the upper picture, the pictures alternating, and how to zoom with a mouse.</summary>
+    private static Vector2 SelectCaptionAt(bool landscape, Vector2 hand)
+    {
+        var handBottom = hand.Y - (HandSize * 0.55f);
+        var highest = landscape ? LevelLayout.ProgressRowYOf(landscape) : (LevelLayout.Canvas.Y / 2f) + 120f;
+        return new Vector2(LevelLayout.CanvasOf(landscape).X / 2f, MathF.Min(highest, handBottom - (CaptionHeight / 2f) - 24f));
+    }
+
+    /// <summary>Two fingers over the upper (in landscape, the left) picture, the pictures alternating, and how to zoom with a mouse.</summary>
     private (GameObject Pointer, Image Picture) ZoomPointer(Transform parent)
     {
         var engine = context.Engine;
-        var centre = new Vector2(LevelLayout.Canvas.X / 2f, (LevelLayout.ImageA.Y * LevelLayout.PixelsPerUnit) + (LevelLayout.Canvas.Y / 2f));
+        var centre = Both.Of(l => LevelLayout.WorldToCanvas(new Vector2(LevelLayout.ImageAOf(l).X, LevelLayout.ImageAOf(l).Y), l));
         var pointer = Ui.Node(engine, "ZoomPointer", parent, Vector2.Zero);
-        var picture = Ui.Image(engine, "ZoomPoint", pointer.Transform, context.Art.Get(UiArtKind.PinchSpread, 300), centre + new Vector2(0f, 40f), new Vector2(300f));
-        Caption(pointer.Transform, "ZoomCaption", "Scroll or Ctrl-drag to zoom", centre - new Vector2(0f, 190f), 820f);
+        var picture = Ui.Image(engine, "ZoomPoint", pointer.Transform, context.Art.Get(UiArtKind.PinchSpread, 300), Both.Of(l => centre.In(l) + new Vector2(0f, 40f)), new Vector2(300f));
+        Caption(pointer.Transform, "ZoomCaption", "Scroll or Ctrl-drag to zoom", Both.Of(l => centre.In(l) - new Vector2(0f, 190f)), 820f);
         pointer.SetActive(false);
         return (pointer, picture);
     }
@@ -132,10 +144,9 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
         const float Degrees = 160f;
         var engine = context.Engine;
         var pointer = Ui.Node(engine, "HintPointer", context.Canvas, Vector2.Zero);
-        var button = LevelLayout.BottomSlot(3);
-        var tip = button + new Vector2(0f, 86f);
+        var tip = Both.Of(l => LevelLayout.BottomSlot(3, l) + new Vector2(0f, 86f));
         Hand(pointer.Transform, "HintHand", tip, Degrees);
-        Caption(pointer.Transform, "HintCaption", "Tap the bulb for a hint", tip + new Vector2(0f, HandSize + 70f), 760f);
+        Caption(pointer.Transform, "HintCaption", "Tap the bulb for a hint", Both.Of(l => tip.In(l) + new Vector2(0f, HandSize + 70f)), 760f);
         pointer.SetActive(false);
         return pointer;
     }
@@ -148,10 +159,10 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
     }
 
     /// <summary>A hand whose fingertip rests at <paramref name="tip"/>, tapping towards it; returns where its centre rests.</summary>
-    private Vector2 Hand(Transform parent, string name, Vector2 tip, float degrees)
+    private Shaped<Vector2> Hand(Transform parent, string name, Shaped<Vector2> tip, float degrees)
     {
         var towards = Pointing(degrees);
-        var rest = tip - (towards * HandSize * FingertipReach);
+        var rest = Both.Of(l => tip.In(l) - (towards * HandSize * FingertipReach));
         var hand = Ui.Image(context.Engine, name, parent, context.Art.Get(UiArtKind.PointerHand, (int)HandSize), rest, new Vector2(HandSize));
         hand.Transform.LocalAngle = degrees;
         var animator = hand.GameObject.AddComponent<Animator>();
@@ -159,13 +170,13 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
         {
             // Back by up to 22 pixels and in again, about once a second: a tap.
             var away = 11f * (1f - MathF.Cos(a.StateTime * 2f * MathF.PI / 1.1f));
-            a.Transform.LocalPosition = new Vector3(rest - (towards * away), 0f);
+            a.Transform.LocalPosition = new Vector3(rest.In(a.Engine.Screen.IsLandscape) - (towards * away), 0f);
         };
         return rest;
     }
 
     /// <summary>A short line in light letters on a dark rounded band, readable over the pictures and the veil.</summary>
-    private void Caption(Transform parent, string name, string text, Vector2 at, float width)
+    private void Caption(Transform parent, string name, string text, Shaped<Vector2> at, float width)
     {
         var engine = context.Engine;
         var band = Ui.Image(engine, name, parent, context.Art.Get(UiArtKind.RoundedRect, (int)width, (int)CaptionHeight), at, new Vector2(width, CaptionHeight), Colour(UiPalette.PanelDark, 0.94f));

@@ -22,7 +22,7 @@ internal sealed class CustomDeleteBuilder(Engine engine, Transform canvas, ArtLi
         layer.AddComponent<Canvas>().SortingOrder = LevelScene.SettingsPanelBuilder.SortingOrder;
         var panel = Ui.Node(engine, "DeletePanel", layer.Transform, Vector2.Zero);
         Ui.Dimmer(engine, "DeleteBg", panel.Transform, 0.72f);
-        var card = Ui.Node(engine, "DeleteCard", panel.Transform, LevelLayout.Canvas / 2f);
+        var card = Ui.Node(engine, "DeleteCard", panel.Transform, LevelLayout.Centre);
         Ui.Image(engine, "DeleteBody", card.Transform, art.Get(UiArtKind.Panel, (int)CardSize.X, (int)CardSize.Y), Vector2.Zero, CardSize, takesTaps: true);
         var header = Ui.Image(engine, "DeleteHeader", card.Transform, art.Get(UiArtKind.PanelHeader, 560, 130), new Vector2(0f, (CardSize.Y / 2f) - 10f), new Vector2(560f, 130f));
         Ui.Label(engine, "DeleteTitle", header.Transform, "DELETE?", Vector2.Zero, new Vector2(540f, 120f), 64f, Colour(UiPalette.TextLight));

@@ -3,6 +3,7 @@ using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Custom;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -35,15 +36,17 @@ internal sealed class CustomRowBuilder(Engine engine, Transform canvas, ArtLibra
     public GameObject[] Blockers { get; set; } = [];
 
     /// <summary>The band about <paramref name="centreY"/>, showing the levels of <paramref name="library"/>.</summary>
-    public CustomLevelsRow Build(float centreY, CustomLevelLibrary library)
+    public CustomLevelsRow Build(Shaped<float> centreY, CustomLevelLibrary library)
     {
-        var band = Ui.Image(engine, "CustomBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)Height - 16), new Vector2(540f, centreY), new Vector2(RowWidth + 20f, Height - 16f), Colour(UiPalette.PanelDark, 0.55f));
+        var band = Ui.Image(engine, "CustomBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)Height - 16), Both.Of(l => new Vector2(RowCentreX, centreY.In(l))), new Vector2(RowWidth + 20f, Height - 16f), Colour(UiPalette.PanelDark, 0.55f));
         var captionY = (Height / 2f) - 48f;
         Ui.Label(engine, "CustomCaption", band.Transform, "MY PICTURES", new Vector2(-270f, captionY), new Vector2(420f, 70f), 50f, Colour(UiPalette.Gold), TextAlignment.Left);
         Ui.Label(engine, "CustomHint", band.Transform, "Drop two pictures on the window", new Vector2(230f, captionY), new Vector2(520f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Right);
-        rowY = centreY - 14f;
+        rowY = centreY.Portrait - 14f;
         empty = Ui.Label(engine, "CustomEmpty", band.Transform, "No levels of your own yet: two photos\nof one scene, a few things changed", new Vector2(0f, -30f), new Vector2(940f, 150f), 42f, Colour(UiPalette.Cream, 0.8f)).GameObject;
-        holder = Ui.Node(engine, "CustomRowHolder", canvas, Vector2.Zero).Transform;
+
+        // The row, laid out again at each change in its portrait place, stands under a holder that takes it to the band.
+        holder = Ui.Node(engine, "CustomRowHolder", canvas, Both.Of(l => new Vector2(0f, centreY.In(l) - centreY.Portrait))).Transform;
         row = band.GameObject.AddComponent<CustomLevelsRow>();
         row.library = library;
         row.showLevels = Show;
@@ -70,8 +73,8 @@ internal sealed class CustomRowBuilder(Engine engine, Transform canvas, ArtLibra
         var size = new Vector2(RowWidth - 20f, Tile + (2f * Inset));
         var contentWidth = (2f * Inset) + (levels.Count * Pitch) - (Pitch - Tile);
         area = new ScrollAreaBuilder(engine, art).Build(
-            "CustomRow", holder, new Vector2(540f, rowY), size, contentWidth, vertical: false,
-            new Vector2(540f, rowY - (size.Y / 2f) - 16f), size.X - 40f);
+            "CustomRow", holder, new Vector2(RowCentreX, rowY), size, contentWidth, vertical: false,
+            new Vector2(RowCentreX, rowY - (size.Y / 2f) - 16f), size.X - 40f);
         area.View.blockers = Blockers;
         var lid = art.Get(UiArtKind.LidOpen, (int)Tile);
         for (var i = 0; i < levels.Count; i++)

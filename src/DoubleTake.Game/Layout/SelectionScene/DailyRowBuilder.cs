@@ -2,6 +2,7 @@ using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Daily;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -23,9 +24,9 @@ internal sealed class DailyRowBuilder(Engine engine, Transform canvas, ArtLibrar
     private static readonly Vector2 PlaySize = new(300f, 124f);
 
     /// <summary>The band about <paramref name="centreY"/>, for the days <paramref name="clock"/> gives.</summary>
-    public DailyEntry Build(float centreY, DailyClock clock)
+    public DailyEntry Build(Shaped<float> centreY, DailyClock clock)
     {
-        var band = Ui.Image(engine, "DailyBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)Height - 16), new Vector2(540f, centreY), new Vector2(RowWidth + 20f, Height - 16f), Colour(UiPalette.PanelDark, 0.55f));
+        var band = Ui.Image(engine, "DailyBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)Height - 16), Both.Of(l => new Vector2(RowCentreX, centreY.In(l))), new Vector2(RowWidth + 20f, Height - 16f), Colour(UiPalette.PanelDark, 0.55f));
         var entry = band.GameObject.AddComponent<DailyEntry>();
         entry.clock = clock;
         entry.titleText = Ui.Label(engine, "DailyTitle", band.Transform, string.Empty, new Vector2(-200f, 52f), new Vector2(560f, 70f), 50f, Colour(UiPalette.Gold), TextAlignment.Left);

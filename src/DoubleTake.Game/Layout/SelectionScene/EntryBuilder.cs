@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Game.FrontEnd;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -13,7 +14,7 @@ internal static class EntryBuilder
     private const float NumberRise = 22f;
     private const float NumberSize = 72f;
 
-    public static FrontEnd.Level Build(Engine engine, Transform parent, string name, Vector2 at, Sprite lid, string number, Color colour, Action open)
+    public static FrontEnd.Level Build(Engine engine, Transform parent, string name, Shaped<Vector2> at, Sprite lid, string number, Color colour, Action open)
     {
         var button = Ui.Button(engine, name, parent, lid, at, new Vector2(SelectionLayout.Tile), open);
         var text = Ui.Label(engine, "Number", button.Transform, number, new Vector2(0f, NumberRise), new Vector2(SelectionLayout.Tile - 12f, 96f), NumberSize, colour);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -10,7 +11,7 @@ using static DoubleTake.Game.Layout.SelectionScene.SelectionLayout;
 
 namespace DoubleTake.Game.Layout.SelectionScene;
 
-/// <summary>The header: the settings button "btnSettings", the star total "StarsText" and the rate-us button "btnRateUs".</summary>
+/// <summary>The header along the top of either shape: the settings button "btnSettings", the star total "StarsText" and the rate-us button "btnRateUs".</summary>
 internal sealed class HeaderBuilder(Engine engine, Transform canvas, ArtLibrary art)
 {
     private const float ButtonSide = 124f;
@@ -18,16 +19,18 @@ internal sealed class HeaderBuilder(Engine engine, Transform canvas, ArtLibrary 
     /// <summary>Builds the header with its buttons bound; returns the label the controller writes the star total into.</summary>
     public Text Build(Action openSettings, Action openRateUs)
     {
-        var y = LevelLayout.Canvas.Y - (HeaderHeight / 2f);
-        Ui.Image(engine, "Header", canvas, art.Get(UiArtKind.TopBar, 1080, (int)HeaderHeight), new Vector2(540f, y), new Vector2(1080f, HeaderHeight));
-        IconButton("btnSettings", new Vector2(92f, y + 6f), UiArtKind.IconSettings, openSettings);
-        IconButton("btnRateUs", new Vector2(988f, y + 6f), UiArtKind.StarFilled, openRateUs);
-        var badge = Ui.Image(engine, "StarsBadge", canvas, art.Get(UiArtKind.RoundedRect, 320, 104), new Vector2(540f, y + 6f), new Vector2(320f, 104f), Colour(UiPalette.PanelDark));
+        var y = Both.Of(l => LevelLayout.CanvasOf(l).Y - (HeaderHeight / 2f));
+        var width = Both.Of(l => LevelLayout.CanvasOf(l).X);
+        var header = Ui.Image(engine, "Header", canvas, null, Both.Of(l => new Vector2(width.In(l) / 2f, y.In(l))), Both.Of(l => new Vector2(width.In(l), HeaderHeight)));
+        LayoutSwitch.Of(canvas).Paint(header, l => art.Get(UiArtKind.TopBar, (int)width.In(l), (int)HeaderHeight));
+        IconButton("btnSettings", Both.Of(l => new Vector2(92f, y.In(l) + 6f)), UiArtKind.IconSettings, openSettings);
+        IconButton("btnRateUs", Both.Of(l => new Vector2(width.In(l) - 92f, y.In(l) + 6f)), UiArtKind.StarFilled, openRateUs);
+        var badge = Ui.Image(engine, "StarsBadge", canvas, art.Get(UiArtKind.RoundedRect, 320, 104), Both.Of(l => new Vector2(width.In(l) / 2f, y.In(l) + 6f)), new Vector2(320f, 104f), Colour(UiPalette.PanelDark));
         Ui.Image(engine, "StarsIcon", badge.Transform, art.Get(UiArtKind.StarFilled, 96), new Vector2(-104f, 2f), new Vector2(96f));
         return Ui.Label(engine, "StarsText", badge.Transform, "0", new Vector2(40f, 0f), new Vector2(200f, 96f), 68f, Colour(UiPalette.TextLight));
     }
 
-    private void IconButton(string name, Vector2 at, UiArtKind icon, Action onClick)
+    private void IconButton(string name, Shaped<Vector2> at, UiArtKind icon, Action onClick)
     {
         var button = Ui.Button(engine, name, canvas, art.Get(UiArtKind.ButtonRound, (int)ButtonSide), at, new Vector2(ButtonSide), onClick);
         Ui.Image(engine, name + "Icon", button.Transform, art.Get(icon, 76), new Vector2(0f, 4f), new Vector2(76f));

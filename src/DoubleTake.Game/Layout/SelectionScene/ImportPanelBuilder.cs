@@ -29,7 +29,7 @@ internal sealed class ImportPanelBuilder(Engine engine, Transform canvas, ArtLib
         var holder = engine.CreateObject("ImportPanelHolder", layer.Transform);
         var panel = Ui.Node(engine, "ImportPanel", holder.Transform, Vector2.Zero);
         Ui.Dimmer(engine, "ImportBg", panel.Transform, 0.72f);
-        var card = Ui.Node(engine, "ImportCard", panel.Transform, LevelLayout.Canvas / 2f);
+        var card = Ui.Node(engine, "ImportCard", panel.Transform, LevelLayout.Centre);
         Ui.Image(engine, "ImportBody", card.Transform, art.Get(UiArtKind.Panel, (int)CardSize.X, (int)CardSize.Y), Vector2.Zero, CardSize, takesTaps: true);
         var header = Ui.Image(engine, "ImportHeader", card.Transform, art.Get(UiArtKind.PanelHeader, 600, 130), new Vector2(0f, (CardSize.Y / 2f) - 10f), new Vector2(600f, 130f));
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -12,35 +13,41 @@ using static DoubleTake.Game.Layout.SelectionScene.SelectionLayout;
 namespace DoubleTake.Game.Layout.SelectionScene;
 
 /// <summary>
-/// The grid of ordinary levels under its caption: "LevelButton0" onwards, five a row, numbered from 1,
+/// The grid of ordinary levels under its caption: "LevelButton0" onwards, five a row (four in landscape), numbered from 1,
 /// in a view "LevelGrid" that scrolls up and down with its bar "LevelGridScrollBar" on the right. The
 /// tiles are laid out locked; the controller draws their states.
 /// </summary>
 internal sealed class LevelGridBuilder(Engine engine, Transform canvas, ArtLibrary art)
 {
     /// <summary>The grid from <paramref name="top"/> down to the bottom margin, each entry bound to <paramref name="open"/> with its index.</summary>
-    public (FrontEnd.Level[] Entries, ScrollArea Area) Build(float top, int count, Sprite locked, Color lockedColour, Action<int> open)
+    public (FrontEnd.Level[] Entries, ScrollArea Area) Build(Shaped<float> top, int count, Sprite locked, Color lockedColour, Action<int> open)
     {
-        Ui.Label(engine, "LevelsCaption", canvas, "LEVELS", new Vector2(Left + 10f + 300f, top - (CaptionHeight / 2f)), new Vector2(600f, CaptionHeight), 54f, Colour(UiPalette.Cream), TextAlignment.Left);
-        var viewTop = top - CaptionHeight;
-        var size = new Vector2(GridWidth, viewTop - Bottom);
-        var rows = (count + Columns - 1) / Columns;
-        var contentHeight = (2f * Inset) + (rows * Pitch) - (Pitch - Tile);
+        Ui.Label(engine, "LevelsCaption", canvas, "LEVELS", Both.Of(l => new Vector2(GridLeftOf(l) + 10f + 300f, top.In(l) - (CaptionHeight / 2f))), new Vector2(600f, CaptionHeight), 54f, Colour(UiPalette.Cream), TextAlignment.Left);
+        var size = Both.Of(l => new Vector2(GridWidthOf(l), top.In(l) - CaptionHeight - Bottom));
+        var contentHeight = Both.Of(l => (2f * Inset) + (Rows(count, l) * Pitch) - (Pitch - Tile));
         var area = new ScrollAreaBuilder(engine, art).Build(
-            "LevelGrid", canvas, new Vector2(Left + (size.X / 2f), Bottom + (size.Y / 2f)), size, contentHeight, vertical: true,
-            new Vector2(Left + size.X + 25f, Bottom + (size.Y / 2f)), size.Y);
+            "LevelGrid", canvas, Both.Of(l => new Vector2(GridLeftOf(l) + (size.In(l).X / 2f), Bottom + (size.In(l).Y / 2f))), size, contentHeight, vertical: true,
+            Both.Of(l => new Vector2(GridLeftOf(l) + size.In(l).X + 25f, Bottom + (size.In(l).Y / 2f))), Both.Of(l => size.In(l).Y));
         var entries = new FrontEnd.Level[count];
-        var firstX = -((Columns - 1) * Pitch) / 2f;
         for (var i = 0; i < count; i++)
         {
             var index = i;
-            var at = new Vector2(firstX + (i % Columns * Pitch), -(Inset + (Tile / 2f) + (i / Columns * Pitch)));
             var name = "LevelButton" + i.ToString(CultureInfo.InvariantCulture);
             var number = (i + 1).ToString(CultureInfo.InvariantCulture);
-            entries[i] = EntryBuilder.Build(engine, area.Content, name, at, locked, number, lockedColour, () => open(index));
+            entries[i] = EntryBuilder.Build(engine, area.Content, name, Both.Of(l => TileAt(index, l)), locked, number, lockedColour, () => open(index));
             entries[i].levelButton!.Interactable = false;
         }
 
         return (entries, area);
+    }
+
+    private static int Rows(int count, bool landscape) => (count + ColumnsOf(landscape) - 1) / ColumnsOf(landscape);
+
+    // A tile's centre from the top middle of the content, in reading order.
+    private static Vector2 TileAt(int index, bool landscape)
+    {
+        var columns = ColumnsOf(landscape);
+        var firstX = -((columns - 1) * Pitch) / 2f;
+        return new Vector2(firstX + (index % columns * Pitch), -(Inset + (Tile / 2f) + (index / columns * Pitch)));
     }
 }

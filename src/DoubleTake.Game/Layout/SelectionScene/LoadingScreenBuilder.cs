@@ -27,7 +27,7 @@ internal sealed class LoadingScreenBuilder(Engine engine, Transform canvas, ArtL
         layer.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var screen = Ui.Node(engine, "LoadingScreen", layer.Transform, Vector2.Zero);
         Ui.Dimmer(engine, "LoadingScreenBg", screen.Transform, 0.8f);
-        var card = Ui.Image(engine, "LoadingScreenCard", screen.Transform, art.Get(UiArtKind.Panel, 700, 320), LevelLayout.Canvas / 2f, new Vector2(700f, 320f)).Transform;
+        var card = Ui.Image(engine, "LoadingScreenCard", screen.Transform, art.Get(UiArtKind.Panel, 700, 320), LevelLayout.Centre, new Vector2(700f, 320f)).Transform;
         Ui.Label(engine, "LoadingScreenTitle", card, "GET READY!", new Vector2(0f, 60f), new Vector2(640f, 100f), 72f, Colour(UiPalette.Gold));
         Ui.Image(engine, "LevelLoadingBarBack", card, art.Get(UiArtKind.LoadingBarBack, (int)BarSize.X, (int)BarSize.Y), new Vector2(0f, -60f), BarSize);
         var bar = Ui.Image(engine, "LevelLoadingBar", card, art.Get(UiArtKind.LoadingBarFill, (int)BarSize.X - 14, (int)BarSize.Y - 14), new Vector2(0f, -60f), BarSize - new Vector2(14f));

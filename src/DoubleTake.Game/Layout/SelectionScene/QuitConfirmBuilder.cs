@@ -23,7 +23,7 @@ internal sealed class QuitConfirmBuilder(Engine engine, Transform canvas, ArtLib
         var confirm = panel.AddComponent<QuitConfirm>();
         confirm.panel = panel;
         Ui.Dimmer(engine, "QuitBg", panel.Transform, 0.72f);
-        var card = Ui.Node(engine, "QuitCard", panel.Transform, LevelLayout.Canvas / 2f);
+        var card = Ui.Node(engine, "QuitCard", panel.Transform, LevelLayout.Centre);
         Ui.Image(engine, "QuitBody", card.Transform, art.Get(UiArtKind.Panel, (int)CardSize.X, (int)CardSize.Y), Vector2.Zero, CardSize, takesTaps: true);
         var header = Ui.Image(engine, "QuitHeader", card.Transform, art.Get(UiArtKind.PanelHeader, 560, 130), new Vector2(0f, (CardSize.Y / 2f) - 10f), new Vector2(560f, 130f));
         Ui.Label(engine, "QuitTitle", header.Transform, "QUIT?", Vector2.Zero, new Vector2(540f, 120f), 64f, Colour(UiPalette.TextLight));

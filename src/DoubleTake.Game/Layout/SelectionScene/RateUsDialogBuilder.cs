@@ -30,7 +30,7 @@ internal sealed class RateUsDialogBuilder(Engine engine, Transform canvas, ArtLi
         layer.AddComponent<Canvas>().SortingOrder = Layout.LevelScene.SettingsPanelBuilder.SortingOrder;
         var dialog = Ui.Node(engine, "RateUsPanel", layer.Transform, Vector2.Zero);
         Ui.Dimmer(engine, "RateUsBg", dialog.Transform, 0.72f);
-        var card = Ui.Node(engine, "RateUsCard", dialog.Transform, LevelLayout.Canvas / 2f);
+        var card = Ui.Node(engine, "RateUsCard", dialog.Transform, LevelLayout.Centre);
         Ui.Image(engine, "RateUsBody", card.Transform, art.Get(UiArtKind.Panel, (int)CardSize.X, (int)CardSize.Y), Vector2.Zero, CardSize, takesTaps: true);
         var top = CardSize.Y / 2f;
         var header = Ui.Image(engine, "RateUsHeader", card.Transform, art.Get(UiArtKind.PanelHeader, 620, 130), new Vector2(0f, top - 10f), new Vector2(620f, 130f));

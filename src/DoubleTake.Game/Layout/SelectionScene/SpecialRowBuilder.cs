@@ -3,6 +3,7 @@ using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -19,20 +20,19 @@ namespace DoubleTake.Game.Layout.SelectionScene;
 internal sealed class SpecialRowBuilder(Engine engine, Transform canvas, ArtLibrary art)
 {
     /// <summary>The band about <paramref name="centreY"/>, each entry bound to <paramref name="open"/> with its index.</summary>
-    public (FrontEnd.Level[] Entries, ScrollArea Area) Build(float centreY, int count, Action<int> open)
+    public (FrontEnd.Level[] Entries, ScrollArea Area) Build(Shaped<float> centreY, int count, Action<int> open)
     {
-        var band = Ui.Image(engine, "SpecialBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)SpecialRowHeight - 16), new Vector2(540f, centreY), new Vector2(RowWidth + 20f, SpecialRowHeight - 16f), Colour(UiPalette.PanelDark, 0.55f));
+        var band = Ui.Image(engine, "SpecialBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)SpecialRowHeight - 16), At(centreY, 0f), new Vector2(RowWidth + 20f, SpecialRowHeight - 16f), Colour(UiPalette.PanelDark, 0.55f));
         var captionY = (SpecialRowHeight / 2f) - 48f;
         Ui.Label(engine, "SpecialCaption", band.Transform, "SPECIAL LEVELS", new Vector2(-220f, captionY), new Vector2(520f, 70f), 50f, Colour(UiPalette.Gold), TextAlignment.Left);
         Ui.Image(engine, "SpecialVideoIcon", band.Transform, art.Get(UiArtKind.IconPlayVideo, 60), new Vector2(110f, captionY), new Vector2(60f));
         Ui.Label(engine, "SpecialHint", band.Transform, "Watch a video to unlock", new Vector2(320f, captionY), new Vector2(360f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Left);
 
         var size = new Vector2(RowWidth - 20f, Tile + (2f * Inset));
-        var rowY = centreY - 14f;
         var contentWidth = (2f * Inset) + (count * Pitch) - (Pitch - Tile);
         var area = new ScrollAreaBuilder(engine, art).Build(
-            "SpecialRow", canvas, new Vector2(540f, rowY), size, contentWidth, vertical: false,
-            new Vector2(540f, rowY - (size.Y / 2f) - 16f), size.X - 40f);
+            "SpecialRow", canvas, At(centreY, -14f), size, contentWidth, vertical: false,
+            At(centreY, -14f - (size.Y / 2f) - 16f), size.X - 40f);
         var lid = art.Get(UiArtKind.LidSpecial, (int)Tile);
         var entries = new FrontEnd.Level[count];
         for (var i = 0; i < count; i++)
@@ -46,4 +46,6 @@ internal sealed class SpecialRowBuilder(Engine engine, Transform canvas, ArtLibr
 
         return (entries, area);
     }
+
+    private static Shaped<Vector2> At(Shaped<float> centreY, float below) => Both.Of(l => new Vector2(RowCentreX, centreY.In(l) + below));
 }

@@ -1,0 +1,102 @@
+using DoubleTake.Content.Art;
+using DoubleTake.Game.Layout;
+using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Shared;
+using DoubleTake.Game.Tests.Level;
+using DoubleTake.Platform.Audio;
+using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.UI;
+
+namespace DoubleTake.Game.Tests.Layout;
+
+public class ContentArrivalTests
+{
+    private static readonly string[] MainCopies = ["ImageA", "ImageB", "ZoomImageA", "ZoomImageB"];
+
+    [Fact]
+    public void LevelScene_ShownBeforeItsPicturesAndMusicAreMade_TakesThemInOnTheFrameAfterTheyAre()
+    {
+        var workers = new ManualWorkers();
+        var host = new HeadlessHost();
+        host.Engine.RethrowErrors = true;
+        var pictures = GameScenes.Register(host.Engine, seed: 1, contentWorkers: workers).OrdinaryPictures;
+        host.Engine.Scenes.LoadScene(SceneNames.LevelGame);
+        host.RunFrames(3);
+
+        var (main, overlay) = pictures.StandIns;
+        Assert.All(MainCopies, name => Assert.Same(main, Shown(host, name)));
+        Assert.Same(overlay, Shown(host, "Differential Image"));
+        Assert.Null(Music(host).Clip);
+        Assert.DoesNotContain(host.Audio.Events, e => e.Kind == AudioEventKind.Play);
+
+        workers.RunAll();
+        host.RunFrame();
+
+        Assert.True(pictures.IsReady(0));
+        Assert.All(MainCopies, name => Assert.Same(pictures[1], Shown(host, name)));
+        Assert.Same(pictures[0], Shown(host, "Differential Image"));
+        Assert.Null(host.Engine.Find("PictureArrival"));
+        Assert.Contains(host.Audio.Events, e => e is { Kind: AudioEventKind.Play, Clip: "music" });
+        Assert.Equal(1, pictures.AheadLevel);
+    }
+
+    [Fact]
+    public void FirstScene_HasItsArtDrawnBeforeAnythingIsMadeAhead_ThenTheStoredLevelMusicAndEffectsAreUnderWay()
+    {
+        var workers = new ManualWorkers();
+        var host = new HeadlessHost();
+        var assets = GameScenes.Register(host.Engine, seed: 1, contentWorkers: workers);
+        Assert.Equal(0, workers.Waiting);
+
+        host.Engine.Scenes.LoadScene(GameScenes.FirstScene);
+
+        Assert.True(workers.Waiting > 0);
+        Assert.Equal(0, assets.OrdinaryPictures.AheadLevel);
+        Assert.False(assets.TryGetMusic(out _));
+        workers.RunAll();
+        Assert.True(assets.TryGetMusic(out _));
+    }
+
+    [Fact]
+    public void LevelAfterLevel_DrawsIntoThePicturesTheLevelBeforeGaveBack()
+    {
+        var game = new GameFixture().StartLevel();
+        var pool = game.Assets.OrdinaryPictures.Pool;
+        for (var level = 2; level <= 4; level++)
+        {
+            WinProgressTests.PlayToWin(game);
+            game.Host.RunSeconds(8f);
+            game.Host.Tap("btnNext");
+            Assert.True(game.Host.RunUntil(() => game.Find("LevelText")?.GetComponent<Text>()?.Value == $"LEVEL {level}", 600));
+        }
+
+        // The level shown and the one ahead hold two each; one more is the backdrop while a level is drawn.
+        game.Assets.OrdinaryPictures.WaitUntilReady();
+        Assert.InRange(pool.Made, 4, 5);
+    }
+
+    [Fact]
+    public void ArtAskedForWhileASceneIsBuilt_IsDrawnByTheTimeTheBuildEnds_AndAtOnceOtherwise()
+    {
+        var workers = new ManualWorkers();
+        var art = new ArtLibrary(new HeadlessHost().Engine, new ContentWorkers(workers));
+        var expected = UiArt.Render(UiArtKind.Glow, 40, 40).Pixels;
+        Sprite? inBuild = null;
+
+        art.Build(() =>
+        {
+            inBuild = art.Get(UiArtKind.Glow, 40);
+            Assert.All(inBuild.Picture.Pixels, b => Assert.Equal(0, b));
+            Assert.Same(inBuild, art.Get(UiArtKind.Glow, 40));
+        });
+
+        Assert.Equal(expected, inBuild!.Picture.Pixels);
+        Assert.Equal(UiArt.Render(UiArtKind.Heart, 30, 30).Pixels, art.Get(UiArtKind.Heart, 30).Picture.Pixels);
+        Assert.Equal(0, workers.Waiting);
+    }
+
+    private static Sprite? Shown(HeadlessHost host, string name) => host.Engine.Find(name)?.GetComponent<SpriteRenderer>()?.Sprite;
+
+    private static AudioSource Music(HeadlessHost host) => host.Engine.Find("Music")!.GetComponent<AudioSource>()!;
+}
