@@ -26,6 +26,7 @@ internal static class OptionsParser
           --debug-spots       show the difference spots
           --seed N            start the random source from N, to replay a run
                               (default: from the clock; the log names the seed)
+          --stats FILE        write a JSON summary of the run's timings and memory
           --ads MODE          how the local ad network answers: ready (default),
                               none (every load fails), fail-display (showing fails)
           --ad-seconds N      length of a rewarded video in seconds (default 15)
@@ -131,7 +132,7 @@ internal static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--window" or "--layout" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
-            or "--ads" or "--ad-seconds" or "--settings" or "--date";
+            or "--ads" or "--ad-seconds" or "--settings" or "--date" or "--stats";
 
     private static bool IsValue(string argument) => argument.Length > 0 && !argument.StartsWith("--", StringComparison.Ordinal);
 
@@ -215,6 +216,9 @@ internal static class OptionsParser
                 return true;
             case "--script":
                 result = current with { Script = value };
+                return true;
+            case "--stats":
+                result = current with { Stats = value };
                 return true;
             default:
                 result = current with { Scene = value };

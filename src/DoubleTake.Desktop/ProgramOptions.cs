@@ -44,6 +44,9 @@ public sealed record ProgramOptions
     /// <summary>The seed of the game's random source; null to take one from the clock.</summary>
     public ulong? Seed { get; init; }
 
+    /// <summary>A JSON summary of the run (start-up, frame times, CPU, memory) is written here at its end.</summary>
+    public string? Stats { get; init; }
+
     /// <summary>How the local ad network answers.</summary>
     public AdMode Ads { get; init; } = AdMode.Ready;
 

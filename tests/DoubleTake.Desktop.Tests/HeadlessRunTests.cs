@@ -40,6 +40,36 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(3, store.GetInt("stars"));
     }
 
+    [Fact]
+    public void Run_HeadlessWithStats_WritesTheRunsFiguresAndItsLevelChange()
+    {
+        var script = Write("next.txt", "wait 0.5\ntap PointA1\ntap PointB2\ntap PointA3\ntap PointB4\ntap PointA5\nwait 8\ntap btnNext\nwait 6\n");
+        var stats = Path.Combine(folder, "out", "stats.json");
+
+        var code = Program.Run(["--headless", "--scene", "lvlGame", "--script", script, "--data-dir", folder, "--stats", stats], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(stats)).RootElement;
+        Assert.True(json.GetProperty("frames").GetInt32() > 700);
+        Assert.True(json.GetProperty("startToPicturesMs").GetDouble() >= json.GetProperty("startToFirstFrameMs").GetDouble());
+        Assert.True(json.GetProperty("frameMs").GetProperty("max").GetDouble() >= json.GetProperty("frameMs").GetProperty("median").GetDouble());
+        Assert.True(json.GetProperty("peakMemoryMiB").GetDouble() > 0);
+        var change = Assert.Single(json.GetProperty("sceneChanges").EnumerateArray());
+        Assert.Equal("lvlGame", change.GetProperty("scene").GetString());
+    }
+
+    [Fact]
+    public void Run_StatsFileThatCannotBeWritten_ExitsWithOneAndSaysSo()
+    {
+        var errors = new StringWriter();
+        var blocked = Write("file.txt", "a file, not a folder");
+
+        var code = Program.Run(["--headless", "--frames", "3", "--data-dir", folder, "--stats", Path.Combine(blocked, "stats.json")], TextWriter.Null, errors);
+
+        Assert.Equal(ExitCode.Failure, code);
+        Assert.Contains("cannot write the stats file", errors.ToString(), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("tap 1 2 3 4\n", "line 1")]
     [InlineData("wait 0.1\ntap Nothing Here\n", "line 2")]

@@ -14,6 +14,7 @@ public class OptionsParserTests
         { "--headless --frames 60 --script s.txt", new ProgramOptions { Headless = true, Frames = 60, Script = "s.txt" } },
         { "--data-dir /tmp/d --scene lvlGame --debug-spots", new ProgramOptions { DataDir = "/tmp/d", Scene = "lvlGame", DebugSpots = true } },
         { "--seed 18446744073709551615", new ProgramOptions { Seed = ulong.MaxValue } },
+        { "--headless --stats /tmp/s.json", new ProgramOptions { Headless = true, Stats = "/tmp/s.json" } },
         { "--ads none --ad-seconds 2.5 --ad-debug --settings s.json", new ProgramOptions { Ads = AdMode.None, AdSeconds = 2.5f, AdDebug = true, Settings = "s.json" } },
         { "--ads fail-display", new ProgramOptions { Ads = AdMode.FailDisplay } },
         { "--date 2024-02-29", new ProgramOptions { Date = new DateOnly(2024, 2, 29) } },
@@ -50,6 +51,7 @@ public class OptionsParserTests
     [InlineData("--ad-seconds 3601", "--ad-seconds expects")]
     [InlineData("--ad-seconds NaN", "--ad-seconds expects")]
     [InlineData("--frames 5 --frames 6", "--frames is given twice")]
+    [InlineData("--stats", "--stats needs a value")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--date 2025-02-29", "--date expects a day as YYYY-MM-DD")]
     [InlineData("--date 1/3/2025", "--date expects a day as YYYY-MM-DD")]
@@ -84,7 +86,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--layout", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--version", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--layout", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--stats", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

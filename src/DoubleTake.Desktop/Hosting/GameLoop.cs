@@ -20,7 +20,12 @@ internal static class GameLoop
             return ExitCode.BadOptions;
         }
 
-        engine.Scenes.LoadScene(first);
+        // The host may open its window while the first scene is built.
+        if (!host.Open(() => engine.Scenes.LoadScene(first)))
+        {
+            return ExitCode.Failure;
+        }
+
         var player = script is null ? null : new ScriptPlayer(engine, script, host.Screenshot);
         var frames = options.Frames ?? (player is null ? host.DefaultFrames : null);
         for (var frame = 1; !host.IsClosing; frame++)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Diagnostics;
@@ -17,11 +19,17 @@ internal sealed class HeadlessRun : IGameHost
 
     private readonly HeadlessHost host;
     private readonly ILog log;
+    private readonly RunStats? stats;
 
-    private HeadlessRun(HeadlessHost host, ILog log)
+    private HeadlessRun(HeadlessHost host, ILog log, RunStats? stats)
     {
         this.host = host;
         this.log = log;
+        this.stats = stats;
+        if (stats is not null)
+        {
+            host.Engine.Scenes.ActiveSceneChanged += (_, scene) => stats.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
+        }
     }
 
     /// <inheritdoc/>
@@ -36,19 +44,30 @@ internal sealed class HeadlessRun : IGameHost
     /// <summary>Runs the game headless and returns the exit code.</summary>
     public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
     {
+        var stats = RunStats.For(options);
         var ads = new LocalAdNetwork(new PlainAdScreens(), options.Ads, options.AdSeconds);
         var host = new HeadlessHost(services.Store, services.Log, ads: ads, analytics: services.Analytics);
         host.Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(options.Layout, options.WindowWidth, options.WindowHeight, current: false));
-        return GameLoop.Run(new HeadlessRun(host, services.Log), options, services.Settings, script, errors);
+        var code = GameLoop.Run(new HeadlessRun(host, services.Log, stats), options, services.Settings, script, errors);
+        return stats is null ? code : StatsFile.Write(options.Stats!, stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
     }
 
     /// <inheritdoc/>
-    public float BeginFrame(bool readPointer) => host.Step;
-
-    /// <inheritdoc/>
-    public void EndFrame()
+    public bool Open(Action buildFirstScene)
     {
+        buildFirstScene();
+        return true;
     }
+
+    /// <inheritdoc/>
+    public float BeginFrame(bool readPointer)
+    {
+        stats?.FrameBegun(Stopwatch.GetTimestamp());
+        return host.Step;
+    }
+
+    /// <inheritdoc/>
+    public void EndFrame() => stats?.FrameShown(Stopwatch.GetTimestamp(), Engine.DrawList);
 
     /// <inheritdoc/>
     public void Screenshot(string path) => log.Debug($"screenshot {path} skipped: there is no window in headless mode");

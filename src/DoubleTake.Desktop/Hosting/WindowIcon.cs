@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using DoubleTake.Content.Art;
+using DoubleTake.Content.Imaging;
 using Raylib_cs;
 
 namespace DoubleTake.Desktop.Hosting;
@@ -9,21 +10,38 @@ internal static class WindowIcon
 {
     private static ReadOnlySpan<int> Sides => [16, 32, 48, 64, 128];
 
-    /// <summary>Sets the icon at the sides window managers choose from; macOS windows have no icon of their own.</summary>
-    public static unsafe void Apply(PlatformKind platform)
+    /// <summary>The icon at the sides window managers choose from; none for macOS, whose windows have no icon of their own. Any thread may draw it.</summary>
+    public static RgbaImage[] Render(PlatformKind platform)
     {
         if (platform == PlatformKind.MacOs)
+        {
+            return [];
+        }
+
+        var pictures = new RgbaImage[Sides.Length];
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            pictures[i] = GameIconArt.Render(Sides[i]);
+        }
+
+        return pictures;
+    }
+
+    /// <summary>Sets the icon of the open window.</summary>
+    public static unsafe void Apply(RgbaImage[] pictures)
+    {
+        if (pictures.Length == 0)
         {
             return;
         }
 
-        var images = new Image[Sides.Length];
-        var pins = new GCHandle[Sides.Length];
+        var images = new Image[pictures.Length];
+        var pins = new GCHandle[pictures.Length];
         try
         {
             for (var i = 0; i < images.Length; i++)
             {
-                var picture = GameIconArt.Render(Sides[i]);
+                var picture = pictures[i];
                 pins[i] = GCHandle.Alloc(picture.Pixels, GCHandleType.Pinned);
                 images[i] = new Image
                 {

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using DoubleTake.Desktop.Ads;
+using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Desktop.Pointer;
 using DoubleTake.Desktop.Rendering;
 using DoubleTake.Desktop.Services;
@@ -13,10 +15,12 @@ namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>
 /// The program in a window: Raylib input and frame time in, the draw list and sound out, the local ad
-/// network's video, and screenshots of what was drawn. Paced by vsync. The canvas takes the window's
-/// shape (or the one --layout fixes) before each frame, so a resize or F11 switches the layout live.
+/// network's video, and screenshots of what was drawn. The window opens while the first scene is built
+/// and the font is made, each on its own thread. Frames are paced to the display; one that changes
+/// nothing on screen is not drawn. The canvas takes the window's shape (or the one --layout fixes)
+/// before each frame, so a resize or F11 switches the layout live.
 /// </summary>
-internal sealed class WindowRun : IGameHost
+internal sealed class WindowRun : IGameHost, IDisposable
 {
     /// <summary>The longest frame the game is told about, so a stall does not jump the world.</summary>
     public const float MaxFrameSeconds = 0.1f;
@@ -24,27 +28,50 @@ internal sealed class WindowRun : IGameHost
     /// <summary>Raylib's own lines from warnings up reach the terminal.</summary>
     public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
 
+    /// <summary>
+    /// A still window is shown again this often, for desktops that do not keep what a window showed
+    /// while it was covered.
+    /// </summary>
+    public const double ReshowSeconds = 0.5;
+
     private const int FallbackRefreshRate = 60;
 
-    private readonly Renderer renderer;
+    private readonly ProgramOptions options;
     private readonly RaylibAudioBackend audio;
     private readonly ScreenShake shake;
     private readonly ILog log;
+    private readonly TextWriter errors;
+    private readonly RunStats? stats;
     private readonly RaylibInput input = new();
+    private readonly FrameOverlay overlay = new();
     private readonly List<string> screenshots = [];
     private readonly LayoutMode layout;
+    private Renderer? renderer;
+    private FramePacer pacer = new(FallbackRefreshRate);
+    private bool open;
     private float seconds;
+    private long frameStart;
+    private long frameDone;
+    private long lastShown;
 
-    private WindowRun(ProgramOptions options, HostServices services, Renderer renderer, RaylibAudioBackend audio, FilmAdScreens screens)
+    private WindowRun(ProgramOptions options, HostServices services, RaylibAudioBackend audio, FilmAdScreens screens, TextWriter errors)
     {
-        this.renderer = renderer;
+        this.options = options;
         this.audio = audio;
         log = services.Log;
+        this.errors = errors;
+        stats = RunStats.For(options);
         shake = new ScreenShake();
         var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
         layout = options.Layout;
-        FollowWindowShape();
+
+        // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
+        Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, options.WindowWidth, options.WindowHeight, current: false));
+        if (stats is { } measured)
+        {
+            Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
+        }
     }
 
     /// <inheritdoc/>
@@ -56,37 +83,60 @@ internal sealed class WindowRun : IGameHost
     /// <inheritdoc/>
     public bool IsClosing => Raylib.WindowShouldClose();
 
-    /// <summary>Opens the window, runs the game until it is closed or done, and returns the exit code.</summary>
+    /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
     public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
     {
+        NativeHeap.Share();
         Raylib.SetTraceLogLevel(TraceLevel);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        using var audio = RaylibAudioBackend.Open(services.Log);
+
+        // The video's own sounds go before the audio device closes.
+        using var screens = new FilmAdScreens();
+        using var host = new WindowRun(options, services, audio, screens, errors);
+        var code = GameLoop.Run(host, options, services.Settings, script, errors);
+        return host.stats is null ? code : StatsFile.Write(options.Stats!, host.stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
+    }
+
+    /// <inheritdoc/>
+    public bool Open(Action buildFirstScene)
+    {
+        var scene = Task.Run(buildFirstScene);
+        var font = Task.Run(TextPainter.MakeAtlas);
+        var icon = Task.Run(() => WindowIcon.Render(HostPlatform.Current));
+
+        // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Double Take");
         if (!Raylib.IsWindowReady())
         {
+            // The window is the failure to report; the work begun for it only has to be over.
+            try
+            {
+                Task.WaitAll(scene, font, icon);
+            }
+            catch (AggregateException)
+            {
+            }
+
             errors.WriteLine("DoubleTake: the window could not be opened");
-            return ExitCode.Failure;
+            return false;
         }
 
-        WindowIcon.Apply(HostPlatform.Current);
+        open = true;
 
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
-        try
+        pacer = new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate);
+        renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log));
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
+        if (!scene.IsCompleted)
         {
-            using var audio = RaylibAudioBackend.Open(services.Log);
-            using var renderer = new Renderer(services.Log);
+            renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
 
-            // The video's own sounds go before the audio device closes.
-            using var screens = new FilmAdScreens();
-            return GameLoop.Run(new WindowRun(options, services, renderer, audio, screens), options, services.Settings, script, errors);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        scene.GetAwaiter().GetResult();
+        return true;
     }
 
     /// <inheritdoc/>
@@ -99,7 +149,21 @@ internal sealed class WindowRun : IGameHost
         }
 
         FollowWindowShape();
-        seconds = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        {
+            overlay.Toggle();
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        var frame = frameStart == 0 ? 0.0 : Stopwatch.GetElapsedTime(frameStart, start).TotalSeconds;
+        if (frameStart != 0)
+        {
+            overlay.Add(frame * 1000, Stopwatch.GetElapsedTime(frameStart, frameDone).TotalMilliseconds);
+        }
+
+        frameStart = start;
+        stats?.FrameBegun(start);
+        seconds = Math.Clamp((float)frame, 0f, MaxFrameSeconds);
         input.Poll(Engine.Input, Fit(), includeMouse: readPointer);
         return seconds;
     }
@@ -109,18 +173,44 @@ internal sealed class WindowRun : IGameHost
     {
         audio.Update();
         shake.Update(seconds);
-        Raylib.BeginDrawing();
-        renderer.Draw(Engine, Fit().Shifted(shake.Offset));
-        if (screenshots.Count > 0)
+        var now = Stopwatch.GetTimestamp();
+        var due = screenshots.Count > 0 || overlay.IsShown || Stopwatch.GetElapsedTime(lastShown, now).TotalSeconds >= ReshowSeconds;
+        if (renderer!.Update(Engine, Fit().Shifted(shake.Offset), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), due))
         {
-            Capture();
+            Raylib.BeginDrawing();
+            renderer.Compose();
+            overlay.Draw();
+            if (screenshots.Count > 0)
+            {
+                Capture();
+            }
+
+            Raylib.EndDrawing();
+            lastShown = now;
+        }
+        else
+        {
+            // What EndDrawing would have done besides drawing: take in the window's events.
+            Raylib.PollInputEvents();
         }
 
-        Raylib.EndDrawing();
+        frameDone = Stopwatch.GetTimestamp();
+        stats?.FrameShown(frameDone, Engine.DrawList);
+        pacer.Wait();
     }
 
     /// <inheritdoc/>
     public void Screenshot(string path) => screenshots.Add(path);
+
+    /// <inheritdoc/>
+    public void Dispose()
+    {
+        renderer?.Dispose();
+        if (open)
+        {
+            Raylib.CloseWindow();
+        }
+    }
 
     private void FollowWindowShape()
     {

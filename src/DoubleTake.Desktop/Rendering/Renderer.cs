@@ -1,6 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using DoubleTake.Platform;
-using DoubleTake.Platform.Diagnostics;
 using DoubleTake.Platform.Drawing;
 using Raylib_cs;
 using DrawColor = DoubleTake.Platform.Drawing.Color;
@@ -9,9 +9,10 @@ using RayColor = Raylib_cs.Color;
 namespace DoubleTake.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list straight into the window through the canvas-to-window transform
-/// (no full-screen render texture: that costs a pass and blurs text). Colours and textures are
-/// premultiplied. Everything is clipped to the canvas; masked items to their clip as well.
+/// Draws the engine's draw list into the window through the canvas-to-window transform, redrawing only
+/// what changed: still runs of the list are kept in window-sized layers and copied, the items that changed
+/// since the last frame are drawn between them, and a frame without changes is not drawn at all. Colours
+/// and textures are premultiplied. Everything is clipped to the canvas; masked items to their clip as well.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -20,62 +21,184 @@ internal sealed class Renderer : IDisposable
 
     private const int EllipseSegments = 96;
 
-    private readonly TextureCache textures = new();
+    private TextureCache textures = new();
     private readonly TextPainter text;
+    private readonly DrawListDiff diff = new();
+    private readonly LayerPlan plan = new();
+    private readonly Layer[] layers = [new(), new(), new()];
     private readonly Vector2[] outline = new Vector2[RadialFill.MaxPoints];
+    private readonly List<Rect> covers = [];
+    private readonly List<Rect> laterCovers = [];
+    private int[] coversAfter = new int[8];
     private Vector2[] points = new Vector2[16];
+    private Rect[] runExtents = new Rect[64];
+    private Rect[] runCovers = new Rect[64];
+    private bool[] hidden = new bool[64];
+    private IReadOnlyList<DrawItem> items = [];
+    private CanvasTransform transform;
+    private float canvasHeight;
+    private int width;
+    private int height;
     private Rect scissor;
 
-    /// <summary>A renderer with the game's font; call once the window is open.</summary>
-    public Renderer(ILog log) => text = TextPainter.Load(log);
+    /// <summary>A renderer that sets text with <paramref name="text"/>; call once the window is open.</summary>
+    public Renderer(TextPainter text) => this.text = text;
 
     /// <summary>Textures held now.</summary>
     public int TextureCount => textures.Count;
 
-    /// <summary>Draws the last frame's draw list, with the backdrop in the bars.</summary>
-    public void Draw(Engine engine, in CanvasTransform transform)
+    /// <summary>
+    /// Brings the layers up to date with the engine's last draw list in a window of this size. False when
+    /// nothing differs from the frame shown last, unless <paramref name="present"/> asks for the frame anyway.
+    /// </summary>
+    public bool Update(Engine engine, in CanvasTransform fit, int windowWidth, int windowHeight, bool present)
     {
         textures.FreeReleased(engine.Pictures);
-        Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), BackdropTop, BackdropBottom);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var canvas = transform.CanvasInWindow;
-        SetScissor(canvas);
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(transform.Origin.X, transform.Origin.Y, 0f);
-        Rlgl.Scalef(transform.Scale, transform.Scale, 1f);
-        var items = engine.DrawList;
-        var height = engine.Screen.Height;
-        for (var i = 0; i < items.Count; i++)
+        if (windowWidth <= 0 || windowHeight <= 0)
         {
-            var item = items[i];
-            var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
+            // Minimised: nothing to show, and all of it to draw once the window is back.
+            diff.Reset();
+            return false;
+        }
 
-            // A round clip is drawn as an ellipse of the picture; the scissor keeps it on the picture.
-            if (item.HasRoundClip)
+        // A picture uploaded again looks a little different; layers drawn with the old one are redrawn.
+        if (fit != transform || windowWidth != width || windowHeight != height || textures.TakeReplaced())
+        {
+            diff.Reset();
+            transform = fit;
+            width = windowWidth;
+            height = windowHeight;
+        }
+
+        items = engine.DrawList;
+        canvasHeight = engine.Screen.Height;
+        diff.Compare(items);
+        if (diff.AllChanged)
+        {
+            UploadAhead();
+        }
+
+        if (diff.AnyChanged)
+        {
+            plan.Make(diff);
+        }
+        else if (present && plan.DrawsAll)
+        {
+            // Shown again while still: keep all of it in the base, so later showings only copy.
+            plan.Settle(diff.Count);
+        }
+        else if (!present)
+        {
+            return false;
+        }
+
+        AssignLayers();
+        return true;
+    }
+
+    /// <summary>
+    /// Draws one of each kind of item, unseen, into layers and into the window, and copies the layers as
+    /// frames do: the software rasteriser makes its code for each kind on first use, which is better done
+    /// now, while the first scene is still being made, than on the first frames.
+    /// </summary>
+    public void WarmUp(int windowWidth, int windowHeight)
+    {
+        var samples = new TextureCache();
+        var pictures = new PictureStore();
+        var picture = pictures.Create(3, 3, new byte[3 * 3 * 4]);
+        var unseen = new DrawColor(0f, 0f, 0f, 0f);
+        var box = new Rect(0f, 0f, 3f, 3f);
+        DrawItem[] kinds =
+        [
+            new() { Kind = DrawKind.Picture, Sprite = new Sprite(picture), Bounds = box, Color = unseen },
+            new() { Kind = DrawKind.Picture, Sprite = new Sprite(picture), Bounds = new Rect(0f, 0f, 1f, 1f), Color = unseen },
+            new() { Kind = DrawKind.Picture, Sprite = new Sprite(picture, 1f), Bounds = box, Color = unseen },
+            new() { Kind = DrawKind.Solid, Bounds = box, Color = unseen, FillMethod = FillMethod.Radial360, FillAmount = 0.6f },
+            new() { Kind = DrawKind.Solid, Bounds = box, Color = unseen },
+            new() { Kind = DrawKind.Text, Text = "Ag", Bounds = box, FontSize = 3f, Color = unseen },
+        ];
+        var game = textures;
+        (items, textures, transform, width, height) = (kinds, samples, CanvasTransform.Fit(windowWidth, windowHeight, windowWidth, windowHeight), windowWidth, windowHeight);
+        var all = new Segment(0, kinds.Length, Cached: true);
+        if (layers[0].Begin(all, width, height, isBase: true))
+        {
+            covers.Clear();
+            DrawRun(all, withBackdrop: true);
+            Layer.End();
+            layers[0].Draw();
+        }
+
+        if (layers[1].Begin(all, width, height, isBase: false))
+        {
+            covers.Clear();
+            DrawRun(all, withBackdrop: false);
+            Layer.End();
+            layers[1].Area.Add(box);
+            layers[1].Draw();
+        }
+
+        covers.Clear();
+        DrawRun(all, withBackdrop: true);
+        Rlgl.DrawRenderBatchActive();
+        layers[0].Invalidate();
+        layers[1].Invalidate();
+        samples.Dispose();
+        (items, textures) = ([], game);
+        diff.Reset();
+    }
+
+    /// <summary>Draws the frame planned by the last <see cref="Update"/> into the window.</summary>
+    public void Compose()
+    {
+        // Back to front first: what each segment paints over entirely hides what comes before it.
+        var segments = plan.Segments;
+        laterCovers.Clear();
+        if (coversAfter.Length < segments.Count)
+        {
+            coversAfter = new int[Math.Max(segments.Count, coversAfter.Length * 2)];
+        }
+
+        for (var i = segments.Count - 1; i >= 0; i--)
+        {
+            coversAfter[i] = laterCovers.Count;
+            if (LayerHolding(segments[i]) is { } layer)
             {
-                clip = clip.Intersect(transform.CanvasToWindow(item.Bounds));
-            }
-            if (clip.Width < 0.5f || clip.Height < 0.5f)
-            {
+                laterCovers.AddRange(layer.Covers);
                 continue;
             }
 
-            if (clip != scissor)
+            for (var k = segments[i].Start; k < segments[i].End; k++)
             {
-                SetScissor(clip);
+                if (Cover(items[k]) is { Width: > 0f, Height: > 0f } cover)
+                {
+                    laterCovers.Add(cover);
+                }
             }
-
-            DrawItem(item, height);
         }
 
-        Rlgl.PopMatrix();
-        Raylib.EndScissorMode();
-        Raylib.EndBlendMode();
+        for (var i = 0; i < segments.Count; i++)
+        {
+            covers.Clear();
+            covers.AddRange(CollectionsMarshal.AsSpan(laterCovers)[..coversAfter[i]]);
+            if (LayerHolding(segments[i]) is not { } layer)
+            {
+                DrawRun(segments[i], withBackdrop: i == 0);
+            }
+            else if (!layer.IsBase || !Occlusion.Covered(new Rect(0f, 0f, width, height), covers))
+            {
+                layer.Draw();
+            }
+        }
     }
 
     /// <inheritdoc/>
     public void Dispose()
     {
+        foreach (var layer in layers)
+        {
+            layer.Dispose();
+        }
+
         textures.Dispose();
         text.Dispose();
     }
@@ -90,6 +213,216 @@ internal sealed class Renderer : IDisposable
             (byte)((a * 255f) + 0.5f));
     }
 
+    private static void Vertex(Vector2 uv, Vector2 centre, Vector2 size, float sin, float cos)
+    {
+        var local = (uv - RadialFill.Centre) * size;
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
+    }
+
+    // Layers that still hold a run of the plan are kept; the plan's other runs are drawn into free ones.
+    private void AssignLayers()
+    {
+        var segments = plan.Segments;
+        foreach (var layer in layers)
+        {
+            if (layer.IsValid && !Planned(layer.Range))
+            {
+                layer.Invalidate();
+            }
+        }
+
+        for (var i = 0; i < segments.Count; i++)
+        {
+            if (segments[i].Cached && LayerHolding(segments[i]) is null)
+            {
+                Build(segments[i], isBase: i == 0);
+            }
+        }
+    }
+
+    private bool Planned(Segment range)
+    {
+        var segments = plan.Segments;
+        for (var i = 0; i < segments.Count; i++)
+        {
+            if (segments[i].Cached && segments[i] == range)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Layer? LayerHolding(Segment segment)
+    {
+        if (!segment.Cached)
+        {
+            return null;
+        }
+
+        foreach (var layer in layers)
+        {
+            if (layer.IsValid && layer.Range == segment)
+            {
+                return layer;
+            }
+        }
+
+        return null;
+    }
+
+    private void Build(Segment segment, bool isBase)
+    {
+        foreach (var layer in layers)
+        {
+            if (!layer.IsValid)
+            {
+                BuildInto(layer, segment, isBase);
+                return;
+            }
+        }
+    }
+
+    private void BuildInto(Layer layer, Segment segment, bool isBase)
+    {
+        if (!layer.Begin(segment, width, height, isBase))
+        {
+            return;
+        }
+
+        covers.Clear();
+        DrawRun(segment, withBackdrop: isBase);
+        Layer.End();
+        layer.Covers.AddRange(covers);
+        if (!isBase)
+        {
+            for (var i = segment.Start; i < segment.End; i++)
+            {
+                layer.Area.Add(Extent(items[i]));
+            }
+        }
+    }
+
+    private Rect Extent(in DrawItem item)
+    {
+        if (item.Kind != DrawKind.Text)
+        {
+            return ItemExtent.Of(item, transform);
+        }
+
+        var (widest, lines) = text.Measure(item);
+        return ItemExtent.OfText(item, widest, lines, TextPainter.LineSpacing, transform);
+    }
+
+    // A new scene or panel brings several new pictures at once: they are uploaded together, made ready on all cores.
+    private void UploadAhead()
+    {
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i] is { Kind: DrawKind.Picture, Sprite: { Picture.IsReleased: false } sprite })
+            {
+                textures.Want(sprite.Picture, Shrink(items[i], sprite));
+            }
+        }
+
+        textures.UploadWanted();
+    }
+
+    // How much smaller than its picture a sprite is drawn; a nine-sliced one keeps its border at its own size.
+    private float Shrink(in DrawItem item, Sprite sprite) =>
+        sprite.Border > 0f ? 1f : MathF.Min(item.Bounds.Width / sprite.Picture.Width, item.Bounds.Height / sprite.Picture.Height) * transform.Scale;
+
+    // Draws a run of items, leaving out those hidden by later ones of the run or by the covers already in
+    // the list of covers (what is drawn after the run), to which the run's own covers are added.
+    private void DrawRun(Segment segment, bool withBackdrop)
+    {
+        FindHidden(segment);
+        if (withBackdrop && !Occlusion.Covered(new Rect(0f, 0f, width, height), covers))
+        {
+            Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+        }
+
+        if (segment.Length == 0)
+        {
+            return;
+        }
+
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var canvas = transform.CanvasInWindow;
+        SetScissor(canvas);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(transform.Origin.X, transform.Origin.Y, 0f);
+        Rlgl.Scalef(transform.Scale, transform.Scale, 1f);
+        for (var i = segment.Start; i < segment.End; i++)
+        {
+            var item = items[i];
+            var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
+
+            // A round clip is drawn as an ellipse of the picture; the scissor keeps it on the picture.
+            if (item.HasRoundClip)
+            {
+                clip = clip.Intersect(transform.CanvasToWindow(item.Bounds));
+            }
+
+            if (clip.Width < 0.5f || clip.Height < 0.5f || hidden[i - segment.Start])
+            {
+                continue;
+            }
+
+            if (clip != scissor)
+            {
+                SetScissor(clip);
+            }
+
+            DrawItem(item);
+        }
+
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+    }
+
+    // Marks the items of the run that an opaque item after them covers.
+    private void FindHidden(Segment segment)
+    {
+        var count = segment.Length;
+        if (hidden.Length < count)
+        {
+            var size = Math.Max(count, hidden.Length * 2);
+            (runExtents, runCovers, hidden) = (new Rect[size], new Rect[size], new bool[size]);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var item = items[segment.Start + i];
+            runExtents[i] = item.Kind == DrawKind.Text ? default : ItemExtent.Of(item, transform);
+            runCovers[i] = Cover(item);
+        }
+
+        Occlusion.Mark(runExtents.AsSpan(0, count), runCovers.AsSpan(0, count), hidden.AsSpan(0, count), covers);
+    }
+
+    // The window pixels an item paints over entirely, or nothing when it lets any of what is beneath show.
+    private Rect Cover(in DrawItem item)
+    {
+        var whole = item.Color.A >= 1f && item.Angle == 0f && !item.HasRoundClip && (item.FillMethod == FillMethod.None || (item.FillMethod == FillMethod.Horizontal && item.FillAmount >= 1f));
+        var opaque = item.Kind switch
+        {
+            DrawKind.Solid => true,
+            DrawKind.Picture => item.Sprite is { Picture.IsReleased: false } sprite && textures.IsOpaque(sprite.Picture),
+            _ => false,
+        };
+        if (!whole || !opaque)
+        {
+            return default;
+        }
+
+        var painted = transform.CanvasToWindow(item.Bounds).Intersect(transform.CanvasInWindow);
+        return Occlusion.Inside(item.HasClip ? painted.Intersect(transform.CanvasToWindow(item.Clip)) : painted);
+    }
+
     private void SetScissor(Rect clip)
     {
         scissor = clip;
@@ -98,36 +431,36 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(clip.XMax) - x, (int)MathF.Ceiling(clip.YMax) - y);
     }
 
-    private void DrawItem(in DrawItem item, float height)
+    private void DrawItem(in DrawItem item)
     {
         var tint = Premultiplied(item.Color);
         switch (item.Kind)
         {
             case DrawKind.Picture when item.Sprite is { Picture.IsReleased: false } sprite:
-                DrawPicture(item, sprite, height, tint);
+                DrawPicture(item, sprite, tint);
                 break;
             case DrawKind.Solid:
-                DrawSolid(item, height, tint);
+                DrawSolid(item, tint);
                 break;
             case DrawKind.Text:
-                text.Draw(item, height, tint);
+                text.Draw(item, canvasHeight, tint);
                 break;
             case DrawKind.Line:
-                DrawLine(item, height, tint);
+                DrawLine(item, tint);
                 break;
         }
     }
 
-    private void DrawPicture(in DrawItem item, Sprite sprite, float height, RayColor tint)
+    private void DrawPicture(in DrawItem item, Sprite sprite, RayColor tint)
     {
-        var texture = textures.Get(sprite.Picture);
         var box = item.Bounds;
-        var centre = new Vector2(box.Center.X, height - box.Center.Y);
+        var texture = textures.Get(sprite.Picture, Shrink(item, sprite));
+        var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
         var origin = new Vector2(box.Width / 2f, box.Height / 2f);
         switch (item.FillMethod)
         {
             case FillMethod.None when item.HasRoundClip:
-                DrawInEllipse(texture.Id, item, height, tint);
+                DrawInEllipse(texture.Id, item, canvasHeight, tint);
                 break;
             case FillMethod.Radial360:
                 DrawRadial(texture.Id, item, centre, tint);
@@ -157,10 +490,10 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawSolid(in DrawItem item, float height, RayColor tint)
+    private void DrawSolid(in DrawItem item, RayColor tint)
     {
         var box = item.Bounds;
-        var centre = new Vector2(box.Center.X, height - box.Center.Y);
+        var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
         var origin = new Vector2(box.Width / 2f, box.Height / 2f);
         switch (item.FillMethod)
         {
@@ -242,14 +575,7 @@ internal sealed class Renderer : IDisposable
         Rlgl.Vertex2f(at.X, at.Y);
     }
 
-    private static void Vertex(Vector2 uv, Vector2 centre, Vector2 size, float sin, float cos)
-    {
-        var local = (uv - RadialFill.Centre) * size;
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
-    }
-
-    private void DrawLine(in DrawItem item, float height, RayColor tint)
+    private void DrawLine(in DrawItem item, RayColor tint)
     {
         var source = item.Points;
         var count = item.PointCount;
@@ -265,7 +591,7 @@ internal sealed class Renderer : IDisposable
 
         for (var i = 0; i < count; i++)
         {
-            points[i] = new Vector2(source[i].X, height - source[i].Y);
+            points[i] = new Vector2(source[i].X, canvasHeight - source[i].Y);
         }
 
         Raylib.DrawSplineLinear(points, count, item.LineWidth, tint);

@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace DoubleTake.Desktop.Rendering;
 
 /// <summary>
-/// The game's one font, loaded large once with every glyph the interface uses, mipmapped and
-/// trilinear-filtered so it stays crisp at any window size; draws text items in their boxes.
+/// The game's one font, made large once with every glyph the interface uses, mipmapped and
+/// trilinear-filtered so it stays crisp at any window size; measures and draws text items in their boxes.
 /// </summary>
 internal sealed unsafe class TextPainter : IDisposable
 {
@@ -18,7 +18,8 @@ internal sealed unsafe class TextPainter : IDisposable
     /// <summary>The font file, relative to the program's folder.</summary>
     public const string FontFile = "assets/fonts/Lato-Black.ttf";
 
-    private const float LineSpacing = 1.15f;
+    /// <summary>Distance between lines as a multiple of the size.</summary>
+    public const float LineSpacing = 1.15f;
 
     private Font font;
     private byte[] utf8 = new byte[256];
@@ -31,44 +32,46 @@ internal sealed unsafe class TextPainter : IDisposable
     /// </summary>
     public static string ExtraCharacters => "…’‘“”–—•€←→";
 
-    /// <summary>Loads the committed font; without it, Raylib's small built-in font stands in.</summary>
-    public static TextPainter Load(ILog log)
+    /// <summary>The committed font's file.</summary>
+    public static string FontPath => Path.Combine(AppContext.BaseDirectory, FontFile);
+
+    /// <summary>Rasterises the committed font with every glyph the interface uses; any thread may do it.</summary>
+    public static FontAtlas? MakeAtlas() => FontAtlas.Make(FontPath, BaseSize, Codepoints());
+
+    /// <summary>The font from its atlas, uploaded now; without one, Raylib's small built-in font stands in.</summary>
+    public static TextPainter Load(FontAtlas? atlas, ILog log)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, FontFile);
-        if (!File.Exists(path))
+        if (atlas is null)
         {
-            log.Error($"font {path} is missing; text falls back to Raylib's built-in font");
+            log.Error($"font {FontPath} is missing or unreadable; text falls back to Raylib's built-in font");
             return new TextPainter(Raylib.GetFontDefault());
         }
 
-        var codepoints = Codepoints();
-        var loaded = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        PremultiplyAtlas(ref loaded);
-        return new TextPainter(loaded);
+        return new TextPainter(atlas.Upload());
+    }
+
+    /// <summary>The width of the widest line of a text item, canvas pixels, and its number of lines.</summary>
+    public (float Widest, int Lines) Measure(in DrawItem item)
+    {
+        var lines = Prepare(item.Text!);
+        var widest = 0f;
+        fixed (byte* start = utf8)
+        {
+            var line = start;
+            for (var n = 0; n < lines; n++)
+            {
+                widest = MathF.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)line, item.FontSize, 0f).X);
+                line = Next(line);
+            }
+        }
+
+        return (widest, lines);
     }
 
     /// <summary>Draws a text item, each line placed by its alignment and the block centred vertically.</summary>
     public void Draw(in DrawItem item, float canvasHeight, Raylib_cs.Color tint)
     {
-        var text = item.Text!;
-        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (utf8.Length < needed)
-        {
-            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
-        }
-
-        var length = Encoding.UTF8.GetBytes(text, utf8);
-        utf8[length] = 0;
-        var lines = 1;
-        for (var i = 0; i < length; i++)
-        {
-            if (utf8[i] == (byte)'\n')
-            {
-                utf8[i] = 0;
-                lines++;
-            }
-        }
-
+        var lines = Prepare(item.Text!);
         var box = item.Bounds;
         var size = item.FontSize;
         var lineHeight = size * LineSpacing;
@@ -89,12 +92,7 @@ internal sealed unsafe class TextPainter : IDisposable
                 };
                 Raylib.DrawTextPro(font, chars, centre, centre - new Vector2(x, y), -item.Angle, size, 0f, tint);
                 y += lineHeight;
-                while (*line != 0)
-                {
-                    line++;
-                }
-
-                line++;
+                line = Next(line);
             }
         }
     }
@@ -106,6 +104,40 @@ internal sealed unsafe class TextPainter : IDisposable
         {
             Raylib.UnloadFont(font);
         }
+    }
+
+    private static byte* Next(byte* line)
+    {
+        while (*line != 0)
+        {
+            line++;
+        }
+
+        return line + 1;
+    }
+
+    // The text as UTF-8 in the buffer, one zero-ended string per line; returns the number of lines.
+    private int Prepare(string text)
+    {
+        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8.Length < needed)
+        {
+            utf8 = new byte[Math.Max(needed, utf8.Length * 2)];
+        }
+
+        var length = Encoding.UTF8.GetBytes(text, utf8);
+        utf8[length] = 0;
+        var lines = 1;
+        for (var i = 0; i < length; i++)
+        {
+            if (utf8[i] == (byte)'\n')
+            {
+                utf8[i] = 0;
+                lines++;
+            }
+        }
+
+        return lines;
     }
 
     private static int[] Codepoints()
@@ -128,18 +160,5 @@ internal sealed unsafe class TextPainter : IDisposable
         }
 
         return [.. set];
-    }
-
-    private static void PremultiplyAtlas(ref Font font)
-    {
-        // The renderer blends premultiplied colour; the atlas must match or glyph edges glow.
-        var atlas = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref atlas);
-        Raylib.UnloadTexture(font.Texture);
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
     }
 }

@@ -1,31 +1,110 @@
+using System.Buffers;
 using DoubleTake.Platform.Drawing;
 using Raylib_cs;
 
 namespace DoubleTake.Desktop.Rendering;
 
 /// <summary>
-/// GPU copies of the engine's pictures, made on first use and freed when the engine releases them.
-/// Pixels are premultiplied on upload so that filtering and mipmaps do not darken soft edges.
+/// GPU copies of the engine's pictures at the size they are drawn, made on first use and freed when the
+/// engine releases them. Pixels are premultiplied on upload so that filtering does not darken soft edges.
+/// A picture drawn at half its size or less is uploaded halved as often as it takes to be drawn at more
+/// than half (so plain filtering shows it well, and it costs a fraction of the memory); one drawn larger
+/// later, or smaller, is uploaded again with mipmaps, made on the CPU, as the software rasteriser makes them
+/// slowly, so that later changes of size need no upload. Several pictures wanted at once are made ready on
+/// all cores.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<int, Texture2D> textures = [];
+    /// <summary>A texture drawn at less than this fraction of its size needs mipmaps.</summary>
+    public const float MipmapBelow = 0.5f;
+
+    // Drawn a hair larger than the texture (rounding) is still drawn at its size.
+    private const float Slack = 1.001f;
+
+    private readonly Dictionary<int, Entry> textures = [];
     private readonly List<int> released = [];
-    private byte[] scratch = [];
+    private readonly List<Wanted> wanted = [];
+    private bool replaced;
 
     /// <summary>Textures held now.</summary>
     public int Count => textures.Count;
 
-    /// <summary>The texture of a picture, uploading it the first time.</summary>
-    public Texture2D Get(Picture picture)
+    /// <summary>
+    /// The mipmap level to upload for a picture drawn at <paramref name="shrink"/> times its size: the
+    /// smallest that is still drawn at more than half its size.
+    /// </summary>
+    public static int DetailFor(Picture picture, float shrink)
     {
-        if (!textures.TryGetValue(picture.Id, out var texture))
+        var level = shrink > 0f ? (int)MathF.Floor(MathF.Log2(Slack / shrink)) : int.MaxValue;
+        return Math.Clamp(level, 0, MipChain.Levels(picture.Width, picture.Height) - 1);
+    }
+
+    /// <summary>Whether a picture's texture is held and opaque throughout.</summary>
+    public bool IsOpaque(Picture picture) => textures.TryGetValue(picture.Id, out var entry) && entry.Opaque;
+
+    /// <summary>True when a picture was uploaded again since the last call: what was drawn with its old texture looks a little different.</summary>
+    public bool TakeReplaced()
+    {
+        var was = replaced;
+        replaced = false;
+        return was;
+    }
+
+    /// <summary>The texture of a picture drawn at <paramref name="shrink"/> times its size, uploading it when needed.</summary>
+    public Texture2D Get(Picture picture, float shrink)
+    {
+        if (Plan(picture, shrink) is not { } upload)
         {
-            texture = Upload(picture);
-            textures.Add(picture.Id, texture);
+            return textures[picture.Id].Texture;
         }
 
-        return texture;
+        var ready = Prepare(picture, upload);
+        return Upload(picture, upload, ready);
+    }
+
+    /// <summary>Notes a picture that the frame about to be drawn shows at <paramref name="shrink"/> times its size.</summary>
+    public void Want(Picture picture, float shrink)
+    {
+        if (Plan(picture, shrink) is not { } upload)
+        {
+            return;
+        }
+
+        foreach (var w in wanted)
+        {
+            if (w.Picture == picture)
+            {
+                return;
+            }
+        }
+
+        wanted.Add(new Wanted(picture, upload));
+    }
+
+    /// <summary>Uploads every picture noted since the last call, their pixels made ready side by side.</summary>
+    public void UploadWanted()
+    {
+        if (wanted.Count == 0)
+        {
+            return;
+        }
+
+        var ready = new Prepared[wanted.Count];
+        if (wanted.Count == 1)
+        {
+            ready[0] = Prepare(wanted[0].Picture, wanted[0].Upload);
+        }
+        else
+        {
+            Parallel.For(0, wanted.Count, i => ready[i] = Prepare(wanted[i].Picture, wanted[i].Upload));
+        }
+
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            Upload(wanted[i].Picture, wanted[i].Upload, ready[i]);
+        }
+
+        wanted.Clear();
     }
 
     /// <summary>Frees the textures of the pictures the engine released since the last call.</summary>
@@ -34,9 +113,9 @@ internal sealed class TextureCache : IDisposable
         pictures.DrainReleased(released);
         foreach (var id in released)
         {
-            if (textures.Remove(id, out var texture))
+            if (textures.Remove(id, out var entry))
             {
-                Raylib.UnloadTexture(texture);
+                Raylib.UnloadTexture(entry.Texture);
             }
         }
 
@@ -46,50 +125,89 @@ internal sealed class TextureCache : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
+        foreach (var entry in textures.Values)
         {
-            Raylib.UnloadTexture(texture);
+            Raylib.UnloadTexture(entry.Texture);
         }
 
         textures.Clear();
     }
 
-    private unsafe Texture2D Upload(Picture picture)
+    // What to upload for a picture drawn at this size, or null when its texture serves as it is.
+    private UploadPlan? Plan(Picture picture, float shrink)
     {
-        var pixels = picture.Pixels;
-        if (scratch.Length < pixels.Length)
+        if (!textures.TryGetValue(picture.Id, out var entry))
         {
-            scratch = new byte[pixels.Length];
+            return new UploadPlan(DetailFor(picture, shrink), Mipmapped: false);
         }
 
-        Premultiply(pixels, scratch);
-        fixed (byte* data = scratch)
+        var drawn = shrink * (1 << entry.Level);
+        if ((drawn <= Slack || entry.Level == 0) && (entry.Mipmapped || drawn >= MipmapBelow))
+        {
+            return null;
+        }
+
+        return new UploadPlan(Math.Min(entry.Level, DetailFor(picture, shrink)), Mipmapped: true);
+    }
+
+    // The pixels of the upload, premultiplied, with their mipmaps; any thread may do it.
+    private static Prepared Prepare(Picture picture, UploadPlan upload)
+    {
+        var (width, height, level) = (picture.Width, picture.Height, upload.Level);
+        var end = upload.Mipmapped ? MipChain.Levels(width, height) : level + 1;
+
+        // Uploaded halved at least once, the picture is halved as it is premultiplied, never copied whole.
+        var first = Math.Min(level, 1);
+        var (w, h) = MipChain.SizeAt(width, height, first);
+        var chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(w, h, end - first));
+        if (first == 0)
+        {
+            Premultiply.Pixels(picture.Pixels, chain);
+        }
+        else
+        {
+            MipChain.HalveStraight(picture.Pixels, width, height, chain);
+        }
+
+        MipChain.Fill(chain, w, h, end - first);
+        return new Prepared(chain, MipChain.Bytes(w, h, level - first), end - level, Premultiply.IsOpaque(picture.Pixels));
+    }
+
+    private unsafe Texture2D Upload(Picture picture, UploadPlan upload, Prepared ready)
+    {
+        if (textures.Remove(picture.Id, out var old))
+        {
+            Raylib.UnloadTexture(old.Texture);
+            replaced = true;
+        }
+
+        var (width, height) = MipChain.SizeAt(picture.Width, picture.Height, upload.Level);
+        Texture2D texture;
+        fixed (byte* chain = ready.Chain)
         {
             var image = new Image
             {
-                Data = data,
-                Width = picture.Width,
-                Height = picture.Height,
-                Mipmaps = 1,
+                Data = chain + ready.Offset,
+                Width = width,
+                Height = height,
+                Mipmaps = ready.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
+            texture = Raylib.LoadTextureFromImage(image);
         }
+
+        ArrayPool<byte>.Shared.Return(ready.Chain);
+        Raylib.SetTextureFilter(texture, upload.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        textures[picture.Id] = new Entry(texture, upload.Level, upload.Mipmapped, ready.Opaque);
+        return texture;
     }
 
-    private static void Premultiply(byte[] source, byte[] target)
-    {
-        for (var i = 0; i < source.Length; i += 4)
-        {
-            var a = source[i + 3];
-            target[i] = (byte)(((source[i] * a) + 127) / 255);
-            target[i + 1] = (byte)(((source[i + 1] * a) + 127) / 255);
-            target[i + 2] = (byte)(((source[i + 2] * a) + 127) / 255);
-            target[i + 3] = a;
-        }
-    }
+    private readonly record struct Entry(Texture2D Texture, int Level, bool Mipmapped, bool Opaque);
+
+    private readonly record struct UploadPlan(int Level, bool Mipmapped);
+
+    private readonly record struct Prepared(byte[] Chain, int Offset, int Levels, bool Opaque);
+
+    private readonly record struct Wanted(Picture Picture, UploadPlan Upload);
 }
