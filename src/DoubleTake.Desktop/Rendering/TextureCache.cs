@@ -11,7 +11,9 @@ namespace DoubleTake.Desktop.Rendering;
 /// than half (so plain filtering shows it well, and it costs a fraction of the memory); one drawn larger
 /// later, or smaller, is uploaded again with mipmaps, made on the CPU, as the software rasteriser makes them
 /// slowly, so that later changes of size need no upload. Several pictures wanted at once are made ready on
-/// all cores.
+/// all cores. A picture not held yet is uploaded at once; one held already and wanted at another size is
+/// uploaded again only in a frame that uploaded nothing else, its texture serving as it is until then, so the
+/// frame a scene comes in does not also pay for the large uploads that follow it.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -24,7 +26,9 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<int, Entry> textures = [];
     private readonly List<int> released = [];
     private readonly List<Wanted> wanted = [];
+    private readonly List<Wanted> taking = [];
     private bool replaced;
+    private bool uploaded;
 
     /// <summary>Textures held now.</summary>
     public int Count => textures.Count;
@@ -50,12 +54,24 @@ internal sealed class TextureCache : IDisposable
         return was;
     }
 
-    /// <summary>The texture of a picture drawn at <paramref name="shrink"/> times its size, uploading it when needed.</summary>
+    /// <summary>Pictures waiting for a frame to be uploaded again in.</summary>
+    public int Waiting => wanted.Count;
+
+    /// <summary>
+    /// The texture of a picture drawn at <paramref name="shrink"/> times its size, uploading it when needed, or
+    /// when this frame uploaded something already and the picture is held, the one held.
+    /// </summary>
     public Texture2D Get(Picture picture, float shrink)
     {
         if (Plan(picture, shrink) is not { } upload)
         {
             return textures[picture.Id].Texture;
+        }
+
+        if (uploaded && textures.TryGetValue(picture.Id, out var held))
+        {
+            Want(picture, shrink);
+            return held.Texture;
         }
 
         var ready = Prepare(picture, upload);
@@ -70,10 +86,16 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
-        foreach (var w in wanted)
+        for (var i = 0; i < wanted.Count; i++)
         {
-            if (w.Picture == picture)
+            // A held picture waiting for its upload has to come at every size it was wanted at since.
+            if (wanted[i].Picture == picture)
             {
+                if (wanted[i].Upload != upload && textures.ContainsKey(picture.Id))
+                {
+                    wanted[i] = new Wanted(picture, new UploadPlan(Math.Min(wanted[i].Upload.Level, upload.Level), Mipmapped: true));
+                }
+
                 return;
             }
         }
@@ -81,36 +103,71 @@ internal sealed class TextureCache : IDisposable
         wanted.Add(new Wanted(picture, upload));
     }
 
-    /// <summary>Uploads every picture noted since the last call, their pixels made ready side by side.</summary>
+    /// <summary>Starts a frame: nothing uploaded in it yet, and one picture held at another size than wanted uploaded again.</summary>
+    public void NextFrame()
+    {
+        uploaded = false;
+        UploadWanted();
+    }
+
+    /// <summary>
+    /// Uploads every picture noted since the last call that is not held yet, their pixels made ready side by side;
+    /// a held one only when nothing was uploaded in this frame, and then one.
+    /// </summary>
     public void UploadWanted()
     {
-        if (wanted.Count == 0)
+        taking.Clear();
+        for (var i = wanted.Count - 1; i >= 0; i--)
+        {
+            if (!textures.ContainsKey(wanted[i].Picture.Id))
+            {
+                taking.Add(wanted[i]);
+                wanted.RemoveAt(i);
+            }
+        }
+
+        if (taking.Count == 0 && !uploaded && wanted.Count > 0)
+        {
+            taking.Add(wanted[0]);
+            wanted.RemoveAt(0);
+        }
+
+        if (taking.Count == 0)
         {
             return;
         }
 
-        var ready = new Prepared[wanted.Count];
-        if (wanted.Count == 1)
+        var ready = new Prepared[taking.Count];
+        if (taking.Count == 1)
         {
-            ready[0] = Prepare(wanted[0].Picture, wanted[0].Upload);
+            ready[0] = Prepare(taking[0].Picture, taking[0].Upload);
         }
         else
         {
-            Parallel.For(0, wanted.Count, i => ready[i] = Prepare(wanted[i].Picture, wanted[i].Upload));
+            Parallel.For(0, taking.Count, i => ready[i] = Prepare(taking[i].Picture, taking[i].Upload));
         }
 
-        for (var i = 0; i < wanted.Count; i++)
+        for (var i = 0; i < taking.Count; i++)
         {
-            Upload(wanted[i].Picture, wanted[i].Upload, ready[i]);
+            Upload(taking[i].Picture, taking[i].Upload, ready[i]);
         }
 
-        wanted.Clear();
+        taking.Clear();
     }
 
     /// <summary>Frees the textures of the pictures the engine released since the last call.</summary>
     public void FreeReleased(PictureStore pictures)
     {
         pictures.DrainReleased(released);
+        for (var i = wanted.Count - 1; i >= 0; i--)
+        {
+            // A released picture's pixels may be drawn over already.
+            if (wanted[i].Picture.IsReleased)
+            {
+                wanted.RemoveAt(i);
+            }
+        }
+
         foreach (var id in released)
         {
             if (textures.Remove(id, out var entry))
@@ -197,6 +254,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         ArrayPool<byte>.Shared.Return(ready.Chain);
+        uploaded = true;
         Raylib.SetTextureFilter(texture, upload.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture.Id] = new Entry(texture, upload.Level, upload.Mipmapped, ready.Opaque);
