@@ -12,9 +12,7 @@ namespace DoubleTake.Desktop.Rendering;
 /// than half (so plain filtering shows it well, and it costs a fraction of the memory); one drawn larger
 /// later, or smaller, is uploaded again with mipmaps, made on the CPU, as the software rasteriser makes them
 /// slowly, so that later changes of size need no upload. Several pictures wanted at once are made ready on
-/// all cores. A picture not held yet is uploaded at once; one held already and wanted at another size is
-/// uploaded again only in a frame that uploaded nothing else, its texture serving as it is until then, so the
-/// frame a scene comes in does not also pay for the large uploads that follow it.
+/// all cores, in the turns the <see cref="UploadQueue"/> gives them.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -26,10 +24,13 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<int, Entry> textures = [];
     private readonly List<int> released = [];
-    private readonly List<Wanted> wanted = [];
-    private readonly List<Wanted> taking = [];
+    private readonly UploadQueue wanted;
+    private readonly List<WantedUpload> taking = [];
     private bool replaced;
     private bool uploaded;
+
+    /// <summary>An empty cache.</summary>
+    public TextureCache() => wanted = new UploadQueue(picture => textures.ContainsKey(picture.Id));
 
     /// <summary>Textures held now.</summary>
     public int Count => textures.Count;
@@ -87,21 +88,7 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
-        for (var i = 0; i < wanted.Count; i++)
-        {
-            // A held picture waiting for its upload has to come at every size it was wanted at since.
-            if (wanted[i].Picture == picture)
-            {
-                if (wanted[i].Upload != upload && textures.ContainsKey(picture.Id))
-                {
-                    wanted[i] = new Wanted(picture, new UploadPlan(Math.Min(wanted[i].Upload.Level, upload.Level), Mipmapped: true));
-                }
-
-                return;
-            }
-        }
-
-        wanted.Add(new Wanted(picture, upload));
+        wanted.Add(picture, upload);
     }
 
     /// <summary>Starts a frame: nothing uploaded in it yet, and one picture held at another size than wanted uploaded again.</summary>
@@ -111,28 +98,11 @@ internal sealed class TextureCache : IDisposable
         UploadWanted();
     }
 
-    /// <summary>
-    /// Uploads every picture noted since the last call that is not held yet, their pixels made ready side by side;
-    /// a held one only when nothing was uploaded in this frame, and then one.
-    /// </summary>
+    /// <summary>Uploads the pictures noted whose turn it is, their pixels made ready side by side.</summary>
     public void UploadWanted()
     {
         taking.Clear();
-        for (var i = wanted.Count - 1; i >= 0; i--)
-        {
-            if (!textures.ContainsKey(wanted[i].Picture.Id))
-            {
-                taking.Add(wanted[i]);
-                wanted.RemoveAt(i);
-            }
-        }
-
-        if (taking.Count == 0 && !uploaded && wanted.Count > 0)
-        {
-            taking.Add(wanted[0]);
-            wanted.RemoveAt(0);
-        }
-
+        wanted.Take(uploaded, taking);
         if (taking.Count == 0)
         {
             return;
@@ -160,14 +130,7 @@ internal sealed class TextureCache : IDisposable
     public void FreeReleased(PictureStore pictures)
     {
         pictures.DrainReleased(released);
-        for (var i = wanted.Count - 1; i >= 0; i--)
-        {
-            // A released picture's pixels may be drawn over already.
-            if (wanted[i].Picture.IsReleased)
-            {
-                wanted.RemoveAt(i);
-            }
-        }
+        wanted.DropReleased();
 
         foreach (var id in released)
         {
@@ -261,9 +224,5 @@ internal sealed class TextureCache : IDisposable
 
     private readonly record struct Entry(Texture2D Texture, int Level, bool Mipmapped, bool Opaque);
 
-    private readonly record struct UploadPlan(int Level, bool Mipmapped);
-
     private readonly record struct Prepared(nint Chain, int Offset, int Levels, bool Opaque);
-
-    private readonly record struct Wanted(Picture Picture, UploadPlan Upload);
 }
