@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 using DoubleTake.Platform.Drawing;
 using Raylib_cs;
 
@@ -6,8 +6,7 @@ namespace DoubleTake.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the engine's pictures at the size they are drawn, made on first use and freed when the
-/// engine releases them. Pixels are premultiplied on upload so that filtering does not darken soft edges, in
-/// memory of their own given back as soon as the texture holds them: a pool would keep the largest for good.
+/// engine releases them. Pixels are premultiplied on upload so that filtering does not darken soft edges.
 /// A picture drawn at half its size or less is uploaded halved as often as it takes to be drawn at more
 /// than half (so plain filtering shows it well, and it costs a fraction of the memory); one drawn larger
 /// later, or smaller, is uploaded again with mipmaps, made on the CPU, as the software rasteriser makes them
@@ -55,9 +54,6 @@ internal sealed class TextureCache : IDisposable
         replaced = false;
         return was;
     }
-
-    /// <summary>Pictures waiting for a frame to be uploaded again in.</summary>
-    public int Waiting => wanted.Count;
 
     /// <summary>
     /// The texture of a picture drawn at <paramref name="shrink"/> times its size, uploading it when needed, or
@@ -131,7 +127,6 @@ internal sealed class TextureCache : IDisposable
     {
         pictures.DrainReleased(released);
         wanted.DropReleased();
-
         foreach (var id in released)
         {
             if (textures.Remove(id, out var entry))
@@ -172,7 +167,7 @@ internal sealed class TextureCache : IDisposable
     }
 
     // The pixels of the upload, premultiplied, with their mipmaps; any thread may do it.
-    private static unsafe Prepared Prepare(Picture picture, UploadPlan upload)
+    private static Prepared Prepare(Picture picture, UploadPlan upload)
     {
         var (width, height, level) = (picture.Width, picture.Height, upload.Level);
         var end = upload.Mipmapped ? MipChain.Levels(width, height) : level + 1;
@@ -180,9 +175,7 @@ internal sealed class TextureCache : IDisposable
         // Uploaded halved at least once, the picture is halved as it is premultiplied, never copied whole.
         var first = Math.Min(level, 1);
         var (w, h) = MipChain.SizeAt(width, height, first);
-        var bytes = MipChain.Bytes(w, h, end - first);
-        var memory = (byte*)NativeMemory.Alloc((nuint)bytes);
-        var chain = new Span<byte>(memory, bytes);
+        var chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(w, h, end - first));
         if (first == 0)
         {
             Premultiply.Pixels(picture.Pixels, chain);
@@ -193,7 +186,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         MipChain.Fill(chain, w, h, end - first);
-        return new Prepared((nint)memory, MipChain.Bytes(w, h, level - first), end - level, Premultiply.IsOpaque(picture.Pixels));
+        return new Prepared(chain, MipChain.Bytes(w, h, level - first), end - level, Premultiply.IsOpaque(picture.Pixels));
     }
 
     private unsafe Texture2D Upload(Picture picture, UploadPlan upload, Prepared ready)
@@ -205,16 +198,21 @@ internal sealed class TextureCache : IDisposable
         }
 
         var (width, height) = MipChain.SizeAt(picture.Width, picture.Height, upload.Level);
-        var image = new Image
+        Texture2D texture;
+        fixed (byte* chain = ready.Chain)
         {
-            Data = (byte*)ready.Chain + ready.Offset,
-            Width = width,
-            Height = height,
-            Mipmaps = ready.Levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = Raylib.LoadTextureFromImage(image);
-        NativeMemory.Free((void*)ready.Chain);
+            var image = new Image
+            {
+                Data = chain + ready.Offset,
+                Width = width,
+                Height = height,
+                Mipmaps = ready.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        ArrayPool<byte>.Shared.Return(ready.Chain);
         uploaded = true;
         Raylib.SetTextureFilter(texture, upload.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
@@ -224,5 +222,5 @@ internal sealed class TextureCache : IDisposable
 
     private readonly record struct Entry(Texture2D Texture, int Level, bool Mipmapped, bool Opaque);
 
-    private readonly record struct Prepared(nint Chain, int Offset, int Levels, bool Opaque);
+    private readonly record struct Prepared(byte[] Chain, int Offset, int Levels, bool Opaque);
 }
