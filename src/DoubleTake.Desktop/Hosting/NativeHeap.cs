@@ -13,9 +13,9 @@ internal static partial class NativeHeap
     /// <summary>
     /// On Linux, keeps the C library to two heaps: by default each thread that allocates gets one of its
     /// own, and the few threads that make the pictures and the font at start-up leave heaps full of
-    /// freed memory the process keeps for the rest of the run. A block of a mebibyte or more (a texture) gets a mapping of its own, given back to the system when freed: in the heap, a freed texture
-    /// leaves a hole that later ones seldom fit, and the heap only grows. Elsewhere, or with another C library,
-    /// nothing changes.
+    /// freed memory the process keeps for the rest of the run. A block of a mebibyte or more (a texture) gets a
+    /// mapping of its own, given back to the system when freed: in the heap, a freed texture leaves a hole that
+    /// later ones seldom fit, and the heap only grows. Elsewhere, or with another C library, nothing changes.
     /// </summary>
     public static void Share()
     {
