@@ -54,6 +54,7 @@ internal sealed class Renderer : IDisposable
     public bool Update(Engine engine, in CanvasTransform fit, int windowWidth, int windowHeight, bool present)
     {
         textures.FreeReleased(engine.Pictures);
+        textures.NextFrame();
         if (windowWidth <= 0 || windowHeight <= 0)
         {
             // Minimised: nothing to show, and all of it to draw once the window is back.

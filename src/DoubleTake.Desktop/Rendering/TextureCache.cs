@@ -11,7 +11,7 @@ namespace DoubleTake.Desktop.Rendering;
 /// than half (so plain filtering shows it well, and it costs a fraction of the memory); one drawn larger
 /// later, or smaller, is uploaded again with mipmaps, made on the CPU, as the software rasteriser makes them
 /// slowly, so that later changes of size need no upload. Several pictures wanted at once are made ready on
-/// all cores.
+/// all cores, in the turns the <see cref="UploadQueue"/> gives them.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -23,8 +23,13 @@ internal sealed class TextureCache : IDisposable
 
     private readonly Dictionary<int, Entry> textures = [];
     private readonly List<int> released = [];
-    private readonly List<Wanted> wanted = [];
+    private readonly UploadQueue wanted;
+    private readonly List<WantedUpload> taking = [];
     private bool replaced;
+    private bool uploaded;
+
+    /// <summary>An empty cache.</summary>
+    public TextureCache() => wanted = new UploadQueue(picture => textures.ContainsKey(picture.Id));
 
     /// <summary>Textures held now.</summary>
     public int Count => textures.Count;
@@ -50,12 +55,21 @@ internal sealed class TextureCache : IDisposable
         return was;
     }
 
-    /// <summary>The texture of a picture drawn at <paramref name="shrink"/> times its size, uploading it when needed.</summary>
+    /// <summary>
+    /// The texture of a picture drawn at <paramref name="shrink"/> times its size, uploading it when needed, or
+    /// when this frame uploaded something already and the picture is held, the one held.
+    /// </summary>
     public Texture2D Get(Picture picture, float shrink)
     {
         if (Plan(picture, shrink) is not { } upload)
         {
             return textures[picture.Id].Texture;
+        }
+
+        if (uploaded && textures.TryGetValue(picture.Id, out var held))
+        {
+            Want(picture, shrink);
+            return held.Texture;
         }
 
         var ready = Prepare(picture, upload);
@@ -70,47 +84,49 @@ internal sealed class TextureCache : IDisposable
             return;
         }
 
-        foreach (var w in wanted)
-        {
-            if (w.Picture == picture)
-            {
-                return;
-            }
-        }
-
-        wanted.Add(new Wanted(picture, upload));
+        wanted.Add(picture, upload);
     }
 
-    /// <summary>Uploads every picture noted since the last call, their pixels made ready side by side.</summary>
+    /// <summary>Starts a frame: nothing uploaded in it yet, and one picture held at another size than wanted uploaded again.</summary>
+    public void NextFrame()
+    {
+        uploaded = false;
+        UploadWanted();
+    }
+
+    /// <summary>Uploads the pictures noted whose turn it is, their pixels made ready side by side.</summary>
     public void UploadWanted()
     {
-        if (wanted.Count == 0)
+        taking.Clear();
+        wanted.Take(uploaded, taking);
+        if (taking.Count == 0)
         {
             return;
         }
 
-        var ready = new Prepared[wanted.Count];
-        if (wanted.Count == 1)
+        var ready = new Prepared[taking.Count];
+        if (taking.Count == 1)
         {
-            ready[0] = Prepare(wanted[0].Picture, wanted[0].Upload);
+            ready[0] = Prepare(taking[0].Picture, taking[0].Upload);
         }
         else
         {
-            Parallel.For(0, wanted.Count, i => ready[i] = Prepare(wanted[i].Picture, wanted[i].Upload));
+            Parallel.For(0, taking.Count, i => ready[i] = Prepare(taking[i].Picture, taking[i].Upload));
         }
 
-        for (var i = 0; i < wanted.Count; i++)
+        for (var i = 0; i < taking.Count; i++)
         {
-            Upload(wanted[i].Picture, wanted[i].Upload, ready[i]);
+            Upload(taking[i].Picture, taking[i].Upload, ready[i]);
         }
 
-        wanted.Clear();
+        taking.Clear();
     }
 
     /// <summary>Frees the textures of the pictures the engine released since the last call.</summary>
     public void FreeReleased(PictureStore pictures)
     {
         pictures.DrainReleased(released);
+        wanted.DropReleased();
         foreach (var id in released)
         {
             if (textures.Remove(id, out var entry))
@@ -197,6 +213,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         ArrayPool<byte>.Shared.Return(ready.Chain);
+        uploaded = true;
         Raylib.SetTextureFilter(texture, upload.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture.Id] = new Entry(texture, upload.Level, upload.Mipmapped, ready.Opaque);
@@ -205,9 +222,5 @@ internal sealed class TextureCache : IDisposable
 
     private readonly record struct Entry(Texture2D Texture, int Level, bool Mipmapped, bool Opaque);
 
-    private readonly record struct UploadPlan(int Level, bool Mipmapped);
-
     private readonly record struct Prepared(byte[] Chain, int Offset, int Levels, bool Opaque);
-
-    private readonly record struct Wanted(Picture Picture, UploadPlan Upload);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
-using DoubleTake.Content.Catalogue;
+using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Tutorial;
@@ -34,7 +34,9 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
     {
         var (engine, canvas) = (context.Engine, context.Canvas);
         var portion = engine.CreateObject("TutorialPortion", canvas);
-        var spot = Both.Of(FirstSpot);
+        // The catalogue's spots are worked out once a game; working them out again costs a frame.
+        var first = context.Assets.OrdinaryPictures.Spots(0)[0];
+        var spot = Both.Of(l => FirstSpot(first, l));
         var (overlay, cutOut) = Veil(portion.Transform, spot);
         var select = SelectPointer(portion.Transform, spot);
         var (zoom, zoomPoint) = ZoomPointer(portion.Transform);
@@ -65,9 +67,8 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
     }
 
     /// <summary>Where "PointA1" of the first level is seen on the canvas of a shape, and the hole that shows it.</summary>
-    private static TutorialSpot FirstSpot(bool landscape)
+    private static TutorialSpot FirstSpot(DifferenceSpot spot, bool landscape)
     {
-        var spot = LevelCatalogue.Spots(LevelKind.Ordinary, 0)[0];
         var centre = LevelLayout.WorldToCanvas(SpotTemplates.UpperWorld(spot.X, spot.Y, landscape), landscape);
         var radius = MathF.Max((SpotTemplates.TapRadius(spot) * LevelLayout.PixelsPerUnitOf(landscape)) + 40f, 110f);
         return new TutorialSpot(centre, radius);
