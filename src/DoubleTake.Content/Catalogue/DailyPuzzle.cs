@@ -26,13 +26,13 @@ public static class DailyPuzzle
     public static LevelPictures Pictures(DateOnly day) => new LevelSketch(Plan(day)).Draw(new PicturePool(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight));
 
     /// <summary>The name of the place a day's puzzle shows.</summary>
-    public static string ThemeName(DateOnly day) => Themes.Of(Spec(day).Theme).Name;
+    public static string ThemeName(DateOnly day) => Themes.Of(Recipe(day).Theme).Name;
 
     /// <summary>The plan behind a day's puzzle.</summary>
-    internal static LevelPlan Plan(DateOnly day) => LevelPlan.Generate(Spec(day));
+    internal static LevelPlan Plan(DateOnly day) => LevelPlan.Generate(Recipe(day));
 
     /// <summary>What a day's puzzle is generated from.</summary>
-    internal static LevelSpec Spec(DateOnly day)
+    internal static LevelRecipe Recipe(DateOnly day)
     {
         var number = day.DayNumber;
         var random = new SeededRandom(DailyBit | (uint)number);
@@ -41,7 +41,7 @@ public static class DailyPuzzle
         var time = random.Pick(info.Times);
         var season = random.Pick(info.Seasons);
         var aim = random.Range(LevelLadder.Aim(LateLevel), LevelLadder.Aim(LevelCatalogue.OrdinaryCount - 1));
-        return new LevelSpec(theme, time, season, aim, random.NextULong());
+        return new LevelRecipe(theme, time, season, aim, random.NextULong());
     }
 
     /// <summary>

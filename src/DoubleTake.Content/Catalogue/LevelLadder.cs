@@ -21,8 +21,8 @@ internal static class LevelLadder
     private static readonly ThemeKind[] Ordinary = OrdinaryThemes();
     private static readonly ThemeKind[] Special = SpecialThemes();
 
-    /// <summary>The spec of a level; the index must already be checked.</summary>
-    public static LevelSpec For(LevelKind kind, int index)
+    /// <summary>The recipe of a level; the index must already be checked.</summary>
+    public static LevelRecipe For(LevelKind kind, int index)
     {
         var special = kind == LevelKind.Special;
         var theme = special ? Special[index] : Ordinary[index];
@@ -33,7 +33,7 @@ internal static class LevelLadder
         var season = info.Seasons[((showing * 2) + 1 + (int)theme) % info.Seasons.Count];
         var aim = special ? Aim(Beside(index)) + SpecialStep : Aim(index);
         var seed = new SeededRandom(((special ? 1UL : 0UL) << 32) | (uint)index).NextULong() ^ 0xD0B1E7A6EUL;
-        return new LevelSpec(theme, time, season, aim, seed);
+        return new LevelRecipe(theme, time, season, aim, seed);
     }
 
     /// <summary>How hard ordinary level <paramref name="index"/> is meant to be, from 0 to 1.</summary>

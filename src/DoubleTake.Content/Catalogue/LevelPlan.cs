@@ -6,7 +6,7 @@ namespace DoubleTake.Content.Catalogue;
 
 /// <summary>
 /// Everything about a level that is decided before drawing: its scene, the altered copy and the differences.
-/// Worked out from its spec alone, so it is the same on every call and every machine.
+/// Worked out from its recipe alone, so it is the same on every call and every machine.
 /// </summary>
 internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnlyList<Difference> Differences)
 {
@@ -15,13 +15,13 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
     private const float CloseEnough = 0.04f;
 
     /// <summary>
-    /// The plan for <paramref name="spec"/>: of a few fair drafts, the one whose rated difficulty is nearest the aim.
+    /// The plan for <paramref name="recipe"/>: of a few fair drafts, the one whose rated difficulty is nearest the aim.
     /// Each attempt after the first is started while the one before it is judged, so a level that needs a second
     /// attempt finds it made; a level that does not leaves it to finish unused.
     /// </summary>
-    public static LevelPlan Generate(LevelSpec spec)
+    public static LevelPlan Generate(LevelRecipe recipe)
     {
-        var difficulty = new Difficulty(spec.Aim);
+        var difficulty = new Difficulty(recipe.Aim);
         LevelPlan? best = null;
         var bestMiss = float.MaxValue;
         var drafts = 0;
@@ -30,8 +30,8 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
         {
             var current = next;
             var following = attempt + 1;
-            next = following < Attempts ? Task.Run(() => Attempt(spec, difficulty, following)) : null;
-            if ((current is null ? Attempt(spec, difficulty, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
+            next = following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, following)) : null;
+            if ((current is null ? Attempt(recipe, difficulty, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
             {
                 continue;
             }
@@ -48,16 +48,16 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
             }
         }
 
-        return best ?? throw new InvalidOperationException($"no fair differences found for {spec}");
+        return best ?? throw new InvalidOperationException($"no fair differences found for {recipe}");
     }
 
-    /// <summary>One attempt at a fair draft, from the spec's seed and the attempt's number alone.</summary>
-    private static (LevelPlan Plan, float Miss)? Attempt(LevelSpec spec, Difficulty difficulty, ulong attempt)
+    /// <summary>One attempt at a fair draft, from the recipe's seed and the attempt's number alone.</summary>
+    private static (LevelPlan Plan, float Miss)? Attempt(LevelRecipe recipe, Difficulty difficulty, ulong attempt)
     {
-        var seed = new SeededRandom(spec.Seed ^ (attempt << 40)).NextULong();
-        var scene = Composer.Build(spec.Theme, spec.Time, spec.Season, difficulty.Density, new SeededRandom(seed));
+        var seed = new SeededRandom(recipe.Seed ^ (attempt << 40)).NextULong();
+        var scene = Composer.Build(recipe.Theme, recipe.Time, recipe.Season, difficulty.Density, new SeededRandom(seed));
         return DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is { } result
-            ? (new LevelPlan(scene, result.Altered, result.Differences), Math.Abs(result.Rating - spec.Aim))
+            ? (new LevelPlan(scene, result.Altered, result.Differences), Math.Abs(result.Rating - recipe.Aim))
             : null;
     }
 }

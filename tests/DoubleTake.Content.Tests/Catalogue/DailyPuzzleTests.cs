@@ -11,20 +11,20 @@ public class DailyPuzzleTests
     [Fact]
     public void Days_DealEveryThemeOncePerRun_NeverTwoDaysInARow_AtTheLateCataloguesDifficulty()
     {
-        var specs = Enumerable.Range(0, 4 * 365).Select(n => DailyPuzzle.Spec(First.AddDays(n))).ToArray();
+        var recipes = Enumerable.Range(0, 4 * 365).Select(n => DailyPuzzle.Recipe(First.AddDays(n))).ToArray();
 
-        Assert.All(specs.Zip(specs.Skip(1)), pair => Assert.NotEqual(pair.First.Theme, pair.Second.Theme));
-        var runs = Enumerable.Range(0, specs.Length).GroupBy(n => First.AddDays(n).DayNumber / Themes.All.Count).Where(g => g.Count() == Themes.All.Count);
-        Assert.All(runs, run => Assert.Equal(Themes.All.Count, run.Select(n => specs[n].Theme).Distinct().Count()));
-        Assert.All(specs, s => Assert.InRange(s.Aim, LevelLadder.Aim(DailyPuzzle.LateLevel), LevelLadder.Aim(LevelCatalogue.OrdinaryCount - 1)));
-        Assert.All(specs, s => Assert.Contains(s.Time, Themes.Of(s.Theme).Times));
-        Assert.Equal(specs.Length, specs.Select(s => s.Seed).Distinct().Count());
+        Assert.All(recipes.Zip(recipes.Skip(1)), pair => Assert.NotEqual(pair.First.Theme, pair.Second.Theme));
+        var runs = Enumerable.Range(0, recipes.Length).GroupBy(n => First.AddDays(n).DayNumber / Themes.All.Count).Where(g => g.Count() == Themes.All.Count);
+        Assert.All(runs, run => Assert.Equal(Themes.All.Count, run.Select(n => recipes[n].Theme).Distinct().Count()));
+        Assert.All(recipes, s => Assert.InRange(s.Aim, LevelLadder.Aim(DailyPuzzle.LateLevel), LevelLadder.Aim(LevelCatalogue.OrdinaryCount - 1)));
+        Assert.All(recipes, s => Assert.Contains(s.Time, Themes.Of(s.Theme).Times));
+        Assert.Equal(recipes.Length, recipes.Select(s => s.Seed).Distinct().Count());
     }
 
     [Fact]
     public void Spec_OfADay_IsTheSameOnEveryCall()
     {
-        Assert.Equal(DailyPuzzle.Spec(First), DailyPuzzle.Spec(new DateOnly(2025, 1, 1)));
-        Assert.NotEqual(DailyPuzzle.Spec(First), DailyPuzzle.Spec(First.AddDays(1)));
+        Assert.Equal(DailyPuzzle.Recipe(First), DailyPuzzle.Recipe(new DateOnly(2025, 1, 1)));
+        Assert.NotEqual(DailyPuzzle.Recipe(First), DailyPuzzle.Recipe(First.AddDays(1)));
     }
 }

@@ -7,7 +7,7 @@ namespace DoubleTake.Content.Tests.Catalogue;
 /// <summary>Which places the catalogue shows, in what light and season, and in what order.</summary>
 public sealed class ThemeRulesTests
 {
-    private static readonly LevelSpec[] Ordinary = [.. Enumerable.Range(0, LevelCatalogue.OrdinaryCount).Select(i => LevelLadder.For(LevelKind.Ordinary, i))];
+    private static readonly LevelRecipe[] Ordinary = [.. Enumerable.Range(0, LevelCatalogue.OrdinaryCount).Select(i => LevelLadder.For(LevelKind.Ordinary, i))];
 
     [Fact]
     public void Themes_AtLeastTwentyFour_AllShown()

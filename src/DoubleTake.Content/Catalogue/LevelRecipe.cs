@@ -4,6 +4,6 @@ namespace DoubleTake.Content.Catalogue;
 
 /// <summary>
 /// Everything a level is generated from: the place, its light and season, how hard it should be (0 to 1) and the seed
-/// that picks the rest. Any spec makes a fair level, so a level can come from any seed and any mix of themes.
+/// that picks the rest. Any recipe makes a fair level, so a level can come from any seed and any mix of themes.
 /// </summary>
-internal readonly record struct LevelSpec(ThemeKind Theme, TimeOfDay Time, Season Season, float Aim, ulong Seed);
+internal readonly record struct LevelRecipe(ThemeKind Theme, TimeOfDay Time, Season Season, float Aim, ulong Seed);
