@@ -22,8 +22,8 @@ public static class DailyPuzzle
     /// <summary>The five difference circles of a day's puzzle, without drawing anything.</summary>
     public static IReadOnlyList<DifferenceSpot> Spots(DateOnly day) => Plan(day).Differences.Select(d => d.Spot).ToArray();
 
-    /// <summary>Draws a day's main and altered pictures.</summary>
-    public static LevelPictures Pictures(DateOnly day) => new LevelSketch(Plan(day)).Draw(new PicturePool(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight));
+    /// <summary>Draws a day's main and altered pictures into pictures of <paramref name="pool"/>.</summary>
+    public static LevelPictures Pictures(DateOnly day, PicturePool pool) => new LevelSketch(Plan(day)).Draw(pool);
 
     /// <summary>The name of the place a day's puzzle shows.</summary>
     public static string ThemeName(DateOnly day) => Themes.Of(Recipe(day).Theme).Name;

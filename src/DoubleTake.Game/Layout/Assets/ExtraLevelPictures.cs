@@ -21,7 +21,10 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
     // What shows round a custom picture of another shape than the frame.
     private static readonly UiColor Surround = UiPalette.PanelDark;
 
+    // The day's pictures are drawn into pictures given back by the day played before, as the catalogue's are.
+    private readonly PicturePool dailyPool = new(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight);
     private DateOnly? readyDay;
+    private (RgbaImage Main, RgbaImage Altered)? dailyDrawn;
 
     /// <summary>The level made ready, for the level manager.</summary>
     public ExtraLevels Levels { get; } = new();
@@ -57,7 +60,8 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
         }
 
         Release();
-        var pictures = DailyPuzzle.Pictures(day);
+        var pictures = DailyPuzzle.Pictures(day, dailyPool);
+        dailyDrawn = (pictures.Main, pictures.Altered);
         var spots = pictures.Spots.Select(s => new SpotCircle(s.X, s.Y, s.Radius)).ToArray();
         var date = day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var practice = clock.IsPractice;
@@ -96,6 +100,14 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
         {
             ready.Main.Picture.Release();
             ready.Overlay.Picture.Release();
+        }
+
+        // The host reads no released picture again, so its pixels are free to be drawn over.
+        if (dailyDrawn is { } drawn)
+        {
+            dailyPool.Return(drawn.Main);
+            dailyPool.Return(drawn.Altered);
+            dailyDrawn = null;
         }
 
         Levels.Ready = null;
