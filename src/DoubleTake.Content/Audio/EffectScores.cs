@@ -20,7 +20,7 @@ internal static class EffectScores
     /// <summary>A rising fifth on a bell: C6 then G6.</summary>
     private static PcmSound Correct()
     {
-        var mix = new MixBuffer(0.42, 1, loops: false);
+        using var mix = new MixBuffer(0.42, 1, loops: false);
         mix.Add(new Tone(0, Tone.Midi(84), 0.16, 0.8), Timbre.Bell);
         mix.Add(new Tone(0.09, Tone.Midi(91), 0.24, 1), Timbre.Bell);
         return mix.ToPcm(0.7);
@@ -29,7 +29,7 @@ internal static class EffectScores
     /// <summary>Two slightly detuned falling knocks, which beat into a soft buzz.</summary>
     private static PcmSound Wrong()
     {
-        var mix = new MixBuffer(0.25, 1, loops: false);
+        using var mix = new MixBuffer(0.25, 1, loops: false);
         mix.Add(new Tone(0, 180, 0.17, 1, GlideTo: 110, GlideTime: 0.08), Timbre.Thud);
         mix.Add(new Tone(0, 187, 0.17, 0.6, GlideTo: 115, GlideTime: 0.08), Timbre.Thud);
         return mix.ToPcm(0.6);
@@ -38,7 +38,7 @@ internal static class EffectScores
     /// <summary>A quick C major arpeggio that lands on a ringing chord with a sprinkle on top.</summary>
     private static PcmSound Win()
     {
-        var mix = new MixBuffer(1.8, 1, loops: false);
+        using var mix = new MixBuffer(1.8, 1, loops: false);
         int[] climb = [72, 76, 79, 84];
         for (var i = 0; i < climb.Length; i++)
         {
@@ -60,7 +60,7 @@ internal static class EffectScores
     /// <summary>A C minor triad stepping down, the last note doubled an octave below and left to ring.</summary>
     private static PcmSound Lose()
     {
-        var mix = new MixBuffer(1.2, 1, loops: false);
+        using var mix = new MixBuffer(1.2, 1, loops: false);
         mix.Add(new Tone(0, Tone.Midi(67), 0.2, 0.8), Timbre.Pluck);
         mix.Add(new Tone(0.25, Tone.Midi(63), 0.2, 0.8), Timbre.Pluck);
         mix.Add(new Tone(0.5, Tone.Midi(60), 0.5, 0.9), Timbre.Pluck);
@@ -70,7 +70,7 @@ internal static class EffectScores
 
     private static PcmSound Button()
     {
-        var mix = new MixBuffer(0.08, 1, loops: false);
+        using var mix = new MixBuffer(0.08, 1, loops: false);
         mix.Add(new Tone(0, 900, 0.05, 1, GlideTo: 500, GlideTime: 0.02), Timbre.Pop);
         return mix.ToPcm(0.45);
     }
@@ -78,7 +78,7 @@ internal static class EffectScores
     /// <summary>High pentatonic pings at seeded random moments, thinning out.</summary>
     private static PcmSound Glitter()
     {
-        var mix = new MixBuffer(0.5, 1, loops: false);
+        using var mix = new MixBuffer(0.5, 1, loops: false);
         var noise = new NoiseSource(0x5EED);
         const int Pings = 14;
         for (var i = 0; i < Pings; i++)
@@ -94,7 +94,7 @@ internal static class EffectScores
     /// <summary>A woody knock whose pitch bubbles upwards.</summary>
     private static PcmSound LevelClick()
     {
-        var mix = new MixBuffer(0.15, 1, loops: false);
+        using var mix = new MixBuffer(0.15, 1, loops: false);
         mix.Add(new Tone(0, 320, 0.1, 1, GlideTo: 620, GlideTime: 0.03), Timbre.Wood);
         mix.Add(new Tone(0.004, 1400, 0.02, 0.15), Timbre.Pop);
         return mix.ToPcm(0.55);

@@ -1,30 +1,43 @@
+using System.Runtime.InteropServices;
+
 namespace DoubleTake.Content.Audio;
 
 /// <summary>
 /// Floating-point mix of tones. A looping buffer wraps notes that ring past its end round to the start,
-/// so the sound is periodic and repeats without a seam.
+/// so the sound is periodic and repeats without a seam. The mix lives outside the managed heap and is given
+/// back when disposed: the music's is megabytes that would otherwise stay until a full collection.
 /// </summary>
-internal sealed class MixBuffer
+internal sealed unsafe class MixBuffer : IDisposable
 {
     public const int SampleRate = 44100;
 
     private const int MaxPartials = 8;
     private const double FadeSeconds = 0.005;
 
-    private readonly float[] samples;
     private readonly int frames;
+    private readonly int length;
+    private float* mix;
 
     public MixBuffer(double seconds, int channels, bool loops)
     {
         Channels = channels;
         Loops = loops;
         frames = (int)Math.Round(seconds * SampleRate);
-        samples = new float[frames * channels];
+        length = frames * channels;
+        mix = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
     }
 
     public int Channels { get; }
 
     public bool Loops { get; }
+
+    private Span<float> Samples => mix is null ? throw new ObjectDisposedException(nameof(MixBuffer)) : new(mix, length);
+
+    public void Dispose()
+    {
+        NativeMemory.Free(mix);
+        mix = null;
+    }
 
     /// <summary>
     /// Mixes one note in. Each partial is a rotating phasor, so a steady note costs a few multiplies per sample;
@@ -70,6 +83,7 @@ internal sealed class MixBuffer
     /// <summary>Scales the mix to <paramref name="peak"/> of full scale; one-shot sounds also get their very ends faded to silence.</summary>
     public PcmSound ToPcm(double peak)
     {
+        var samples = Samples;
         var loudest = 0f;
         foreach (var sample in samples)
         {
@@ -78,7 +92,7 @@ internal sealed class MixBuffer
 
         var scale = loudest > 0 ? peak * short.MaxValue / loudest : 0;
         var fade = Loops ? 0 : Math.Min(frames / 2, (int)(FadeSeconds * SampleRate));
-        var pcm = new short[samples.Length];
+        var pcm = new short[length];
         for (var frame = 0; frame < frames; frame++)
         {
             var edge = Math.Min(frame, frames - 1 - frame);
@@ -95,6 +109,7 @@ internal sealed class MixBuffer
 
     private void Write(int frame, double value, double left, double right)
     {
+        var samples = Samples;
         if (Loops)
         {
             frame %= frames;

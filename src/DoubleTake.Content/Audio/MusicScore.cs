@@ -39,7 +39,7 @@ internal static class MusicScore
 
     public static PcmSound Render()
     {
-        var mix = new MixBuffer(LengthSeconds, 2, loops: true);
+        using var mix = new MixBuffer(LengthSeconds, 2, loops: true);
         for (var bar = 0; bar < Chords.Length; bar++)
         {
             Accompany(mix, bar * Bar, Chords[bar]);

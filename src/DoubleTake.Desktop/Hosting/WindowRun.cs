@@ -68,6 +68,10 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
         Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, options.WindowWidth, options.WindowHeight, current: false));
+
+        // Art is made no larger than the window shows it, and drawn again finer if the window grows.
+        var fit = CanvasTransform.Fit(options.WindowWidth, options.WindowHeight, Engine.Screen.Width, Engine.Screen.Height);
+        Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(fit.Scale);
         if (stats is { } measured)
         {
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
@@ -149,6 +153,13 @@ internal sealed class WindowRun : IGameHost, IDisposable
         }
 
         FollowWindowShape();
+
+        // Art made from now on is as small as the window shows it; a minimised window keeps the level it had.
+        if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
+        {
+            Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(Fit().Scale);
+        }
+
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
             overlay.Toggle();

@@ -63,9 +63,26 @@ internal sealed unsafe class FontAtlas
 
         // The renderer blends premultiplied colour; the atlas must match or glyph edges glow. Text is drawn
         // far smaller than the glyphs are made, so it needs mipmaps, made here rather than on the GPU.
-        Raylib.ImageAlphaPremultiply(ref atlas);
+        Premultiply(ref atlas);
         Raylib.ImageMipmaps(ref atlas);
         return new FontAtlas(glyphs, recs, codepoints.Length, size, atlas);
+    }
+
+    // The atlas is white with the glyphs' cover as alpha, so premultiplied its grey is its alpha. Done in place:
+    // Raylib's own premultiply widens the atlas to four floats a pixel on the way, forty megabytes for a moment.
+    private static void Premultiply(ref Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageAlphaPremultiply(ref atlas);
+            return;
+        }
+
+        var pixels = new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2);
+        for (var i = 0; i < pixels.Length; i += 2)
+        {
+            pixels[i] = pixels[i + 1];
+        }
     }
 
     /// <summary>Uploads the atlas (on the window's thread) and returns the font, which then owns the glyphs.</summary>

@@ -33,10 +33,6 @@ internal static class MipChain
         return total;
     }
 
-    /// <summary>The size of level <paramref name="level"/> of a picture.</summary>
-    public static (int Width, int Height) SizeAt(int width, int height, int level) =>
-        (Math.Max(1, width >> level), Math.Max(1, height >> level));
-
     /// <summary>
     /// Writes level 1 of straight-alpha <paramref name="pixels"/>, premultiplied, to the start of
     /// <paramref name="target"/>: the picture itself is then never copied whole.

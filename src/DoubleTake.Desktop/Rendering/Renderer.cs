@@ -318,11 +318,12 @@ internal sealed class Renderer : IDisposable
     }
 
     // A new scene or panel brings several new pictures at once: they are uploaded together, made ready on all cores.
+    // What lies outside the canvas is not drawn, so it is not uploaded at the size it would be drawn at.
     private void UploadAhead()
     {
         for (var i = 0; i < items.Count; i++)
         {
-            if (items[i] is { Kind: DrawKind.Picture, Sprite: { Picture.IsReleased: false } sprite })
+            if (items[i] is { Kind: DrawKind.Picture, Sprite: { Picture.IsReleased: false } sprite } && !IsClippedAway(items[i]))
             {
                 textures.Want(sprite.Picture, Shrink(items[i], sprite));
             }
@@ -359,15 +360,8 @@ internal sealed class Renderer : IDisposable
         for (var i = segment.Start; i < segment.End; i++)
         {
             var item = items[i];
-            var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
-
-            // A round clip is drawn as an ellipse of the picture; the scissor keeps it on the picture.
-            if (item.HasRoundClip)
-            {
-                clip = clip.Intersect(transform.CanvasToWindow(item.Bounds));
-            }
-
-            if (clip.Width < 0.5f || clip.Height < 0.5f || hidden[i - segment.Start])
+            var clip = Clip(item);
+            if (IsEmpty(clip) || hidden[i - segment.Start])
             {
                 continue;
             }
@@ -384,6 +378,20 @@ internal sealed class Renderer : IDisposable
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
     }
+
+    // The window pixels an item may paint: the canvas, within its clip.
+    private Rect Clip(in DrawItem item)
+    {
+        var canvas = transform.CanvasInWindow;
+        var clip = item.HasClip ? canvas.Intersect(transform.CanvasToWindow(item.Clip)) : canvas;
+
+        // A round clip is drawn as an ellipse of the picture; the scissor keeps it on the picture.
+        return item.HasRoundClip ? clip.Intersect(transform.CanvasToWindow(item.Bounds)) : clip;
+    }
+
+    private bool IsClippedAway(in DrawItem item) => IsEmpty(Clip(item));
+
+    private static bool IsEmpty(Rect clip) => clip.Width < 0.5f || clip.Height < 0.5f;
 
     // Marks the items of the run that an opaque item after them covers.
     private void FindHidden(Segment segment)

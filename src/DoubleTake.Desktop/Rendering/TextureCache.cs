@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Runtime.InteropServices;
 using DoubleTake.Platform.Drawing;
 using Raylib_cs;
 
@@ -43,6 +43,10 @@ internal sealed class TextureCache : IDisposable
         var level = shrink > 0f ? (int)MathF.Floor(MathF.Log2(Slack / shrink)) : int.MaxValue;
         return Math.Clamp(level, 0, MipChain.Levels(picture.Width, picture.Height) - 1);
     }
+
+    /// <summary>How many times art is halved when it is made for a window that shows the canvas at <paramref name="scale"/> times its size.</summary>
+    public static int ArtLevelFor(float scale) =>
+        scale > 0f ? Math.Clamp((int)MathF.Floor(MathF.Log2(Slack / scale)), 0, PictureStore.MaxArtLevel) : 0;
 
     /// <summary>Whether a picture's texture is held and opaque throughout.</summary>
     public bool IsOpaque(Picture picture) => textures.TryGetValue(picture.Id, out var entry) && entry.Opaque;
@@ -166,27 +170,35 @@ internal sealed class TextureCache : IDisposable
         return new UploadPlan(Math.Min(entry.Level, DetailFor(picture, shrink)), Mipmapped: true);
     }
 
-    // The pixels of the upload, premultiplied, with their mipmaps; any thread may do it.
-    private static Prepared Prepare(Picture picture, UploadPlan upload)
+    /// <summary>
+    /// The pixels of the upload, premultiplied, with their mipmaps, in memory of their own that <see cref="Prepared.Free"/>
+    /// gives back; any thread may do it. Art held coarser than the upload asks for is drawn again finer first.
+    /// </summary>
+    internal static unsafe Prepared Prepare(Picture picture, UploadPlan upload)
     {
-        var (width, height, level) = (picture.Width, picture.Height, upload.Level);
+        picture.Refine(upload.Level);
+        var (width, height, held) = (picture.Width, picture.Height, picture.Level);
+        var level = Math.Max(upload.Level, held);
         var end = upload.Mipmapped ? MipChain.Levels(width, height) : level + 1;
 
         // Uploaded halved at least once, the picture is halved as it is premultiplied, never copied whole.
-        var first = Math.Min(level, 1);
-        var (w, h) = MipChain.SizeAt(width, height, first);
-        var chain = ArrayPool<byte>.Shared.Rent(MipChain.Bytes(w, h, end - first));
-        if (first == 0)
+        var first = held + Math.Min(level - held, 1);
+        var (w, h) = Picture.SizeAt(width, height, first);
+        var bytes = MipChain.Bytes(w, h, end - first);
+        var memory = (byte*)NativeMemory.Alloc((nuint)bytes);
+        var chain = new Span<byte>(memory, bytes);
+        if (first == held)
         {
             Premultiply.Pixels(picture.Pixels, chain);
         }
         else
         {
-            MipChain.HalveStraight(picture.Pixels, width, height, chain);
+            var (hw, hh) = Picture.SizeAt(width, height, held);
+            MipChain.HalveStraight(picture.Pixels, hw, hh, chain);
         }
 
         MipChain.Fill(chain, w, h, end - first);
-        return new Prepared(chain, MipChain.Bytes(w, h, level - first), end - level, Premultiply.IsOpaque(picture.Pixels));
+        return new Prepared((nint)memory, MipChain.Bytes(w, h, level - first), level, end - level, Premultiply.IsOpaque(picture.Pixels));
     }
 
     private unsafe Texture2D Upload(Picture picture, UploadPlan upload, Prepared ready)
@@ -197,30 +209,33 @@ internal sealed class TextureCache : IDisposable
             replaced = true;
         }
 
-        var (width, height) = MipChain.SizeAt(picture.Width, picture.Height, upload.Level);
-        Texture2D texture;
-        fixed (byte* chain = ready.Chain)
+        var (width, height) = Picture.SizeAt(picture.Width, picture.Height, ready.Level);
+        var image = new Image
         {
-            var image = new Image
-            {
-                Data = chain + ready.Offset,
-                Width = width,
-                Height = height,
-                Mipmaps = ready.Levels,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-
-        ArrayPool<byte>.Shared.Return(ready.Chain);
+            Data = (byte*)ready.Chain + ready.Offset,
+            Width = width,
+            Height = height,
+            Mipmaps = ready.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var texture = Raylib.LoadTextureFromImage(image);
+        ready.Free();
         uploaded = true;
         Raylib.SetTextureFilter(texture, upload.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        textures[picture.Id] = new Entry(texture, upload.Level, upload.Mipmapped, ready.Opaque);
+        textures[picture.Id] = new Entry(texture, ready.Level, upload.Mipmapped, ready.Opaque);
         return texture;
     }
 
     private readonly record struct Entry(Texture2D Texture, int Level, bool Mipmapped, bool Opaque);
 
-    private readonly record struct Prepared(byte[] Chain, int Offset, int Levels, bool Opaque);
+    /// <summary>An upload made ready: its chain, where in it <paramref name="Level"/> starts, and how many levels follow.</summary>
+    internal readonly record struct Prepared(nint Chain, int Offset, int Level, int Levels, bool Opaque)
+    {
+        /// <summary>The bytes of the levels uploaded.</summary>
+        public unsafe ReadOnlySpan<byte> Uploaded(int width, int height) => new((byte*)Chain + Offset, MipChain.Bytes(width, height, Levels));
+
+        /// <summary>Gives the chain's memory back; a chain of megabytes kept for the next upload would stay for the whole run.</summary>
+        public unsafe void Free() => NativeMemory.Free((void*)Chain);
+    }
 }

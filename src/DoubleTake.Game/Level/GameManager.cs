@@ -71,6 +71,9 @@ public sealed class GameManager : Component
     /// <summary>The daily or custom level the change to the level scene made ready.</summary>
     public ExtraLevels extraLevels = new();
 
+    /// <summary>Starts drawing an ordinary level's pictures ahead of its scene; a win asks for the level that follows.</summary>
+    public Action<int>? renderAhead;
+
     /// <summary>The sprite of a filled progress marker.</summary>
     public Sprite? spRemainingUICheck;
 
@@ -252,6 +255,10 @@ public sealed class GameManager : Component
             }
 
             level++;
+
+            // Drawn while the player looks at the win, the next level is ready when the loading panel opens;
+            // not earlier, so a level never holds two levels' pictures while it is played.
+            renderAhead?.Invoke(level);
         }
 
         // Written before the saves, so the day is kept together with the rest of the win.

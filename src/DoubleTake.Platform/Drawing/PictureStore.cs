@@ -9,19 +9,40 @@ public sealed class PictureStore
     /// <summary>Pictures made and not yet released.</summary>
     public int LiveCount { get; private set; }
 
+    /// <summary>
+    /// How many times art that can be drawn at any size is halved when it is made: the host sets it when its
+    /// window shows the canvas at half its size or less, so art costs no more than the window shows. 0 by default.
+    /// </summary>
+    public int ArtLevel
+    {
+        get;
+        set => field = Math.Clamp(value, 0, MaxArtLevel);
+    }
+
+    /// <summary>The most <see cref="ArtLevel"/> can be.</summary>
+    public static int MaxArtLevel => 2;
+
     /// <summary>Wraps RGBA pixels (width × height × 4 bytes) as a picture.</summary>
-    public Picture Create(int width, int height, byte[] pixels)
+    public Picture Create(int width, int height, byte[] pixels) => Create(width, height, 0, pixels, null);
+
+    /// <summary>
+    /// Wraps RGBA pixels of a width × height picture halved <paramref name="level"/> times (<see cref="Picture.SizeAt"/>);
+    /// <paramref name="drawAt"/> draws it again at a finer level when it is shown larger.
+    /// </summary>
+    public Picture Create(int width, int height, int level, byte[] pixels, Func<int, byte[]>? drawAt)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegative(level);
         ArgumentNullException.ThrowIfNull(pixels);
-        if (pixels.Length != width * height * 4)
+        var (w, h) = Picture.SizeAt(width, height, level);
+        if (pixels.Length != w * h * 4)
         {
-            throw new ArgumentException($"expected {width * height * 4} bytes for {width}×{height}, got {pixels.Length}", nameof(pixels));
+            throw new ArgumentException($"expected {w * h * 4} bytes for {w}×{h}, got {pixels.Length}", nameof(pixels));
         }
 
         LiveCount++;
-        return new Picture(this, nextId++, width, height, pixels);
+        return new Picture(this, nextId++, width, height, pixels, level, drawAt);
     }
 
     /// <summary>Moves the ids released since the last call into <paramref name="into"/>.</summary>

@@ -9,7 +9,7 @@ public class MixBufferTests
     [Fact]
     public void Add_LoopingBuffer_WrapsANoteRingingPastTheEndToTheStart()
     {
-        var mix = new MixBuffer(0.1, 1, loops: true);
+        using var mix = new MixBuffer(0.1, 1, loops: true);
 
         mix.Add(LateNote, Timbre.Mallet);
 
@@ -20,7 +20,7 @@ public class MixBufferTests
     [Fact]
     public void Add_OneShotBuffer_DropsWhatRingsPastTheEndAndFadesToSilence()
     {
-        var mix = new MixBuffer(0.1, 1, loops: false);
+        using var mix = new MixBuffer(0.1, 1, loops: false);
 
         mix.Add(LateNote, Timbre.Mallet);
 
@@ -34,7 +34,7 @@ public class MixBufferTests
     [InlineData(1.0, false)]
     public void Add_StereoPan_PutsTheNoteOnOneSide(double pan, bool leftLouder)
     {
-        var mix = new MixBuffer(0.1, 2, loops: false);
+        using var mix = new MixBuffer(0.1, 2, loops: false);
 
         mix.Add(new Tone(0, 440, 0.05, 1, Pan: pan), Timbre.Mallet);
 
@@ -48,7 +48,7 @@ public class MixBufferTests
     [Fact]
     public void ToPcm_ScalesTheLoudestSampleToTheRequestedPeak()
     {
-        var mix = new MixBuffer(0.2, 1, loops: false);
+        using var mix = new MixBuffer(0.2, 1, loops: false);
         mix.Add(new Tone(0.05, 220, 0.1, 7), Timbre.Pluck);
 
         var peak = mix.ToPcm(0.8).Samples.Max(s => Math.Abs((int)s));

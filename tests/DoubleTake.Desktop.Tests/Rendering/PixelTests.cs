@@ -1,4 +1,5 @@
 using DoubleTake.Desktop.Rendering;
+using DoubleTake.Platform.Drawing;
 
 namespace DoubleTake.Desktop.Tests.Rendering;
 
@@ -55,7 +56,7 @@ public class PixelTests
     public void Levels_Size_HalvesDownToOnePixel(int width, int height, int levels)
     {
         Assert.Equal(levels, MipChain.Levels(width, height));
-        Assert.Equal(MipChain.SizeAt(width, height, levels - 1), (1, 1));
+        Assert.Equal(Picture.SizeAt(width, height, levels - 1), (1, 1));
     }
 
     [Theory]
@@ -78,7 +79,7 @@ public class PixelTests
 
         var premultiplied = new byte[straight.Length];
         Premultiply.Pixels(straight, premultiplied);
-        var (w, h) = MipChain.SizeAt(width, height, 1);
+        var (w, h) = Picture.SizeAt(width, height, 1);
 
         var halved = new byte[w * h * 4];
         MipChain.HalveStraight(straight, width, height, halved);
@@ -99,7 +100,7 @@ public class PixelTests
         var offset = 0;
         for (var level = 1; level < levels; level++)
         {
-            var (w, h) = MipChain.SizeAt(width, height, level - 1);
+            var (w, h) = Picture.SizeAt(width, height, level - 1);
             var source = chain.AsSpan(offset, w * h * 4).ToArray();
             offset += source.Length;
             var expected = Average(source, w, h);
@@ -124,7 +125,7 @@ public class PixelTests
     // The plain definition: each pixel the rounded mean of its 2 × 2, a side of one used twice.
     private static byte[] Average(byte[] pixels, int width, int height)
     {
-        var (w, h) = MipChain.SizeAt(width, height, 1);
+        var (w, h) = Picture.SizeAt(width, height, 1);
         var result = new byte[w * h * 4];
         for (var y = 0; y < h; y++)
         {

@@ -38,7 +38,7 @@ public class ContentArrivalTests
         Assert.Same(pictures[0], Shown(host, "Differential Image"));
         Assert.Null(host.Engine.Find("PictureArrival"));
         Assert.Contains(host.Audio.Events, e => e is { Kind: AudioEventKind.Play, Clip: "music" });
-        Assert.Equal(1, pictures.AheadLevel);
+        Assert.Equal(-1, pictures.AheadLevel);
     }
 
     [Fact]

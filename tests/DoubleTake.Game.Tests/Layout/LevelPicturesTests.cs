@@ -8,15 +8,16 @@ namespace DoubleTake.Game.Tests.Layout;
 public class LevelPicturesTests
 {
     [Fact]
-    public void SceneChange_ReleasesThePreviousLevelsPictures_AndTheNextLevelsAreReady()
+    public void SceneChange_ReleasesThePreviousLevelsPictures_AndTheNextLevelsAreDrawnOnceTheLevelIsWon()
     {
         var game = new GameFixture().StartLevel();
         var pictures = game.Assets.OrdinaryPictures;
         var first = game.Get<SpriteRenderer>("ImageA").Sprite!;
         var firstOverlay = game.Get<SpriteRenderer>("Differential Image").Sprite!;
-        Assert.Equal(1, pictures.AheadLevel);
+        Assert.Equal(-1, pictures.AheadLevel);
 
         WinProgressTests.PlayToWin(game);
+        Assert.Equal(1, pictures.AheadLevel);
         game.Host.RunSeconds(8f);
         game.Host.Tap("btnNext");
         Assert.True(game.Host.RunUntil(() => game.Find("LevelText")?.GetComponent<Text>()?.Value == "LEVEL 2", 600));
@@ -28,7 +29,7 @@ public class LevelPicturesTests
         Assert.Same(pictures[3], second);
         Assert.Same(pictures[2], game.Get<SpriteRenderer>("Differential Image").Sprite);
         Assert.False(second.Picture.IsReleased);
-        Assert.Equal(2, pictures.AheadLevel);
+        Assert.Equal(-1, pictures.AheadLevel);
 
         game.Host.Tap("btnHome");
         Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.ActiveScene.Name == SceneNames.LevelSelection, 600));
@@ -50,6 +51,6 @@ public class LevelPicturesTests
         Assert.Equal(live, game.Host.Engine.Pictures.LiveCount);
         Assert.True(pictures.IsReady(0));
         Assert.False(pictures[1].Picture.IsReleased);
-        Assert.Equal(1, pictures.AheadLevel);
+        Assert.Equal(-1, pictures.AheadLevel);
     }
 }

@@ -6,7 +6,8 @@ using DoubleTake.Platform.Drawing;
 namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
-/// UI art drawn once per kind and size, as sprites that live as long as the game. Art asked for while a scene is
+/// UI art drawn once per kind and size, as sprites that live as long as the game, as small as the window shows
+/// them (<see cref="PictureStore.ArtLevel"/>). Art asked for while a scene is
 /// built (<see cref="Build"/>) is drawn on the content workers all at once, and the build ends when the last of it is
 /// done; art asked for at any other time is drawn before <see cref="Get(UiArtKind, int, int, float)"/> returns.
 /// </summary>
@@ -30,10 +31,16 @@ public sealed class ArtLibrary
     {
         if (!sprites.TryGetValue((kind, width, height), out var sprite))
         {
+            // Made as small as the window shows it, and drawn again finer if it is shown larger; a nine-sliced
+            // sprite keeps its border at full size, so it is made at full size.
+            var level = border > 0f ? 0 : engine.Pictures.ArtLevel;
+            var (w, h) = Picture.SizeAt(width, height, level);
+
             // The picture is the host's from now on, but nothing draws it before the build that asked for it ends.
-            var image = UiArt.Blank(kind, width, height);
+            var image = UiArt.Blank(kind, w, h);
             var making = workers.Start(() => UiArt.Render(kind, image));
-            sprite = ToSprite(image, kind.ToString(), border);
+            var picture = engine.Pictures.Create(width, height, level, image.Pixels, finer => DrawAt(kind, width, height, finer));
+            sprite = new Sprite(picture, border, kind.ToString());
             sprites[(kind, width, height)] = sprite;
             if (builds == 0)
             {
@@ -75,6 +82,12 @@ public sealed class ArtLibrary
     /// <summary>A palette colour as an engine colour.</summary>
     public static Color Colour(UiColor colour, float alpha = 1f) =>
         new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f * alpha);
+
+    private static byte[] DrawAt(UiArtKind kind, int width, int height, int level)
+    {
+        var (w, h) = Picture.SizeAt(width, height, level);
+        return UiArt.Render(kind, w, h).Pixels;
+    }
 
     private void FinishDrawing()
     {

@@ -20,6 +20,7 @@ internal sealed class LevelManagerBuilder(LevelSceneContext context)
         manager.speciallevelPointsAPanelList = assets.SpecialTemplates.Upper;
         manager.specialLevelPointsBPanelList = assets.SpecialTemplates.Lower;
         manager.extraLevels = assets.Extra.Levels;
+        manager.renderAhead = assets.OrdinaryPictures.RenderAhead;
         manager.spRemainingUICheck = context.Art.Get(UiArtKind.MarkerFilled, 88);
         manager.debugMod = assets.DebugSpots;
     }
