@@ -32,47 +32,36 @@ internal static class SkiaRaster
     /// The second picture is the first one but inside <paramref name="region"/> (pixels whose centres it covers),
     /// where <paramref name="second"/> draws over what <paramref name="under"/> alone drew; so whatever lies outside
     /// the region is byte for byte the first picture, and what lies under both is painted only once. The two drawings
-    /// over it run side by side. Three pictures are taken from <paramref name="pool"/> meanwhile; one goes back before
-    /// this returns.
+    /// over it run side by side. Both pictures are taken from <paramref name="pool"/>, and nothing else of their size.
     /// </summary>
     public static (RgbaImage First, RgbaImage Second) RenderTwice(
         PicturePool pool, Action<SKCanvas> under, Action<SKCanvas> first, SKPath region, Action<SKCanvas> second)
     {
         var below = pool.Rent();
         var one = pool.Rent();
-        var two = pool.Rent();
         using (var belowPixels = new PinnedPicture(below))
         using (var onePixels = new PinnedPicture(one))
-        using (var twoPixels = new PinnedPicture(two))
         {
             Draw(belowPixels, canvas =>
             {
                 canvas.Clear(SKColors.Transparent);
                 under(canvas);
             });
+            below.Pixels.CopyTo(one.Pixels, 0);
             Parallel.Invoke(
-                () =>
+                () => Draw(onePixels, first),
+                () => Draw(belowPixels, canvas =>
                 {
-                    below.Pixels.CopyTo(one.Pixels, 0);
-                    Draw(onePixels, first);
-                },
-                () =>
-                {
-                    below.Pixels.CopyTo(two.Pixels, 0);
-                    Draw(twoPixels, canvas =>
-                    {
-                        canvas.ClipPath(region, SKClipOperation.Intersect, antialias: false);
-                        second(canvas);
-                    });
-                });
-            // Only the region's few pixels go through the drawing library; everything else is one plain copy.
-            one.Pixels.CopyTo(below.Pixels, 0);
-            CopyInside(twoPixels, belowPixels, region);
+                    canvas.ClipPath(region, SKClipOperation.Intersect, antialias: false);
+                    second(canvas);
+                }));
+
+            // Only the region's few pixels go through the drawing library; everything else is plain copies.
+            CopyOutside(onePixels, belowPixels, region);
             ToStraight(onePixels);
             ToStraight(belowPixels);
         }
 
-        pool.Return(two);
         return (one, below);
     }
 
@@ -84,15 +73,40 @@ internal static class SkiaRaster
         surface.Canvas.Flush();
     }
 
-    /// <summary>Copies <paramref name="from"/> into <paramref name="into"/> wherever <paramref name="region"/>'s hard-edged clip reaches.</summary>
-    private static void CopyInside(PinnedPicture from, PinnedPicture into, SKPath region)
+    /// <summary>
+    /// Copies <paramref name="from"/> into <paramref name="into"/> wherever <paramref name="region"/>'s hard-edged clip
+    /// does not reach: rows and columns clear of the region's bounds as they are, the rest through the same clip.
+    /// </summary>
+    private static void CopyOutside(PinnedPicture from, PinnedPicture into, SKPath region)
     {
+        var (width, height) = (from.Image.Width, from.Image.Height);
+        var bounds = SKRectI.Intersect(SKRectI.Ceiling(region.Bounds), SKRectI.Create(width, height));
+        var source = from.Image.Pixels.AsSpan();
+        var target = into.Image.Pixels.AsSpan();
+        var row = width * 4;
+        if (bounds.IsEmpty)
+        {
+            source.CopyTo(target);
+            return;
+        }
+
+        source[..(bounds.Top * row)].CopyTo(target);
+        source[(bounds.Bottom * row)..].CopyTo(target[(bounds.Bottom * row)..]);
+        for (var y = bounds.Top; y < bounds.Bottom; y++)
+        {
+            var start = y * row;
+            source.Slice(start, bounds.Left * 4).CopyTo(target[start..]);
+            var right = start + (bounds.Right * 4);
+            source[right..(start + row)].CopyTo(target[right..]);
+        }
+
         using var image = SKImage.FromPixels(from.Premultiplied, from.Address, from.Premultiplied.RowBytes);
         using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
         Draw(into, canvas =>
         {
-            // The same path cut the same way as the drawing's clip, so it picks out exactly the pixels drawn afresh.
-            canvas.ClipPath(region, SKClipOperation.Intersect, antialias: false);
+            // The same path cut the same way as the drawing's clip, so it leaves out exactly the pixels drawn afresh.
+            canvas.ClipRect(bounds);
+            canvas.ClipPath(region, SKClipOperation.Difference, antialias: false);
             canvas.DrawImage(image, 0f, 0f, copy);
         });
     }

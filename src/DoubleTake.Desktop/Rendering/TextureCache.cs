@@ -10,8 +10,9 @@ namespace DoubleTake.Desktop.Rendering;
 /// A picture drawn at half its size or less is uploaded halved as often as it takes to be drawn at more
 /// than half (so plain filtering shows it well, and it costs a fraction of the memory); one drawn larger
 /// later, or smaller, is uploaded again with mipmaps, made on the CPU, as the software rasteriser makes them
-/// slowly, so that later changes of size need no upload. Several pictures wanted at once are made ready on
-/// all cores, in the turns the <see cref="UploadQueue"/> gives them.
+/// slowly, so that later changes of size need no upload. Art held smaller than it is drawn is drawn again
+/// finer first. Several pictures wanted at once are made ready on all cores, in the turns the
+/// <see cref="UploadQueue"/> gives them.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {

@@ -44,7 +44,7 @@ public class PicturePoolTests
         var reused = LevelCatalogue.Pictures(LevelKind.Ordinary, 40, pool);
         var fresh = LevelCatalogue.Pictures(LevelKind.Ordinary, 40);
 
-        Assert.Equal(3, pool.Made);
+        Assert.Equal(2, pool.Made);
         Assert.Equal(fresh.Main.Pixels, reused.Main.Pixels);
         Assert.Equal(fresh.Altered.Pixels, reused.Altered.Pixels);
     }

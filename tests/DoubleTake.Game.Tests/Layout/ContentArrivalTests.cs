@@ -71,9 +71,9 @@ public class ContentArrivalTests
             Assert.True(game.Host.RunUntil(() => game.Find("LevelText")?.GetComponent<Text>()?.Value == $"LEVEL {level}", 600));
         }
 
-        // The level shown and the one ahead hold two each; one more is the backdrop while a level is drawn.
+        // The level shown and the one drawn once it is won hold two each, and a level is drawn with no more than its two.
         game.Assets.OrdinaryPictures.WaitUntilReady();
-        Assert.InRange(pool.Made, 4, 5);
+        Assert.Equal(4, pool.Made);
     }
 
     [Fact]
@@ -94,6 +94,23 @@ public class ContentArrivalTests
         Assert.Equal(expected, inBuild!.Picture.Pixels);
         Assert.Equal(UiArt.Render(UiArtKind.Heart, 30, 30).Pixels, art.Get(UiArtKind.Heart, 30).Picture.Pixels);
         Assert.Equal(0, workers.Waiting);
+    }
+
+    [Fact]
+    public void ArtForAWindowAtHalfTheCanvas_IsMadeAtHalfItsSize_AndDrawnAgainAtFullSizeWhenShownLarger()
+    {
+        var engine = new HeadlessHost().Engine;
+        engine.Pictures.ArtLevel = 1;
+        var art = new ArtLibrary(engine);
+
+        var glow = art.Get(UiArtKind.Glow, 40, 30).Picture;
+        var sliced = art.Get(UiArtKind.Panel, 40, 30, border: 8f).Picture;
+
+        Assert.Equal((40, 30, 1), (glow.Width, glow.Height, glow.Level));
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 20, 15).Pixels, glow.Pixels);
+        Assert.Equal(UiArt.Render(UiArtKind.Panel, 40, 30).Pixels, sliced.Pixels);
+        glow.Refine(0);
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 30).Pixels, glow.Pixels);
     }
 
     private static Sprite? Shown(HeadlessHost host, string name) => host.Engine.Find(name)?.GetComponent<SpriteRenderer>()?.Sprite;

@@ -6,10 +6,10 @@ using DoubleTake.Platform.Drawing;
 namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
-/// UI art drawn once per kind and size, as sprites that live as long as the game, as small as the window shows
-/// them (<see cref="PictureStore.ArtLevel"/>). Art asked for while a scene is
-/// built (<see cref="Build"/>) is drawn on the content workers all at once, and the build ends when the last of it is
-/// done; art asked for at any other time is drawn before <see cref="Get(UiArtKind, int, int, float)"/> returns.
+/// UI art drawn once per kind and size, as sprites that live as long as the game, made as small as the window shows
+/// them (<see cref="PictureStore.ArtLevel"/>). Art asked for while a scene is built (<see cref="Build"/>) is drawn on
+/// the content workers all at once, and the build ends when the last of it is done; art asked for at any other time
+/// is drawn before <see cref="Get(UiArtKind, int, int, float)"/> returns.
 /// </summary>
 public sealed class ArtLibrary
 {
