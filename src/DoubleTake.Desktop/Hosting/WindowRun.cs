@@ -90,7 +90,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
     public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
     {
-        NativeHeap.Share();
+        NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLevel);
         using var audio = RaylibAudioBackend.Open(services.Log);
 
