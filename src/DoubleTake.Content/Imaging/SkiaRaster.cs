@@ -80,7 +80,7 @@ internal static class SkiaRaster
     private static void CopyOutside(PinnedPicture from, PinnedPicture into, SKPath region)
     {
         var (width, height) = (from.Image.Width, from.Image.Height);
-        var bounds = SKRectI.Intersect(SKRectI.Ceiling(region.Bounds), SKRectI.Create(width, height));
+        var bounds = SKRectI.Intersect(SKRectI.Ceiling(region.Bounds, outwards: true), SKRectI.Create(width, height));
         var source = from.Image.Pixels.AsSpan();
         var target = into.Image.Pixels.AsSpan();
         var row = width * 4;

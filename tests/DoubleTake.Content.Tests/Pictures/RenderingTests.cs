@@ -8,21 +8,27 @@ namespace DoubleTake.Content.Tests.Pictures;
 
 public sealed class RenderingTests
 {
-    [Fact]
-    public void RenderTwice_OutsideTheRegion_IsTheFirstPicture_InsideItTheUnderDrawingWithTheSecondOverIt()
+    [Theory]
+    [InlineData(0f, 0f, 16f, 16f)] // at the picture's corner
+    [InlineData(20.2f, 20.2f, 36f, 36f)] // its bounds cut through the pixels of its top row and left column
+    [InlineData(30.4f, 50.7f, 64f, 64f)] // running off the picture's edges
+    public void RenderTwice_OutsideTheRegion_IsTheFirstPicture_InsideItTheUnderDrawingWithTheSecondOverIt(float left, float top, float right, float bottom)
     {
-        using var corner = new SKPath();
-        corner.AddRect(new SKRect(0, 0, 16, 16));
+        using var region = new SKPath();
+        region.AddRect(new SKRect(left, top, right, bottom));
         var (first, second) = SkiaRaster.RenderTwice(
             new PicturePool(64, 64),
             c => c.Clear(new SKColor(10, 200, 90)),
             c => c.Clear(new SKColor(20, 40, 200)),
-            corner,
-            c => Fill(c, new SKRect(0, 0, 8, 64), SKColors.Red));
+            region,
+            c => Fill(c, new SKRect(0, 0, 28, 64), SKColors.Red));
         for (var i = 0; i < first.Pixels.Length; i += 4)
         {
             var (x, y) = (i / 4 % 64, i / 4 / 64);
-            var expected = x >= 16 || y >= 16 ? first.Pixels[i] : x < 8 ? (byte)255 : (byte)10;
+
+            // A pixel is in the region when its centre is.
+            var inside = x + 0.5f >= left && x + 0.5f < right && y + 0.5f >= top && y + 0.5f < bottom;
+            var expected = !inside ? first.Pixels[i] : x < 28 ? (byte)255 : (byte)10;
             Assert.True(expected == second.Pixels[i], $"pixel {x},{y}: {second.Pixels[i]}, not {expected}");
         }
 
