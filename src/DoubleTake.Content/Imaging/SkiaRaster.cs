@@ -7,6 +7,11 @@ namespace DoubleTake.Content.Imaging;
 /// <summary>Draws with SkiaSharp and hands the result out as <see cref="RgbaImage"/>.</summary>
 internal static class SkiaRaster
 {
+    // Always as many, whatever the machine: the drawing library's antialiasing depends a little on where it draws,
+    // and a level must come out the same everywhere.
+    private const int Bands = 4;
+    private const int BandRows = 64;
+
     /// <summary>Runs <paramref name="draw"/> on a transparent canvas of the given size.</summary>
     public static RgbaImage Render(int width, int height, Action<SKCanvas> draw)
     {
@@ -42,7 +47,7 @@ internal static class SkiaRaster
         using (var belowPixels = new PinnedPicture(below))
         using (var onePixels = new PinnedPicture(one))
         {
-            Draw(belowPixels, canvas =>
+            DrawInBands(belowPixels, canvas =>
             {
                 canvas.Clear(SKColors.Transparent);
                 under(canvas);
@@ -63,6 +68,27 @@ internal static class SkiaRaster
         }
 
         return (one, below);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="draw"/> once for each band of rows of <paramref name="target"/>, the bands side by side: the
+    /// drawing library draws on one core, and each band draws only its own rows. Bands start on multiples of 64 rows,
+    /// so gradients dither each row as they would in one drawing.
+    /// </summary>
+    private static void DrawInBands(PinnedPicture target, Action<SKCanvas> draw)
+    {
+        var info = target.Premultiplied;
+        var rows = Math.Max(BandRows, (info.Height + Bands - 1) / Bands / BandRows * BandRows);
+        Parallel.For(0, (info.Height + rows - 1) / rows, band =>
+        {
+            var top = band * rows;
+            var height = Math.Min(rows, info.Height - top);
+            using var surface = SKSurface.Create(info.WithSize(info.Width, height), target.Address + (top * info.RowBytes), info.RowBytes)
+                ?? throw new InvalidOperationException($"no canvas over rows {top} to {top + height} of a {info.Width}×{info.Height} picture");
+            surface.Canvas.Translate(0f, -top);
+            draw(surface.Canvas);
+            surface.Canvas.Flush();
+        });
     }
 
     private static void Draw(PinnedPicture target, Action<SKCanvas> draw)

@@ -36,6 +36,36 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void RenderTwice_TallPictureIntoUsedMemory_HasEveryRowDrawn_AndShapesAcrossBandsWhole()
+    {
+        // Drawn in bands side by side: a row no band draws would keep what the pool's picture held before.
+        const int Rows = 900;
+        var pool = new PicturePool(4, Rows);
+        var used = pool.Rent();
+        Array.Fill(used.Pixels, (byte)77);
+        pool.Return(used);
+        using var nowhere = new SKPath();
+
+        var (first, _) = SkiaRaster.RenderTwice(
+            pool,
+            c =>
+            {
+                c.Clear(new SKColor(10, 200, 90));
+                Fill(c, new SKRect(0, 200, 4, 300), SKColors.Red);
+                Fill(c, new SKRect(0, 500, 4, 800), SKColors.Red);
+            },
+            _ => { },
+            nowhere,
+            _ => { });
+
+        for (var y = 0; y < Rows; y++)
+        {
+            var red = (y >= 200 && y < 300) || (y >= 500 && y < 800);
+            Assert.True(first.Pixels[y * 16] == (red ? 255 : 10), $"row {y}: {first.Pixels[y * 16]}");
+        }
+    }
+
+    [Fact]
     public void RenderTwice_TranslucentPicture_ComesOutWithStraightAlpha()
     {
         using var nowhere = new SKPath();
