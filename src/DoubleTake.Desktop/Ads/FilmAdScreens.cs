@@ -69,18 +69,5 @@ internal sealed class FilmAdScreens : IAdScreens, IDisposable
     /// <inheritdoc/>
     public void Dispose() => soundtrack?.Dispose();
 
-    private Transform Canvas()
-    {
-        if (canvas is not null)
-        {
-            return canvas;
-        }
-
-        var root = Engine.CreateObject("AdScreens");
-        Engine.Scenes.DontDestroyOnLoad(root);
-        root.AddComponent<Canvas>().SortingOrder = IAdScreens.SortingOrder;
-        root.AddComponent<PortraitFit>();
-        canvas = root.Transform;
-        return canvas;
-    }
+    private Transform Canvas() => canvas ??= IAdScreens.MakeCanvas(Engine);
 }

@@ -1,3 +1,6 @@
+using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.UI;
+
 namespace DoubleTake.Platform.Ads;
 
 /// <summary>
@@ -14,6 +17,20 @@ public interface IAdScreens
 
     /// <summary>Name of the debugger's close button.</summary>
     const string DebuggerCloseButtonName = "btnAdDebuggerClose";
+
+    /// <summary>
+    /// The canvas the screens are laid out on, for a host's screens to make on first use: it outlives every scene,
+    /// lies above every canvas of the game and is fitted like the portrait canvas.
+    /// </summary>
+    static Transform MakeCanvas(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var root = engine.CreateObject("AdScreens");
+        engine.Scenes.DontDestroyOnLoad(root);
+        root.AddComponent<Canvas>().SortingOrder = SortingOrder;
+        root.AddComponent<PortraitFit>();
+        return root.Transform;
+    }
 
     /// <summary>Called once, before anything is shown; <paramref name="close"/> is what a close button does.</summary>
     void Attach(Engine engine, Action close);

@@ -143,20 +143,7 @@ public sealed class PlainAdScreens : IAdScreens
         return screen;
     }
 
-    private Transform Canvas()
-    {
-        if (canvas is not null)
-        {
-            return canvas;
-        }
-
-        var root = Engine.CreateObject("AdScreens");
-        Engine.Scenes.DontDestroyOnLoad(root);
-        root.AddComponent<Canvas>().SortingOrder = IAdScreens.SortingOrder;
-        root.AddComponent<PortraitFit>();
-        canvas = root.Transform;
-        return canvas;
-    }
+    private Transform Canvas() => canvas ??= IAdScreens.MakeCanvas(Engine);
 
     private Text Label(Transform parent, string name, Vector2 at, float fontSize)
     {

@@ -11,7 +11,7 @@ public sealed class Picture
     private readonly PictureStore store;
     private readonly Func<int, byte[]>? drawAt;
 
-    internal Picture(PictureStore store, int id, int width, int height, byte[] pixels, int level = 0, Func<int, byte[]>? drawAt = null)
+    internal Picture(PictureStore store, int id, int width, int height, byte[] pixels, int level, Func<int, byte[]>? drawAt)
     {
         this.store = store;
         this.drawAt = drawAt;

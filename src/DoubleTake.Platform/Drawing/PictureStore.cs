@@ -20,7 +20,7 @@ public sealed class PictureStore
     }
 
     /// <summary>The most <see cref="ArtLevel"/> can be.</summary>
-    public static int MaxArtLevel => 2;
+    public const int MaxArtLevel = 2;
 
     /// <summary>Wraps RGBA pixels (width × height × 4 bytes) as a picture.</summary>
     public Picture Create(int width, int height, byte[] pixels) => Create(width, height, 0, pixels, null);

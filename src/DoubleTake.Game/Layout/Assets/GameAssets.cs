@@ -17,8 +17,8 @@ namespace DoubleTake.Game.Layout.Assets;
 /// What the scenes share for the life of the game: art, pictures, holder templates and sounds, the day's clock, and
 /// the player's own levels with their import. Made on the content workers, side by side: the art of each scene while
 /// the scene is built, the first scene's before anything else; then at once the stored level's pictures, the music
-/// and the effects; the next level's pictures once a level is won. A scene that needs something still in the making shows without it, and
-/// it is put in when made, unless <see cref="WaitForContent"/>.
+/// and the effects; the next level's pictures once a level is won. A scene that needs something still in the making
+/// shows without it, and it is put in when made, unless <see cref="WaitForContent"/>.
 /// </summary>
 public sealed class GameAssets
 {
@@ -146,9 +146,9 @@ public sealed class GameAssets
 
     /// <summary>
     /// At the change to a level scene: the level it plays asked for, and every other level's pictures released, as no
-    /// scene shows them any more (the level after it is drawn when this one is won). Pictures still being drawn come into the
-    /// scene when they are done. A custom level whose files cannot be read gives way to the ordinary level the store
-    /// names. Returns the number of differences of the level asked for.
+    /// scene shows them any more (the level after it is drawn when this one is won). Pictures still being drawn come
+    /// into the scene when they are done. A custom level whose files cannot be read gives way to the ordinary level the
+    /// store names. Returns the number of differences of the level asked for.
     /// </summary>
     public int ShowLevelPictures(LevelChoice choice, IIntStore store)
     {
