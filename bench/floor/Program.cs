@@ -13,6 +13,9 @@ for (var i = 0; i < args.Length; i++)
     {
         case "--headless":
             return 0;
+        case "--help":
+            Console.WriteLine("DoubleTakeFloor [--window WxH] [--frames N] [--headless]");
+            return 0;
         case "--frames" when i + 1 < args.Length:
             frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             break;
