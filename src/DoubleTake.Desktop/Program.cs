@@ -1,5 +1,6 @@
 using DoubleTake.Content.Imaging;
 using DoubleTake.Desktop.Hosting;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform.Analytics;
 using DoubleTake.Platform.Diagnostics;
@@ -81,6 +82,7 @@ internal static class Program
             log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
         }
 
+        ImportDrafts.RemoveLeftBehind(dataDir, DateTimeOffset.UtcNow, log);
         using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
         var services = new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
         // The game keeps the player's own levels in the same folder.
