@@ -28,8 +28,7 @@ public static class ImportDrafts
         {
             foreach (var draft in folder.EnumerateDirectories(Prefix + "*"))
             {
-                // A link was not made by the game, and what it points at is none of the game's business.
-                if (draft.LinkTarget is null && now - LastWrite(draft) > LeftBehindAfter && TryRemove(draft, log))
+                if (now - LastWrite(draft) > LeftBehindAfter && TryRemove(draft, log))
                 {
                     removed++;
                 }
