@@ -149,7 +149,7 @@ internal static class OptionsParser
                     return false;
                 }
 
-                result = current with { WindowWidth = width, WindowHeight = height };
+                result = current with { WindowWidth = width, WindowHeight = height, WindowAsked = true };
                 return true;
             case "--layout":
                 if (ParseLayout(value) is not { } layout)

@@ -44,6 +44,13 @@ internal static class Program
             return ExitCode.Failure;
         }
 
+        if (options.WindowAsked && WindowLimit.Problem(options.WindowWidth, options.WindowHeight, AttachedScreens(options)) is { } tooLarge)
+        {
+            errors.WriteLine($"DoubleTake: {tooLarge}");
+            errors.WriteLine("Run with --help for the options.");
+            return ExitCode.BadOptions;
+        }
+
         InputScript? script = null;
         if (options.Script is { } path && !ScriptFile.TryLoad(path, out script, out var scriptError))
         {
@@ -91,6 +98,10 @@ internal static class Program
             ? HeadlessRun.Run(run, script, services, errors)
             : WindowRun.Run(run, script, services, errors);
     }
+
+    // Headless there is no screen to fit, so the limit of unasked screens holds.
+    private static IReadOnlyList<ScreenSize> AttachedScreens(ProgramOptions options) =>
+        options.Headless ? [] : HostPlatform.Screens(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Screens);
 
     /// <summary>
     /// The build's settings: a file named by --settings must be read, or the run stops with
