@@ -30,4 +30,11 @@ internal static class HostPlatform
             ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set" + Remedy
             : "WAYLAND_DISPLAY is set, but this build draws through X11 only and DISPLAY is not set" + Remedy;
     }
+
+    /// <summary>
+    /// The screens attached, as far as they can be asked before a window opens: on Linux those of the X display,
+    /// through <paramref name="probe"/>; none elsewhere.
+    /// </summary>
+    public static IReadOnlyList<ScreenSize> Screens(Func<string, string?> environment, PlatformKind platform, Func<string, IReadOnlyList<ScreenSize>> probe) =>
+        platform == PlatformKind.Linux && environment("DISPLAY") is { Length: > 0 } display ? probe(display) : [];
 }

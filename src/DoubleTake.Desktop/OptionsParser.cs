@@ -13,7 +13,8 @@ internal static class OptionsParser
 
           --data-dir DIR      where the saved progress and the log live
                               (default: the user data folder, e.g. ~/.local/share/DoubleTake)
-          --window WxH        window size in pixels (default 540x960)
+          --window WxH        window size in pixels (default 540x960), at most the
+                              largest screen attached (7680x4320 where it cannot be asked)
           --layout MODE       portrait, landscape, or auto (default): landscape while
                               the window is wider than tall; input scripts use the
                               canvas pixels of the layout in use
@@ -149,7 +150,7 @@ internal static class OptionsParser
                     return false;
                 }
 
-                result = current with { WindowWidth = width, WindowHeight = height };
+                result = current with { WindowWidth = width, WindowHeight = height, WindowAsked = true };
                 return true;
             case "--layout":
                 if (ParseLayout(value) is not { } layout)

@@ -1,5 +1,6 @@
 using DoubleTake.Content.Imaging;
 using DoubleTake.Desktop.Hosting;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform.Analytics;
 using DoubleTake.Platform.Diagnostics;
@@ -43,6 +44,13 @@ internal static class Program
             return ExitCode.Failure;
         }
 
+        if (options.WindowAsked && WindowLimit.Problem(options.WindowWidth, options.WindowHeight, AttachedScreens(options)) is { } tooLarge)
+        {
+            errors.WriteLine($"DoubleTake: {tooLarge}");
+            errors.WriteLine("Run with --help for the options.");
+            return ExitCode.BadOptions;
+        }
+
         InputScript? script = null;
         if (options.Script is { } path && !ScriptFile.TryLoad(path, out script, out var scriptError))
         {
@@ -81,6 +89,7 @@ internal static class Program
             log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
         }
 
+        ImportDrafts.RemoveLeftBehind(dataDir, DateTimeOffset.UtcNow, log);
         using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
         var services = new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
         // The game keeps the player's own levels in the same folder.
@@ -89,6 +98,10 @@ internal static class Program
             ? HeadlessRun.Run(run, script, services, errors)
             : WindowRun.Run(run, script, services, errors);
     }
+
+    // Headless there is no screen to fit, so the limit of unasked screens holds.
+    private static IReadOnlyList<ScreenSize> AttachedScreens(ProgramOptions options) =>
+        options.Headless ? [] : HostPlatform.Screens(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Screens);
 
     /// <summary>
     /// The build's settings: a file named by --settings must be read, or the run stops with

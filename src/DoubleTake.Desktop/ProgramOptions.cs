@@ -20,6 +20,9 @@ public sealed record ProgramOptions
     /// <summary>Window height in pixels.</summary>
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>True when --window named the size; only then is it held to the screens attached.</summary>
+    public bool WindowAsked { get; init; }
+
     /// <summary>Which canvas the game is laid out on.</summary>
     public LayoutMode Layout { get; init; } = LayoutMode.Auto;
 

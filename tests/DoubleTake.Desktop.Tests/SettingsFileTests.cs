@@ -41,6 +41,12 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("{ \"sdkKey\": 7 }", "\"sdkKey\" must be a text in quotes")]
     [InlineData("{ \"isShowTestAds\": \"yes\" }", "\"isShowTestAds\" must be true or false")]
     [InlineData("{ \"sdkkey\": \"k\" }", "unknown setting \"sdkkey\"")]
+    [InlineData("{ \"storePageUrl\": 5 }", "\"storePageUrl\" must be a text in quotes")]
+    [InlineData("{ \"storePageUrl\": \"file:///etc/passwd\" }", "\"storePageUrl\" must be an absolute https address")]
+    [InlineData("{ \"storePageUrl\": \"javascript:alert(1)\" }", "\"storePageUrl\" must be an absolute https address")]
+    [InlineData("{ \"storePageUrl\": \"http://example.org/double-take\" }", "\"storePageUrl\" must be an absolute https address")]
+    [InlineData("{ \"storePageUrl\": \"/double-take\" }", "\"storePageUrl\" must be an absolute https address")]
+    [InlineData("{ \"storePageUrl\": \"\" }", "\"storePageUrl\" must be an absolute https address")]
     [InlineData("{ \"\\u001b]0;owned\\u0007\": 1 }", "unknown setting \"\\u001B]0;owned\\u0007\"")]
     public void BadFile_IsRefused_WithTheFileAndTheReason(string text, string reason)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using DoubleTake.Desktop.Services;
 using DoubleTake.Game.Services;
 
 namespace DoubleTake.Desktop.Hosting;
@@ -7,8 +8,9 @@ namespace DoubleTake.Desktop.Hosting;
 /// <summary>
 /// Reads the build's settings: one JSON object with the keys of <see cref="BuildSettings"/> in camel case
 /// (texts <c>sdkKey</c>, <c>rewardedAdUnitId</c>, <c>testSdkKey</c>, <c>testRewardedAdUnitId</c>,
-/// <c>storePageUrl</c>; switches <c>isShowTestAds</c>, <c>showDebugLogs</c>). A key left out stays
-/// empty or off; an unknown key or a value of the wrong kind is an error, so a typo cannot pass unseen.
+/// <c>storePageUrl</c>, which must be an absolute https address; switches <c>isShowTestAds</c>,
+/// <c>showDebugLogs</c>). A key left out stays empty or off; an unknown key or a value of the wrong kind
+/// is an error, so a typo cannot pass unseen.
 /// </summary>
 internal static class SettingsFile
 {
@@ -74,7 +76,7 @@ internal static class SettingsFile
         {
             if (Applied(read, setting) is not { } next)
             {
-                error = Problem(setting.Name);
+                error = Problem(setting);
                 return false;
             }
 
@@ -101,19 +103,24 @@ internal static class SettingsFile
             "rewardedAdUnitId" when text is not null => read with { RewardedAdUnitId = text },
             "testSdkKey" when text is not null => read with { TestSdkKey = text },
             "testRewardedAdUnitId" when text is not null => read with { TestRewardedAdUnitId = text },
-            "storePageUrl" when text is not null => read with { StorePageUrl = text },
+            "storePageUrl" when text is not null && UrlPolicy.TryCheck(text, out _) => read with { StorePageUrl = text },
             "isShowTestAds" when on is { } isOn => read with { IsShowTestAds = isOn },
             "showDebugLogs" when on is { } isOn => read with { ShowDebugLogs = isOn },
             _ => null,
         };
     }
 
-    private static string Problem(string name) => name switch
+    private static string Problem(JsonProperty setting)
     {
-        "sdkKey" or "rewardedAdUnitId" or "testSdkKey" or "testRewardedAdUnitId" or "storePageUrl" => $"\"{name}\" must be a text in quotes",
-        "isShowTestAds" or "showDebugLogs" => $"\"{name}\" must be true or false",
-        _ => $"unknown setting {Shown(name)}",
-    };
+        var name = setting.Name;
+        return name switch
+        {
+            "storePageUrl" when setting.Value.ValueKind == JsonValueKind.String => $"\"{name}\" must be an absolute https address, such as https://example.org/double-take",
+            "sdkKey" or "rewardedAdUnitId" or "testSdkKey" or "testRewardedAdUnitId" or "storePageUrl" => $"\"{name}\" must be a text in quotes",
+            "isShowTestAds" or "showDebugLogs" => $"\"{name}\" must be true or false",
+            _ => $"unknown setting {Shown(name)}",
+        };
+    }
 
     // A name from the file may hold anything; escaped and cut short, it cannot upset a terminal.
     private static string Shown(string name)

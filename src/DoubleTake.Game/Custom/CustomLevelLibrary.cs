@@ -83,7 +83,7 @@ public sealed class CustomLevelLibrary
         }
 
         Directory.CreateDirectory(folder);
-        var draft = Path.Combine(folder, ".draft-" + Guid.NewGuid().ToString("N"));
+        var draft = Path.Combine(folder, ImportDrafts.Prefix + Guid.NewGuid().ToString("N"));
         try
         {
             WriteFiles(draft, level);

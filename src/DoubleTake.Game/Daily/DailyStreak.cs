@@ -40,7 +40,7 @@ public readonly record struct DailyStreak(DateOnly? LastWin, int Current, int Be
             return this;
         }
 
-        var current = LastWin is { } before && day.DayNumber == before.DayNumber + 1 ? Current + 1 : 1;
+        var current = LastWin is { } before && day.DayNumber == before.DayNumber + 1 ? StoredCount.Add(Current, 1) : 1;
         return new DailyStreak(day, current, Math.Max(Best, current));
     }
 

@@ -1,3 +1,4 @@
+using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform;
@@ -5,8 +6,9 @@ using DoubleTake.Platform;
 namespace DoubleTake.Game.Layout;
 
 /// <summary>
-/// The ad service with the settings of the build and its toast. Every scene carries one, so the service
-/// is there whichever scene the game starts in; the first lives on and later copies destroy themselves.
+/// The ad service with the settings of the build, its toast, and the notice that progress is not being
+/// saved. Every scene carries one, so the service is there whichever scene the game starts in; the first
+/// lives on and later copies destroy themselves.
 /// </summary>
 internal sealed class AdsManagerBuilder(GameAssets assets, BuildSettings settings)
 {
@@ -21,6 +23,7 @@ internal sealed class AdsManagerBuilder(GameAssets assets, BuildSettings setting
         ads.IsShowTestAds = settings.IsShowTestAds;
         ads.ShowDebugLogs = settings.ShowDebugLogs;
         ads.toastController = new ToastBuilder(assets).Build(engine, holder.Transform);
+        holder.AddComponent<SavingNotice>().toast = ads.toastController;
         return ads;
     }
 }

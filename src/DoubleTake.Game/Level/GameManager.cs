@@ -37,6 +37,9 @@ public sealed class GameManager : Component
     public static GameManager? REF;
 
     private const int SpotCount = 5;
+
+    // The stars a win adds, and the most a stored "levelStars" may name.
+    private const int WinStars = 3;
     private const string SpecialTitle = " SPECIAL LEVEL ";
     private const string UnplayableToast = "LEVEL CANNOT BE OPENED";
 
@@ -126,7 +129,7 @@ public sealed class GameManager : Component
     {
         var store = Engine.Store;
         stars = StoredCount.AtLeastZero(Engine.Log, StoreKeys.stars, store.HasKey(StoreKeys.stars) ? store.GetInt(StoreKeys.stars) : 0);
-        levelStars = StoredCount.AtLeastZero(Engine.Log, StoreKeys.levelStars, store.HasKey(StoreKeys.levelStars) ? store.GetInt(StoreKeys.levelStars) : 3);
+        levelStars = StoredCount.UpTo(Engine.Log, StoreKeys.levelStars, store.HasKey(StoreKeys.levelStars) ? store.GetInt(StoreKeys.levelStars) : WinStars, WinStars, WinStars);
     }
 
     /// <summary>Builds ordinary level <see cref="level"/>, or turns back past the end of the catalogue.</summary>
@@ -268,8 +271,8 @@ public sealed class GameManager : Component
         }
 
         SaveLevel();
-        stars += levelStars;
-        levelStars = 3;
+        stars = StoredCount.Add(stars, levelStars);
+        levelStars = WinStars;
         SaveStars();
     }
 

@@ -2,10 +2,15 @@ namespace DoubleTake.Platform.Diagnostics;
 
 /// <summary>
 /// Debug lines to standard output, errors to standard error, and optionally both to a log file that
-/// is appended to and flushed per line, so the last lines before a crash are on disk.
+/// is appended to and flushed per line, so the last lines before a crash are on disk. A log file
+/// longer than <see cref="RotateAboveBytes"/> when it is opened is first moved to <c>NAME.1</c>,
+/// in place of the one there: one old log is kept, and the log stays small however many runs append.
 /// </summary>
 public sealed class ConsoleLog : ILog, IDisposable
 {
+    /// <summary>The length, in bytes, above which a log file opened is moved aside and started afresh.</summary>
+    public const long RotateAboveBytes = 1024 * 1024;
+
     private readonly TextWriter output;
     private readonly TextWriter errors;
     private readonly Lock fileLock = new();
@@ -21,9 +26,16 @@ public sealed class ConsoleLog : ILog, IDisposable
     {
         this.output = output;
         this.errors = errors;
-        if (filePath is not null)
+        if (filePath is null)
         {
-            file = OpenFile(filePath);
+            return;
+        }
+
+        var rotated = Rotated(filePath);
+        file = OpenFile(filePath);
+        if (rotated is not null)
+        {
+            Debug($"Log: the earlier log was over {RotateAboveBytes / (1024 * 1024)} MiB; moved it to {rotated}.");
         }
     }
 
@@ -64,6 +76,28 @@ public sealed class ConsoleLog : ILog, IDisposable
         {
             // A log file is a convenience: failing to open it must not stop the game.
             errors.WriteLine($"Log: cannot write to {filePath} ({ex.Message}); logging to the console only.");
+            return null;
+        }
+    }
+
+    // The new name when the file was moved aside; null when it was short enough, absent, or could not be moved.
+    private string? Rotated(string filePath)
+    {
+        try
+        {
+            var current = new FileInfo(Path.GetFullPath(filePath));
+            if (!current.Exists || current.Length <= RotateAboveBytes)
+            {
+                return null;
+            }
+
+            var old = current.FullName + ".1";
+            current.MoveTo(old, overwrite: true);
+            return old;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"Log: cannot move the long log {filePath} aside ({ex.Message}); appending to it.");
             return null;
         }
     }

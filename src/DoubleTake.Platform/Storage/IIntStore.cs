@@ -20,4 +20,10 @@ public interface IIntStore
 
     /// <summary>Ends the frame: commits its writes as one. The engine calls it; game code never does.</summary>
     void Commit();
+
+    /// <summary>
+    /// Whether writes are reaching lasting storage: false for a store played without saving, and while the
+    /// writes wait for a file that refused them; true again once they are saved.
+    /// </summary>
+    bool IsSaving { get; }
 }

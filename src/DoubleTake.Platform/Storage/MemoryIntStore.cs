@@ -17,6 +17,9 @@ public sealed class MemoryIntStore : IIntStore
     /// <summary>How many times <see cref="Save"/> was called.</summary>
     public int SaveCount { get; private set; }
 
+    /// <summary>True unless set otherwise, so a test can play a store whose writes are not being kept.</summary>
+    public bool IsSaving { get; set; } = true;
+
     /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0)
     {

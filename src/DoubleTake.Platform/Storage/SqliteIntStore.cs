@@ -45,6 +45,9 @@ public sealed class SqliteIntStore : IIntStore, IDisposable
     /// <summary>True while writes are held in memory because the file refused the last commit.</summary>
     public bool IsWaiting { get; private set; }
 
+    /// <inheritdoc />
+    public bool IsSaving => Mode == StoreMode.ReadWrite && !IsWaiting;
+
     /// <summary>Whether analytics events reach the file: it is written and its analytics table is this game's.</summary>
     public bool KeepsAnalytics => writer?.KeepsEvents == true;
 

@@ -132,7 +132,8 @@ internal static class StoreOpener
         var result = StoreConnections.Scalar(connection, "PRAGMA quick_check;") as string;
         if (result != "ok")
         {
-            throw new SqliteException($"integrity check failed: {result}", StoreConnections.SqliteCorrupt);
+            // SQLite's report runs over several lines; the log gives each message one.
+            throw new SqliteException($"integrity check failed: {result?.ReplaceLineEndings(" ")}", StoreConnections.SqliteCorrupt);
         }
     }
 }

@@ -27,17 +27,20 @@ public class DailyPuzzleTests
     /// <summary>
     /// Today's puzzle won from level selection: the day is stored and the run grows by one, the ordinary progress
     /// stays as it was and the stars grow as for a special level; the entry then shows the new run and the check. The
-    /// puzzle of another day, played for practice, leaves the streak as it was.
+    /// puzzle of another day, played for practice, leaves the streak as it was: a day before the last win, and one
+    /// after it that would have added a day had it counted.
     /// </summary>
     [Theory]
-    [InlineData(false, "TODAY'S PUZZLE", "Streak: 5 days", "Best: 5", "AGAIN")]
-    [InlineData(true, "PRACTICE PUZZLE", "Streak: 4 days", "Best: 4", "PLAY")]
-    public void DailyPuzzle_WonFromLevelSelection_RecordsTheDayForTheStreakOnly(bool practice, string title, string streakAfter, string bestAfter, string captionAfter)
+    [InlineData(null, "TODAY'S PUZZLE", "Streak: 5 days", "Best: 5", "AGAIN")]
+    [InlineData(-30, "PRACTICE PUZZLE", "Streak: 4 days", "Best: 4", "PLAY")]
+    [InlineData(0, "PRACTICE PUZZLE", "Streak: 4 days", "Best: 4", "PLAY")]
+    public void DailyPuzzle_WonFromLevelSelection_RecordsTheDayForTheStreakOnly(int? practiceDay, string title, string streakAfter, string bestAfter, string captionAfter)
     {
         var store = GameFixture.StoreWith(
             (StoreKeys.level, 7), (StoreKeys.unlockedLevel, 6), (StoreKeys.stars, 10), (StoreKeys.IsGameAlreadyPlayed, 1),
             (StoreKeys.DailyLastWin, DailyStreak.ToDigits(Today.AddDays(-1))), (StoreKeys.DailyStreak, 4), (StoreKeys.DailyBestStreak, 4));
-        var clock = new DailyClock(() => Today, practice ? Today.AddDays(-30) : null);
+        var practice = practiceDay is not null;
+        var clock = new DailyClock(() => Today, practiceDay is { } days ? Today.AddDays(days) : null);
         var game = new GameFixture(store, daily: clock);
         Selection.Open(game.Host);
         Assert.Equal([title, "Streak: 4 days", "Best: 4", "PLAY"], EntryTexts(game));
@@ -51,7 +54,7 @@ public class DailyPuzzleTests
         Assert.Contains("You Win!", game.Host.Log.DebugLines);
         Assert.Equal((7, 6, 13), (store.GetInt(StoreKeys.level), store.GetInt(StoreKeys.unlockedLevel), store.GetInt(StoreKeys.stars)));
         var lastWin = DailyStreak.ToDigits(practice ? Today.AddDays(-1) : Today);
-        Assert.Equal(lastWin, store.GetInt(StoreKeys.DailyLastWin));
+        Assert.Equal((lastWin, practice ? 4 : 5, practice ? 4 : 5), (store.GetInt(StoreKeys.DailyLastWin), store.GetInt(StoreKeys.DailyStreak), store.GetInt(StoreKeys.DailyBestStreak)));
         Selection.Open(game.Host);
         Assert.Equal([title, streakAfter, bestAfter, captionAfter], EntryTexts(game));
         Assert.Equal(!practice, game.Host.IsVisible("DailySolved"));

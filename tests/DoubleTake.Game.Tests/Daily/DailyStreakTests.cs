@@ -54,5 +54,15 @@ public class DailyStreakTests
         Assert.Equal((1, 6), (streak.Won(Day("2025-03-02")).Current, streak.Won(Day("2025-03-02")).Best));
     }
 
+    [Fact]
+    public void Streak_AtTheLargestValue_StaysThereOnTheNextDay()
+    {
+        var store = GameFixture.StoreWith((StoreKeys.DailyLastWin, 20250301), (StoreKeys.DailyStreak, int.MaxValue), (StoreKeys.DailyBestStreak, int.MaxValue));
+
+        DailyStreak.Read(store, new RecordingLog()).Won(Day("2025-03-02")).Write(store);
+
+        Assert.Equal((int.MaxValue, int.MaxValue, 20250302), (store.GetInt(StoreKeys.DailyStreak), store.GetInt(StoreKeys.DailyBestStreak), store.GetInt(StoreKeys.DailyLastWin)));
+    }
+
     private static DateOnly Day(string text) => DateOnly.ParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture);
 }

@@ -20,4 +20,6 @@ internal sealed class WriteOrderStore(MemoryIntStore inner) : IIntStore
     public void Save() => inner.Save();
 
     public void Commit() => inner.Commit();
+
+    public bool IsSaving => inner.IsSaving;
 }

@@ -41,17 +41,48 @@ public class StoredValuesTests
         Assert.Equal(0, game.Host.Engine.ErrorCount);
     }
 
-    [Theory]
-    [InlineData(StoreKeys.stars, -5, 3)]
-    [InlineData(StoreKeys.levelStars, -4, 0)]
-    public void NegativeStarCounts_CountAsZero(string key, int stored, int starsAfterAWin)
+    [Fact]
+    public void NegativeStarTotal_CountsAsZero()
     {
-        var game = new GameFixture(GameFixture.StoreWith((key, stored))).StartLevel();
+        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.stars, -5))).StartLevel();
 
-        Assert.Equal([$"stored \"{key}\" {stored} is below zero; counting it as 0"], game.Host.Log.ErrorLines);
+        Assert.Equal(["stored \"stars\" -5 is below zero; counting it as 0"], game.Host.Log.ErrorLines);
+        WinProgressTests.PlayToWin(game);
+        Assert.Equal(3, game.Store.GetInt(StoreKeys.stars));
+        Assert.Equal(3, game.Store.GetInt(StoreKeys.levelStars));
+    }
+
+    /// <summary>A win's stars are 0 to 3 as the game writes them; any other stored value adds 3, with one line.</summary>
+    [Theory]
+    [InlineData(0, 10, null)]
+    [InlineData(2, 12, null)]
+    [InlineData(3, 13, null)]
+    [InlineData(-4, 13, "stored \"levelStars\" -4 is outside 0 to 3; counting it as 3")]
+    [InlineData(4, 13, "stored \"levelStars\" 4 is outside 0 to 3; counting it as 3")]
+    [InlineData(int.MaxValue, 13, "stored \"levelStars\" 2147483647 is outside 0 to 3; counting it as 3")]
+    public void StoredLevelStars_OutsideZeroToThree_AddThree(int stored, int starsAfterAWin, string? logged)
+    {
+        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.stars, 10), (StoreKeys.levelStars, stored))).StartLevel();
+
+        Assert.Equal(logged is null ? [] : [logged], game.Host.Log.ErrorLines);
         WinProgressTests.PlayToWin(game);
         Assert.Equal(starsAfterAWin, game.Store.GetInt(StoreKeys.stars));
         Assert.Equal(3, game.Store.GetInt(StoreKeys.levelStars));
+    }
+
+    /// <summary>The star total stops at the largest value it can hold instead of wrapping round to a negative one.</summary>
+    [Theory]
+    [InlineData(2147483640, 2147483643)]
+    [InlineData(2147483644, int.MaxValue)]
+    [InlineData(2147483646, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void StarTotal_NearTheLargestValue_StopsThere(int stored, int afterAWin)
+    {
+        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.stars, stored))).StartLevel();
+
+        WinProgressTests.PlayToWin(game);
+        Assert.Equal(afterAWin, game.Store.GetInt(StoreKeys.stars));
+        Assert.Empty(game.Host.Log.ErrorLines);
     }
 
     [Fact]

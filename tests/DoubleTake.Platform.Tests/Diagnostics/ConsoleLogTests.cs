@@ -57,4 +57,38 @@ public sealed class ConsoleLogTests : IDisposable
         Assert.Contains(blocker, errors.ToString());
         Assert.EndsWith("still seen" + Environment.NewLine, errors.ToString());
     }
+
+    /// <summary>
+    /// A log longer than a mebibyte when the game starts is moved to NAME.1, over the one kept there before, and a
+    /// fresh log begins; one of a mebibyte or less is appended to as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(ConsoleLog.RotateAboveBytes, false)]
+    [InlineData(ConsoleLog.RotateAboveBytes + 1, true)]
+    public void Open_LogOverAMebibyte_IsMovedToDotOneAndStartedAfresh(long length, bool moved)
+    {
+        var path = folder.File("doubletake.log");
+        var earlier = new string('x', (int)length - 1) + "\n";
+        File.WriteAllText(path, earlier);
+        File.WriteAllText(path + ".1", "the log before that");
+
+        using (var log = new ConsoleLog(output, errors, path))
+        {
+            log.Debug("this run");
+        }
+
+        var lines = File.ReadAllLines(path);
+        if (moved)
+        {
+            Assert.Equal(earlier, File.ReadAllText(path + ".1"));
+            Assert.Equal([$"DEBUG Log: the earlier log was over 1 MiB; moved it to {path}.1.", "DEBUG this run"], lines);
+        }
+        else
+        {
+            Assert.Equal("the log before that", File.ReadAllText(path + ".1"));
+            Assert.Equal(length + "DEBUG this run\n".Length, new FileInfo(path).Length);
+        }
+
+        Assert.Empty(errors.ToString());
+    }
 }

@@ -37,6 +37,7 @@ public sealed class SqliteIntStoreTests : IDisposable
         { "random bytes", MakeNoise(8192) },
         { "text file", Encoding.UTF8.GetBytes("level=3\nstars=9\n") },
         { "truncated database header", Encoding.ASCII.GetBytes("SQLite format 3\0").Concat(MakeNoise(300)).ToArray() },
+        { "sound header, one page damaged", StoreWithOneDamagedPage() },
     };
 
     private string DbPath { get; }
@@ -152,15 +153,18 @@ public sealed class SqliteIntStoreTests : IDisposable
         }
 
         Assert.Equal(content, File.ReadAllBytes(brokenPath));
+        Assert.False(File.Exists(brokenPath + "-wal"), what);
+        Assert.False(File.Exists(brokenPath + "-shm"), what);
         var error = Assert.Single(log.ErrorLines);
         Assert.Contains(DbPath, error);
         Assert.Contains(brokenPath, error);
+        Assert.DoesNotContain('\n', error);
         using var reopened = SqliteIntStore.Open(DbPath, log, Clock);
         Assert.Equal(2, reopened.GetInt("level"));
     }
 
     [Fact]
-    public void Open_DamagedFileWithWalAndShm_MovesAllThreeAndAddsCounterWhenNameTaken()
+    public void Open_DamagedFileWithWalAndShm_MovesItWithItsWal_DropsTheShm_AndAddsCounterWhenNameTaken()
     {
         var earlier = DbPath + BrokenSuffix;
         File.WriteAllText(earlier, "an earlier broken file");
@@ -174,8 +178,8 @@ public sealed class SqliteIntStoreTests : IDisposable
         Assert.Equal("an earlier broken file", File.ReadAllText(earlier));
         Assert.Equal(MakeNoise(4096), File.ReadAllBytes(target));
         Assert.Equal("wal", File.ReadAllText(target + "-wal"));
-        // The -shm is only an index SQLite rebuilds; it must move, its bytes need not survive.
-        Assert.True(File.Exists(target + "-shm"));
+        // The -shm is only an index SQLite rebuilds: it must not be left behind, under either name.
+        Assert.False(File.Exists(target + "-shm"));
         Assert.Contains(target, Assert.Single(log.ErrorLines));
         Assert.Equal(StoreMode.ReadWrite, store.Mode);
     }
@@ -275,6 +279,20 @@ public sealed class SqliteIntStoreTests : IDisposable
         Assert.Single(log.ErrorLines);
         Assert.True(Directory.Exists(DbPath));
         Assert.False(Path.Exists(DbPath + BrokenSuffix));
+    }
+
+    // A store of the game's own making whose header is sound, with one of its table's pages overwritten.
+    private static byte[] StoreWithOneDamagedPage()
+    {
+        using var scratch = new TempFolder();
+        var path = scratch.File("doubletake.db");
+        StoreSql.Seed(path, [.. Enumerable.Range(0, 600).Select(i => ($"key{i:D4}", i))]);
+        SqliteConnection.ClearAllPools();
+        var bytes = File.ReadAllBytes(path);
+        const int PageSize = 4096;
+        Assert.True(bytes.Length > 5 * PageSize);
+        MakeNoise(PageSize).CopyTo(bytes, 4 * PageSize);
+        return bytes;
     }
 
     private static byte[] MakeNoise(int length)
