@@ -311,15 +311,25 @@ public sealed class CustomManager : Component
         Navigate(Loadlevelselection, unscaledCounter: true);
     }
 
-    /// <summary>Plays the next level, or returns to level selection past the last one.</summary>
+    /// <summary>Plays the next level: the next ordinary one, or past the last one, and after an endless one, the next endless level.</summary>
     public void GoToNextLevel()
     {
         winPannel?.SetActive(false);
-        LevelChoice.ClearExtra(Engine.Store);
-        Engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
+        var store = Engine.Store;
 
         // In 64 bits: a huge level must not wrap round into the catalogue.
-        Navigate((2L * GameManager.level) + 1 < CatalogueSize.OrdinaryPictures ? LoadgamePlay : Loadlevelselection);
+        var pastCatalogue = (2L * GameManager.level) + 1 >= CatalogueSize.OrdinaryPictures;
+        if (pastCatalogue || store.GetInt(StoreKeys.ExtraLevel) == LevelChoice.EndlessValue)
+        {
+            EndlessProgress.Choose(store);
+        }
+        else
+        {
+            LevelChoice.ClearExtra(store);
+        }
+
+        store.SetInt(StoreKeys.IsSpecialLevel, 0);
+        Navigate(LoadgamePlay);
     }
 
     /// <summary>The load routine towards the level scene.</summary>

@@ -51,11 +51,14 @@ public static class StoreKeys
     /// <summary>1: a wrong tap vibrates.</summary>
     public const string IsVibrationEnabled = "IsVibrationEnabled";
 
-    /// <summary>0 (or absent): the level scene builds the catalogue level the keys above name; 1: the daily puzzle; 2: the custom level "CustomLevel" names.</summary>
+    /// <summary>0 (or absent): the level scene builds the catalogue level the keys above name; 1: the daily puzzle; 2: the custom level "CustomLevel" names; 3: the endless level "EndlessLevel" names.</summary>
     public const string ExtraLevel = "ExtraLevel";
 
     /// <summary>Number of the custom level to build (the name of its folder).</summary>
     public const string CustomLevel = "CustomLevel";
+
+    /// <summary>The number of the next endless level, from 136 ("LEVEL 136"); absent until one is won.</summary>
+    public const string EndlessLevel = "EndlessLevel";
 
     /// <summary>The day of the last daily puzzle won for the streak, as the digits YYYYMMDD.</summary>
     public const string DailyLastWin = "DailyLastWin";
