@@ -317,9 +317,7 @@ public sealed class CustomManager : Component
         winPannel?.SetActive(false);
         var store = Engine.Store;
 
-        // In 64 bits: a huge level must not wrap round into the catalogue.
-        var pastCatalogue = (2L * GameManager.level) + 1 >= CatalogueSize.OrdinaryPictures;
-        if (pastCatalogue || store.GetInt(StoreKeys.ExtraLevel) == LevelChoice.EndlessValue)
+        if (EndlessProgress.FollowsWin(store, GameManager.level))
         {
             EndlessProgress.Choose(store);
         }

@@ -33,6 +33,14 @@ public static class EndlessProgress
     public static bool IsOpen(IIntStore store) =>
         store.HasKey(StoreKeys.unlockedLevel) && store.GetInt(StoreKeys.unlockedLevel) >= CatalogueSize.OrdinaryLevels - 1;
 
+    /// <summary>
+    /// Whether the win panel's next button plays an endless level: after one, and once <paramref name="nextOrdinary"/>
+    /// (the ordinary level it would play otherwise) is past the catalogue, reckoned in 64 bits so that a huge one
+    /// cannot wrap round into it.
+    /// </summary>
+    public static bool FollowsWin(IIntStore store, int nextOrdinary) =>
+        store.GetInt(StoreKeys.ExtraLevel) == LevelChoice.EndlessValue || (2L * nextOrdinary) + 1 >= CatalogueSize.OrdinaryPictures;
+
     /// <summary>Makes the next endless level the one the level scene plays.</summary>
     public static void Choose(IIntStore store) => store.SetInt(StoreKeys.ExtraLevel, LevelChoice.EndlessValue);
 

@@ -75,6 +75,9 @@ public sealed class GameManager : Component
     /// <summary>Starts drawing an ordinary level's pictures ahead of its scene; a win asks for the level that follows.</summary>
     public Action<int>? renderAhead;
 
+    /// <summary>Starts drawing an endless level's pictures ahead of its scene; a win that leads to one asks for it.</summary>
+    public Action<int>? renderEndlessAhead;
+
     /// <summary>The sprite of a filled progress marker.</summary>
     public Sprite? spRemainingUICheck;
 
@@ -272,6 +275,11 @@ public sealed class GameManager : Component
         if (playing == PlayKind.Endless)
         {
             EndlessProgress.Won(store, extraIndex);
+        }
+
+        if (EndlessProgress.FollowsWin(store, level))
+        {
+            renderEndlessAhead?.Invoke(EndlessProgress.Next(store, null));
         }
 
         SaveLevel();

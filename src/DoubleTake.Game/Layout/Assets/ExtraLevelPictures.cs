@@ -15,8 +15,9 @@ namespace DoubleTake.Game.Layout.Assets;
 /// The daily puzzle, the custom levels and the endless ones as the level scene shows them: made when a level scene
 /// that plays one is built (the day's or the endless level's pictures drawn, a custom level's read and fitted whole
 /// into the catalogue's frame, so the level scene lays it out as any other), and released when a scene without it is.
+/// The endless level to come is drawn ahead on <paramref name="workers"/>, as the catalogue's next level is.
 /// </summary>
-public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, DailyClock clock, CustomLevelLibrary library)
+public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, DailyClock clock, CustomLevelLibrary library, ContentWorkers workers)
 {
     // What shows round a custom picture of another shape than the frame.
     private static readonly UiColor Surround = UiPalette.PanelDark;
@@ -26,6 +27,7 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
     private readonly PicturePool drawnPool = new(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight);
     private DateOnly? readyDay;
     private (RgbaImage Main, RgbaImage Altered)? drawn;
+    private (int Number, Task<LevelPictures> Pictures)? endlessAhead;
 
     /// <summary>The level made ready, for the level manager.</summary>
     public ExtraLevels Levels { get; } = new();
@@ -48,6 +50,41 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
             default:
                 return MakeCustom(choice.Index);
         }
+    }
+
+    /// <summary>Starts drawing endless level <paramref name="number"/> in the background, unless it is ready or under way.</summary>
+    public void RenderEndlessAhead(int number)
+    {
+        if (endlessAhead?.Number == number || Levels.Ready is { Kind: PlayKind.Endless } ready && ready.Index == number)
+        {
+            return;
+        }
+
+        DropEndlessAhead();
+        endlessAhead = (number, workers.Start(() => EndlessLevels.Pictures(number, drawnPool)));
+    }
+
+    /// <summary>Gives up the endless level drawn ahead: its pictures go back to the pool once drawn.</summary>
+    public void DropEndlessAhead()
+    {
+        if (endlessAhead is not { } ahead)
+        {
+            return;
+        }
+
+        endlessAhead = null;
+        ahead.Pictures.ContinueWith(
+            done =>
+            {
+                if (done.IsCompletedSuccessfully)
+                {
+                    drawnPool.Return(done.Result.Main);
+                    drawnPool.Return(done.Result.Altered);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     /// <summary>Releases the pictures of the level made ready, and the custom level last read.</summary>
@@ -83,7 +120,17 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
         }
 
         Release();
-        var pictures = EndlessLevels.Pictures(number, drawnPool);
+        LevelPictures pictures;
+        if (endlessAhead is { } ahead && ahead.Number == number)
+        {
+            endlessAhead = null;
+            pictures = ContentWorkers.Finish(ahead.Pictures);
+        }
+        else
+        {
+            pictures = EndlessLevels.Pictures(number, drawnPool);
+        }
+
         var spots = Drawn(pictures);
         var description = string.Create(CultureInfo.InvariantCulture, $"endless level {number}, {EndlessLevels.ThemeName(number)}");
         Ready(PlayKind.Endless, number, EndlessProgress.Title(number), description, pictures.Main, pictures.Altered, spots, null);
