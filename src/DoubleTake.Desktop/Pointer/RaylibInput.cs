@@ -22,9 +22,36 @@ internal sealed class RaylibInput
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.R, Key.R),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
     ];
 
     private readonly PointerMapper pointer = new();
+
+    // Plus and minus are read as typed, so they are found wherever a keyboard's layout puts them; '=' shares the
+    // plus key of many keyboards. A typed character has no release of its own: it is a press let go at once.
+    private static void TypedZoomKeys(InputState input)
+    {
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+        {
+            var key = typed switch
+            {
+                '+' or '=' => Key.Plus,
+                '-' => Key.Minus,
+                _ => Key.None,
+            };
+            if (key != Key.None)
+            {
+                input.KeyDown(key);
+                input.KeyUp(key);
+            }
+        }
+    }
 
     /// <summary>Lifts whatever the mouse holds down: a drag, a Ctrl pinch, a wheel's pinch.</summary>
     public void Lift(InputState input) => pointer.Lift(input);
@@ -50,6 +77,7 @@ internal sealed class RaylibInput
             }
         }
 
+        TypedZoomKeys(input);
         if (!includeMouse)
         {
             return;
