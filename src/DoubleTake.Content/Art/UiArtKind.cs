@@ -161,4 +161,10 @@ public enum UiArtKind
 
     /// <summary>A sad face, for a low rating.</summary>
     FaceSad,
+
+    /// <summary>The keyboard's gold frame round the control it is on, clear in the middle; drawn nine-sliced.</summary>
+    FocusRing,
+
+    /// <summary>The keyboard's cursor over the pictures: a gold ring with four ticks at its middle.</summary>
+    KeyCursor,
 }

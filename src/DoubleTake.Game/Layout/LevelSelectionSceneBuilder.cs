@@ -33,7 +33,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         canvas.GameObject.AddComponent<LayoutSwitch>();
         Ui.Image(engine, "Background", canvas, assets.Backdrop, LevelLayout.Centre, LevelLayout.CanvasSize);
         var controller = engine.CreateObject("LevelSelectionController").AddComponent<LevelSelectionController>();
-        controller.GameObject.AddComponent<BackKey>().back = controller.Back;
+        new KeyFocusBuilder(engine, canvas, art).Build(navigatesScreen: true, controller.Back).start = controller.KeyboardStart;
         controller.starsText = new HeaderBuilder(engine, canvas, art).Build(controller.PopUpSetingsPanel, controller.OpenRateUs);
 
         var rows = new RowStack(SelectionLayout.RowsTop);
@@ -42,7 +42,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         // The endless band follows today's puzzle in portrait and stands over the grid in landscape.
         var endlessY = new Shaped<float>(rows.Top.Portrait - (EndlessRowBuilder.Height / 2f), SelectionLayout.RowsTop.Landscape - (EndlessRowBuilder.Height / 2f));
         rows.TakeInPortrait(EndlessRowBuilder.Height);
-        new EndlessRowBuilder(engine, canvas, art).Build(endlessY);
+        controller.endlessEntry = new EndlessRowBuilder(engine, canvas, art).Build(endlessY);
         var (special, specialArea) = new SpecialRowBuilder(engine, canvas, art).Build(rows.Take(SelectionLayout.SpecialRowHeight), CatalogueSize.SpecialLevels, controller.OpenSpecificSpecialLevel);
         var customRow = new CustomRowBuilder(engine, canvas, art);
         var custom = customRow.Build(rows.Take(CustomRowBuilder.Height), assets.CustomLevels);
@@ -80,7 +80,6 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.vibrationToggle = settings.Vibration;
         controller.rateUsDialog = rateUs;
         controller.quitConfirm = quit;
-        controller.closeRowPanel = () => CloseRowPanel(custom, import);
         controller.loadingScreen = loadingScreen;
         controller.loadingBar = loadingBar;
         controller.loadingPanel = loading.Panel;
@@ -89,22 +88,5 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
 
         AudioBuilder.StartAsStored(engine.Store, new AudioBuilder(new LevelSceneContext(engine, canvas, assets)).Build());
         ads.Build(engine);
-    }
-
-    private static bool CloseRowPanel(CustomLevelsRow custom, ImportPanel import)
-    {
-        if (custom.IsAsking)
-        {
-            custom.KeepLevel();
-            return true;
-        }
-
-        if (import.IsOpen)
-        {
-            import.Close();
-            return true;
-        }
-
-        return false;
     }
 }

@@ -39,6 +39,7 @@ internal sealed class LoadingPanelBuilder(Engine engine, Transform canvas, GameA
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         var label = Ui.Label(engine, "LoadingText", panel.Transform, string.Empty, Words(-390f, -230f), new Vector2(900f, 70f), 46f, Colour(UiPalette.Cream));
+        KeyFocusBuilder.Declare(panel, [], []);
         panel.Transform.LocalScale = Vector3.Zero;
         panel.SetActive(false);
         return new LoadingView(panel, label, bar);

@@ -52,6 +52,7 @@ internal sealed class SettingsPanelBuilder(Engine engine, Transform canvas, ArtL
             Ui.Label(engine, wide.Name + "Caption", button.Transform, wide.Caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.White));
         }
 
+        KeyFocusBuilder.Declare(panel, [closeButton.GameObject], [closeButton.GameObject]);
         panel.Transform.LocalScale = Vector3.Zero;
         panel.SetActive(false);
         background.SetActive(false);
