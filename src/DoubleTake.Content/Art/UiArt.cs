@@ -48,7 +48,7 @@ public static class UiArt
             case >= UiArtKind.StarFilled and <= UiArtKind.MarkerFilled:
                 DrawToken(canvas, kind, box);
                 break;
-            case >= UiArtKind.IconHint and <= UiArtKind.IconVibration:
+            case >= UiArtKind.IconHint and <= UiArtKind.IconMotion:
                 using (DesignSquare.Enter(canvas, box))
                 {
                     IconArt.Draw(canvas, kind);

@@ -72,6 +72,12 @@ public enum UiArtKind
     /// <summary>A shaking phone.</summary>
     IconVibration,
 
+    /// <summary>A large letter beside a small one: the size of text.</summary>
+    IconTextSize,
+
+    /// <summary>A ball with lines of speed behind it: motion on screen.</summary>
+    IconMotion,
+
     /// <summary>A round button for a single icon.</summary>
     ButtonRound,
 

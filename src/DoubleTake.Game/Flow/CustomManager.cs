@@ -237,8 +237,16 @@ public sealed class CustomManager : Component
 
         flying.SetActive(true);
         var t = flying.Transform;
-        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
         var destination = winStarDestinatioion?.Transform.LocalPosition ?? t.LocalPosition;
+        if (Comfort.ReducesMotion(Engine.Store))
+        {
+            // Less motion: the card with its stars at once, the star where its flight would end.
+            t.LocalPosition = destination;
+            CompleteStarAnimation();
+            return;
+        }
+
+        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
         t.LocalMoveTo(destination, WinStarFlight).SetDelay(WinStarDelay)
             .OnComplete(() => t.PunchScale(new Vector3(0.2f), 1f, 5, 2f));
     }
@@ -345,12 +353,15 @@ public sealed class CustomManager : Component
         }
     }
 
-    /// <summary>Starts the flares turning, then brings the switches in line with the stored settings.</summary>
+    /// <summary>Starts the flares turning (unless less motion is asked for), then brings the switches in line with the stored settings.</summary>
     public void SetUpToggles()
     {
         foreach (var flare in (ReadOnlySpan<GameObject?>)[winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare])
         {
-            flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+            if (!Comfort.ReducesMotion(Engine.Store))
+            {
+                flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+            }
         }
 
         settings.SetUpToggles();

@@ -51,6 +51,12 @@ public static class StoreKeys
     /// <summary>1: a wrong tap vibrates.</summary>
     public const string IsVibrationEnabled = "IsVibrationEnabled";
 
+    /// <summary>1: every text is drawn larger; absent or 0: as laid out.</summary>
+    public const string IsLargeText = "IsLargeText";
+
+    /// <summary>1: no shake, no flying tokens, panels without their grow and swirl; absent or 0: all of it.</summary>
+    public const string IsReduceMotion = "IsReduceMotion";
+
     /// <summary>0 (or absent): the level scene builds the catalogue level the keys above name; 1: the daily puzzle; 2: the custom level "CustomLevel" names; 3: the endless level "EndlessLevel" names.</summary>
     public const string ExtraLevel = "ExtraLevel";
 
