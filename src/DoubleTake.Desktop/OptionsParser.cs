@@ -48,8 +48,11 @@ internal static class OptionsParser
     /// <summary>The longest video --ad-seconds allows: an hour.</summary>
     public const float MaxAdSeconds = 3600f;
 
-    private const int MaxWindowSide = 16384;
-    private const int MinWindowSide = 64;
+    /// <summary>The largest side of a window.</summary>
+    internal const int MaxWindowSide = 16384;
+
+    /// <summary>The smallest side of a window.</summary>
+    internal const int MinWindowSide = 64;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says why.</summary>
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out ProgramOptions? options, out string error)
@@ -149,7 +152,7 @@ internal static class OptionsParser
                     return false;
                 }
 
-                result = current with { WindowWidth = width, WindowHeight = height };
+                result = current with { WindowWidth = width, WindowHeight = height, WindowAsked = true };
                 return true;
             case "--layout":
                 if (ParseLayout(value) is not { } layout)

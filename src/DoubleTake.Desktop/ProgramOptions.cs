@@ -20,6 +20,9 @@ public sealed record ProgramOptions
     /// <summary>Window height in pixels.</summary>
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>The size was given on the command line, so the window the store remembers is not restored.</summary>
+    public bool WindowAsked { get; init; }
+
     /// <summary>Which canvas the game is laid out on.</summary>
     public LayoutMode Layout { get; init; } = LayoutMode.Auto;
 

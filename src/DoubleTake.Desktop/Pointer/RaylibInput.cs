@@ -33,6 +33,19 @@ internal sealed class RaylibInput
 
     private readonly PointerMapper pointer = new();
 
+    private static Key GameKey(KeyboardKey raylib)
+    {
+        foreach (var (key, game) in Keys)
+        {
+            if (key == raylib)
+            {
+                return game;
+            }
+        }
+
+        return Key.None;
+    }
+
     // Plus and minus are read as typed, so they are found wherever a keyboard's layout puts them; '=' shares the
     // plus key of many keyboards. A typed character has no release of its own: it is a press let go at once.
     private static void TypedZoomKeys(InputState input)
@@ -64,13 +77,22 @@ internal sealed class RaylibInput
             input.DropFiles(Raylib.GetDroppedFiles());
         }
 
-        foreach (var (raylib, game) in Keys)
+        // Presses are read from the window's queue of them, so a key tapped and let go between two frames still
+        // counts (as a press let go in the frame it went down); releases from the keys' state.
+        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed(raylib))
+            if (GameKey(pressed) is var game && game != Key.None)
             {
                 input.KeyDown(game);
+                if (!Raylib.IsKeyDown(pressed))
+                {
+                    input.KeyUp(game);
+                }
             }
+        }
 
+        foreach (var (raylib, game) in Keys)
+        {
             if (Raylib.IsKeyReleased(raylib))
             {
                 input.KeyUp(game);

@@ -66,6 +66,21 @@ public static class StoreKeys
     /// <summary>The number of the next endless level, from 136 ("LEVEL 136"); absent until one is won.</summary>
     public const string EndlessLevel = "EndlessLevel";
 
+    /// <summary>The window's width when the game last closed, in desktop pixels (the window as it stood before full screen).</summary>
+    public const string WindowWidth = "WindowWidth";
+
+    /// <summary>The window's height when the game last closed.</summary>
+    public const string WindowHeight = "WindowHeight";
+
+    /// <summary>Where the window's left edge stood on the desktop when the game last closed.</summary>
+    public const string WindowX = "WindowX";
+
+    /// <summary>Where the window's top edge stood on the desktop when the game last closed.</summary>
+    public const string WindowY = "WindowY";
+
+    /// <summary>1: the game last closed in full screen.</summary>
+    public const string FullScreen = "FullScreen";
+
     /// <summary>The day of the last daily puzzle won for the streak, as the digits YYYYMMDD.</summary>
     public const string DailyLastWin = "DailyLastWin";
 
