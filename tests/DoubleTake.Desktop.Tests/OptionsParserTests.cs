@@ -8,7 +8,7 @@ public class OptionsParserTests
     public static TheoryData<string, ProgramOptions> GoodLines => new()
     {
         { string.Empty, new ProgramOptions() },
-        { "--window 1000x700", new ProgramOptions { WindowWidth = 1000, WindowHeight = 700 } },
+        { "--window 1000x700", new ProgramOptions { WindowWidth = 1000, WindowHeight = 700, WindowAsked = true } },
         { "--layout landscape", new ProgramOptions { Layout = LayoutMode.Landscape } },
         { "--frames 120 --screenshot /tmp/a.png", new ProgramOptions { Frames = 120, Screenshot = "/tmp/a.png" } },
         { "--headless --frames 60 --script s.txt", new ProgramOptions { Headless = true, Frames = 60, Script = "s.txt" } },
