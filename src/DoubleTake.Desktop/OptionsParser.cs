@@ -13,7 +13,8 @@ internal static class OptionsParser
 
           --data-dir DIR      where the saved progress and the log live
                               (default: the user data folder, e.g. ~/.local/share/DoubleTake)
-          --window WxH        window size in pixels (default 540x960)
+          --window WxH        window size in pixels (default: the window the game last
+                              closed with, or 540x960); given, nothing of it is restored
           --layout MODE       portrait, landscape, or auto (default): landscape while
                               the window is wider than tall; input scripts use the
                               canvas pixels of the layout in use
