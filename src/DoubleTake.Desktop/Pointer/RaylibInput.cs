@@ -33,6 +33,9 @@ internal sealed class RaylibInput
 
     private readonly PointerMapper pointer = new();
 
+    // The keys the window's queue gave this frame; more in one frame than this are not pressed by a player.
+    private readonly KeyboardKey[] pressed = new KeyboardKey[16];
+
     private static Key GameKey(KeyboardKey raylib)
     {
         foreach (var (key, game) in Keys)
@@ -78,16 +81,23 @@ internal sealed class RaylibInput
         }
 
         // Presses are read from the window's queue of them, so a key tapped and let go between two frames still
-        // counts (as a press let go in the frame it went down); releases from the keys' state.
-        for (var pressed = (KeyboardKey)Raylib.GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)Raylib.GetKeyPressed())
+        // counts (as a press let go in the frame it went down); releases from the keys' state, after every press, so
+        // a Shift let go in the same frame as the key it was held for still makes a chord.
+        var count = 0;
+        for (var next = (KeyboardKey)Raylib.GetKeyPressed(); next != KeyboardKey.Null && count < pressed.Length; next = (KeyboardKey)Raylib.GetKeyPressed())
         {
-            if (GameKey(pressed) is var game && game != Key.None)
+            if (GameKey(next) != Key.None)
             {
-                input.KeyDown(game);
-                if (!Raylib.IsKeyDown(pressed))
-                {
-                    input.KeyUp(game);
-                }
+                pressed[count++] = next;
+                input.KeyDown(GameKey(next));
+            }
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (!Raylib.IsKeyDown(pressed[i]))
+            {
+                input.KeyUp(GameKey(pressed[i]));
             }
         }
 

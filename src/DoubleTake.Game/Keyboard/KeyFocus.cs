@@ -122,7 +122,7 @@ public sealed class KeyFocus : Component
         else if (input.GetKeyDown(Key.Tab))
         {
             Gather(panel);
-            Go(FocusSearch.NextStop(controls, shown ? InScope(panel) : null, input.GetKey(Key.Shift) ? -1 : 1));
+            Go(FocusSearch.NextStop(controls, shown ? InScope(panel) : null, input.GetShiftedKeyDown(Key.Tab) ? -1 : 1));
         }
         else if (Arrow(input) is { } direction)
         {

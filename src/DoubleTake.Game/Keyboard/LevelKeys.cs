@@ -105,7 +105,7 @@ public sealed class LevelKeys : Component
             if (input.GetKeyDown(key))
             {
                 heldSince = now;
-                move += direction * (cursor is { IsOut: true } ? (input.GetKey(Key.Shift) ? ShiftStep : Step) : PanStep);
+                move += direction * (cursor is { IsOut: true } ? (input.GetShiftedKeyDown(key) ? ShiftStep : Step) : PanStep);
             }
             else if (input.GetKey(key) && now - heldSince >= HeldDelay)
             {
