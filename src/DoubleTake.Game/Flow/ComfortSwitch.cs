@@ -4,11 +4,10 @@ using DoubleTake.Platform.UI;
 namespace DoubleTake.Game.Flow;
 
 /// <summary>
-/// A settings switch for how the game looks or moves: shown as its key stores it when its screen starts, stored at
-/// once when flipped (1 on, 0 off) and in effect at once. A stored value other than 0 or 1 leaves the switch as laid
-/// out, as the other settings do.
+/// A settings switch for how the game looks or moves, laid out as its key stores it: stored at once when flipped (1 on,
+/// 0 off) and in effect at once.
 /// Execution order:
-/// - Awake: the switch set from the store, then listened to
+/// - Awake: the switch listened to
 /// </summary>
 public sealed class ComfortSwitch : Component
 {
@@ -22,20 +21,7 @@ public sealed class ComfortSwitch : Component
     public Action<bool>? apply;
 
     /// <inheritdoc/>
-    protected override void Awake()
-    {
-        if (toggle is null)
-        {
-            return;
-        }
-
-        if (Engine.Store.GetInt(key) is var stored && stored is 0 or 1)
-        {
-            toggle.SetWithoutNotify(stored == 1);
-        }
-
-        toggle.BindValueChanged(Flipped);
-    }
+    protected override void Awake() => toggle?.BindValueChanged(Flipped);
 
     private void Flipped(bool on)
     {

@@ -1,5 +1,7 @@
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
+using DoubleTake.Platform.Hosting;
+using DoubleTake.Platform.Physics;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.Keyboard;
@@ -76,13 +78,21 @@ public class LevelKeysTests
         Assert.True(game.Host.IsVisible("KeyCursorTwin"));
     }
 
-    /// <summary>Enter with the cursor off a difference is a miss, as a tap there is: it costs health.</summary>
+    /// <summary>
+    /// Enter with the cursor off a difference is a miss, as a tap there is, and costs health: also after a drag has
+    /// turned the judging of misses off, as a tap resting a moment turns it on again.
+    /// </summary>
     [Fact]
     public void Cursor_EnterOffADifference_IsAWrongTap()
     {
         var game = new GameFixture().StartLevel();
+        var frame = game.Find("TapReceiverA")!;
+        var middle = Graphic.ToScreenRect(frame.Transform, frame.GetComponent<BoxCollider>()!.Size, game.Host.Engine.MainCamera).Center;
+        game.Host.RunScript(InputScript.Parse(FormattableString.Invariant($"drag {middle.X} {middle.Y} {middle.X + 80f} {middle.Y} 0.3")));
+        Assert.False(Game.Level.DragTile1.instance!.canCheckMistake);
+
         KeyPresses.Press(game.Host, "Tab Shift+Left Shift+Left Shift+Left Shift+Left Shift+Up Enter", after: 0.5f);
 
-        Assert.Equal(0.75f, Game.Level.DragTile1.instance!.healthbar!.FillAmount);
+        Assert.Equal(0.75f, Game.Level.DragTile1.instance.healthbar!.FillAmount);
     }
 }

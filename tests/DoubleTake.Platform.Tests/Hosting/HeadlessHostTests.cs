@@ -109,8 +109,8 @@ public class HeadlessHostTests
         probe.OnUpdate = () =>
         {
             var input = world.Engine.Input;
-            chords += input.GetKeyDown(Key.Tab) && input.GetKey(Key.Shift) ? 1 : 0;
-            plain += input.GetKeyDown(Key.Tab) && !input.GetKey(Key.Shift) ? 1 : 0;
+            chords += input.GetShiftedKeyDown(Key.Tab) ? 1 : 0;
+            plain += input.GetKeyDown(Key.Tab) && !input.GetShiftedKeyDown(Key.Tab) ? 1 : 0;
         };
 
         Host.RunScript(InputScript.Parse("key Shift+Tab\nwait 0.2\nkey Tab\nwait 0.2"));

@@ -112,7 +112,7 @@ internal sealed class SettingsPanelBuilder(Engine engine, Transform canvas, ArtL
         var row = Ui.Node(engine, name + "Row", panel, at);
         var badge = Ui.Image(engine, name + "Badge", row.Transform, art.Get(UiArtKind.Circle, 100), new Vector2(-350f, 0f), new Vector2(100f), Colour(UiPalette.PanelDark));
         Ui.Image(engine, name + "Icon", badge.Transform, art.Get(icon, 72), Vector2.Zero, new Vector2(72f));
-        Ui.Label(engine, name + "Label", row.Transform, caption, new Vector2(-45f, 0f), new Vector2(480f, 90f), 44f, Colour(UiPalette.TextLight), Platform.Drawing.TextAlignment.Left);
+        Ui.Label(engine, name + "Label", row.Transform, caption, new Vector2(-45f, 0f), new Vector2(480f, 90f), 54f, Colour(UiPalette.TextLight), Platform.Drawing.TextAlignment.Left);
         var track = Ui.Image(engine, name + "Toggle", row.Transform, art.Get(UiArtKind.SwitchOff, 200, 96), new Vector2(320f, 0f), new Vector2(200f, 96f), takesTaps: true);
         var lit = Ui.Image(engine, name + "ToggleOn", track.Transform, art.Get(UiArtKind.SwitchOn, 200, 96), Vector2.Zero, new Vector2(200f, 96f));
         var toggle = track.GameObject.AddComponent<Toggle>();
