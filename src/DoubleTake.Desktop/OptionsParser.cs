@@ -13,8 +13,10 @@ internal static class OptionsParser
 
           --data-dir DIR      where the saved progress and the log live
                               (default: the user data folder, e.g. ~/.local/share/DoubleTake)
-          --window WxH        window size in pixels (default 540x960), at most the
-                              largest screen attached (7680x4320 where it cannot be asked)
+          --window WxH        window size in pixels (default: the window the game last
+                              closed with, or 540x960); given, nothing of it is restored,
+                              and it must fit the largest screen attached (7680x4320
+                              where that cannot be asked)
           --layout MODE       portrait, landscape, or auto (default): landscape while
                               the window is wider than tall; input scripts use the
                               canvas pixels of the layout in use
@@ -49,8 +51,11 @@ internal static class OptionsParser
     /// <summary>The longest video --ad-seconds allows: an hour.</summary>
     public const float MaxAdSeconds = 3600f;
 
-    private const int MaxWindowSide = 16384;
-    private const int MinWindowSide = 64;
+    /// <summary>The largest side of a window.</summary>
+    internal const int MaxWindowSide = 16384;
+
+    /// <summary>The smallest side of a window.</summary>
+    internal const int MinWindowSide = 64;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says why.</summary>
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out ProgramOptions? options, out string error)

@@ -20,7 +20,10 @@ public sealed record ProgramOptions
     /// <summary>Window height in pixels.</summary>
     public int WindowHeight { get; init; } = DefaultHeight;
 
-    /// <summary>True when --window named the size; only then is it held to the screens attached.</summary>
+    /// <summary>
+    /// The size was given on the command line: the window the store remembers is not restored, and the size is
+    /// held to the screens attached.
+    /// </summary>
     public bool WindowAsked { get; init; }
 
     /// <summary>Which canvas the game is laid out on.</summary>

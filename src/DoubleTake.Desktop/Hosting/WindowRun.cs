@@ -46,6 +46,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private readonly FrameOverlay overlay = new();
     private readonly List<string> screenshots = [];
     private readonly LayoutMode layout;
+    private readonly WindowMemory memory;
+    private readonly (int Width, int Height) opening;
     private Renderer? renderer;
     private FramePacer pacer = new(FallbackRefreshRate);
     private bool open;
@@ -66,11 +68,15 @@ internal sealed class WindowRun : IGameHost, IDisposable
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
         layout = options.Layout;
 
+        // The window the player last had comes back, unless the command line asks for a size.
+        memory = new WindowMemory(services.Store, log, options.WindowAsked ? null : WindowPlace.Read(services.Store, log));
+        opening = memory.OpeningSize(options);
+
         // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
-        Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, options.WindowWidth, options.WindowHeight, current: false));
+        Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, opening.Width, opening.Height, current: false));
 
         // Art is made no larger than the window shows it, and drawn again finer if the window grows.
-        var fit = CanvasTransform.Fit(options.WindowWidth, options.WindowHeight, Engine.Screen.Width, Engine.Screen.Height);
+        var fit = CanvasTransform.Fit(opening.Width, opening.Height, Engine.Screen.Width, Engine.Screen.Height);
         Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(fit.Scale);
         if (stats is { } measured)
         {
@@ -110,7 +116,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Double Take");
+        Raylib.InitWindow(opening.Width, opening.Height, "Double Take");
         if (!Raylib.IsWindowReady())
         {
             // The window is the failure to report; the work begun for it only has to be over.
@@ -127,6 +133,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         }
 
         open = true;
+        memory.Restore(options);
 
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -146,6 +153,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <inheritdoc/>
     public float BeginFrame(bool readPointer)
     {
+        memory.Follow();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             // Borderless over the whole monitor: no video mode change, the desktop stays as it was.
@@ -219,6 +227,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         renderer?.Dispose();
         if (open)
         {
+            memory.Keep();
             Raylib.CloseWindow();
         }
     }

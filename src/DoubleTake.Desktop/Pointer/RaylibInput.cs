@@ -22,9 +22,52 @@ internal sealed class RaylibInput
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.H, Key.H),
+        (KeyboardKey.M, Key.M),
+        (KeyboardKey.R, Key.R),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.LeftShift, Key.Shift),
+        (KeyboardKey.RightShift, Key.Shift),
     ];
 
     private readonly PointerMapper pointer = new();
+
+    // The keys the window's queue gave this frame; more in one frame than this are not pressed by a player.
+    private readonly KeyboardKey[] pressed = new KeyboardKey[16];
+
+    private static Key GameKey(KeyboardKey raylib)
+    {
+        foreach (var (key, game) in Keys)
+        {
+            if (key == raylib)
+            {
+                return game;
+            }
+        }
+
+        return Key.None;
+    }
+
+    // Plus and minus are read as typed, so they are found wherever a keyboard's layout puts them; '=' shares the
+    // plus key of many keyboards. A typed character has no release of its own: it is a press let go at once.
+    private static void TypedZoomKeys(InputState input)
+    {
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+        {
+            var key = typed switch
+            {
+                '+' or '=' => Key.Plus,
+                '-' => Key.Minus,
+                _ => Key.None,
+            };
+            if (key != Key.None)
+            {
+                input.KeyDown(key);
+                input.KeyUp(key);
+            }
+        }
+    }
 
     /// <summary>Lifts whatever the mouse holds down: a drag, a Ctrl pinch, a wheel's pinch.</summary>
     public void Lift(InputState input) => pointer.Lift(input);
@@ -37,19 +80,36 @@ internal sealed class RaylibInput
             input.DropFiles(Raylib.GetDroppedFiles());
         }
 
+        // Presses are read from the window's queue of them, so a key tapped and let go between two frames still
+        // counts (as a press let go in the frame it went down); releases from the keys' state, after every press, so
+        // a Shift let go in the same frame as the key it was held for still makes a chord.
+        var count = 0;
+        for (var next = (KeyboardKey)Raylib.GetKeyPressed(); next != KeyboardKey.Null && count < pressed.Length; next = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (GameKey(next) != Key.None)
+            {
+                pressed[count++] = next;
+                input.KeyDown(GameKey(next));
+            }
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (!Raylib.IsKeyDown(pressed[i]))
+            {
+                input.KeyUp(GameKey(pressed[i]));
+            }
+        }
+
         foreach (var (raylib, game) in Keys)
         {
-            if (Raylib.IsKeyPressed(raylib))
-            {
-                input.KeyDown(game);
-            }
-
             if (Raylib.IsKeyReleased(raylib))
             {
                 input.KeyUp(game);
             }
         }
 
+        TypedZoomKeys(input);
         if (!includeMouse)
         {
             return;

@@ -33,9 +33,6 @@ public sealed class CustomLevelsRow : Component
 
     private int deleting;
 
-    /// <summary>The delete question is up.</summary>
-    public bool IsAsking => deletePanel is { ActiveSelf: true };
-
     /// <summary>Lays the row out for the levels saved now.</summary>
     public void Refresh() => showLevels?.Invoke(library?.List() ?? []);
 

@@ -42,9 +42,6 @@ public sealed class ImportPanel : Component
 
     private int shown = -1;
 
-    /// <summary>The panel is up.</summary>
-    public bool IsOpen => panel is { ActiveSelf: true };
-
     /// <summary>Tells the player something, with a button to close.</summary>
     public void ShowNote(string message) => Open("YOUR LEVEL", message, offers: false, "OK");
 

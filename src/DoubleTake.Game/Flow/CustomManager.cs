@@ -237,8 +237,16 @@ public sealed class CustomManager : Component
 
         flying.SetActive(true);
         var t = flying.Transform;
-        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
         var destination = winStarDestinatioion?.Transform.LocalPosition ?? t.LocalPosition;
+        if (Comfort.ReducesMotion(Engine.Store))
+        {
+            // Less motion: the card with its stars at once, the star where its flight would end.
+            t.LocalPosition = destination;
+            CompleteStarAnimation();
+            return;
+        }
+
+        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
         t.LocalMoveTo(destination, WinStarFlight).SetDelay(WinStarDelay)
             .OnComplete(() => t.PunchScale(new Vector3(0.2f), 1f, 5, 2f));
     }
@@ -311,15 +319,23 @@ public sealed class CustomManager : Component
         Navigate(Loadlevelselection, unscaledCounter: true);
     }
 
-    /// <summary>Plays the next level, or returns to level selection past the last one.</summary>
+    /// <summary>Plays the next level: the next ordinary one, or past the last one, and after an endless one, the next endless level.</summary>
     public void GoToNextLevel()
     {
         winPannel?.SetActive(false);
-        LevelChoice.ClearExtra(Engine.Store);
-        Engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
+        var store = Engine.Store;
 
-        // In 64 bits: a huge level must not wrap round into the catalogue.
-        Navigate((2L * GameManager.level) + 1 < CatalogueSize.OrdinaryPictures ? LoadgamePlay : Loadlevelselection);
+        if (EndlessProgress.FollowsWin(store, GameManager.level))
+        {
+            EndlessProgress.Choose(store);
+        }
+        else
+        {
+            LevelChoice.ClearExtra(store);
+        }
+
+        store.SetInt(StoreKeys.IsSpecialLevel, 0);
+        Navigate(LoadgamePlay);
     }
 
     /// <summary>The load routine towards the level scene.</summary>
@@ -337,12 +353,15 @@ public sealed class CustomManager : Component
         }
     }
 
-    /// <summary>Starts the flares turning, then brings the switches in line with the stored settings.</summary>
+    /// <summary>Starts the flares turning (unless less motion is asked for), then brings the switches in line with the stored settings.</summary>
     public void SetUpToggles()
     {
         foreach (var flare in (ReadOnlySpan<GameObject?>)[winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare])
         {
-            flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+            if (!Comfort.ReducesMotion(Engine.Store))
+            {
+                flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+            }
         }
 
         settings.SetUpToggles();

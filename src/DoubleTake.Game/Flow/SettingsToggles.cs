@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
@@ -11,7 +12,8 @@ namespace DoubleTake.Game.Flow;
 /// <summary>
 /// The settings of a screen: music, sound effects and vibration switches, each stored at once and in
 /// effect at once, and the panel that holds them. The level scene's panel pauses the game while it is
-/// open and animates on unscaled time; level selection's pauses nothing and animates on game time.
+/// open and animates on unscaled time; level selection's pauses nothing and animates on game time. With less
+/// motion the panel is simply there and gone.
 /// </summary>
 internal sealed class SettingsToggles(Component owner, bool pausesGame)
 {
@@ -82,6 +84,12 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
 
         // A close still under way would otherwise hide the panel and restart the game after this opening.
         owner.Engine.Tweens.Kill(t);
+        if (Comfort.ReducesMotion(owner.Engine.Store))
+        {
+            t.LocalScale = Vector3.One;
+            return;
+        }
+
         t.ScaleTo(PopScale, PopSeconds).SetUpdate(pausesGame).OnComplete(() => t.ScaleTo(1f, PopSeconds).SetUpdate(pausesGame));
     }
 
@@ -97,6 +105,14 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
 
         var t = panel.Transform;
         owner.Engine.Tweens.Kill(t);
+        if (Comfort.ReducesMotion(owner.Engine.Store))
+        {
+            t.LocalScale = Vector3.Zero;
+            panel.SetActive(false);
+            Closed();
+            return;
+        }
+
         t.ScaleTo(0f, CloseSeconds).SetEase(Ease.Linear).SetUpdate(pausesGame).OnComplete(() =>
         {
             panel.SetActive(false);

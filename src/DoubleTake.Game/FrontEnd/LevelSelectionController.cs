@@ -104,8 +104,8 @@ public sealed class LevelSelectionController : Component
     /// <summary>The question asked before quitting.</summary>
     public QuitConfirm? quitConfirm;
 
-    /// <summary>Closes a panel of the daily and custom rows if one is up; true when it did.</summary>
-    public Func<bool>? closeRowPanel;
+    /// <summary>The endless levels' entry.</summary>
+    public EndlessEntry? endlessEntry;
 
     /// <summary>Guard against a second scene load.</summary>
     public bool isLoadingScene
@@ -284,32 +284,22 @@ public sealed class LevelSelectionController : Component
     public void CloseRateUs() => rateUsDialog?.SetActive(false);
 
     /// <summary>
-    /// The back key: closes the panel or dialog on view, or, with none, asks whether to quit; nothing
-    /// while a level is being opened.
+    /// The back key where no panel or dialog with a cross is on view (each of them closes by its own): asks
+    /// whether to quit; nothing while a level is being opened.
     /// </summary>
     public void Back()
     {
-        if (loadingScreen is { ActiveSelf: true })
-        {
-            return;
-        }
-
-        if (settings.IsOpen)
-        {
-            PopDownSettingsPanel();
-        }
-        else if (rateUsDialog is { ActiveSelf: true })
-        {
-            CloseRateUs();
-        }
-        else if (quitConfirm is { IsOpen: true } open)
-        {
-            open.Stay();
-        }
-        else if (closeRowPanel?.Invoke() != true)
+        if (loadingScreen is not { ActiveSelf: true })
         {
             quitConfirm?.Ask();
         }
+    }
+
+    /// <summary>Where the keyboard starts: the next level to play, or the endless levels' entry once every level is won.</summary>
+    public GameObject? KeyboardStart()
+    {
+        var won = Engine.Store.HasKey(StoreKeys.unlockedLevel) ? Math.Max(Engine.Store.GetInt(StoreKeys.unlockedLevel), -1) : -1;
+        return won + 1 < level.Length ? level[won + 1].levelButton?.GameObject : endlessEntry?.playButton?.GameObject;
     }
 
     /// <inheritdoc/>

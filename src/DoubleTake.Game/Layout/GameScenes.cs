@@ -24,6 +24,7 @@ public static class GameScenes
     public static GameAssets Register(Engine engine, bool debugSpots = false, ulong? seed = null, BuildSettings? settings = null, DailyClock? daily = null, string? dataFolder = null, TaskScheduler? contentWorkers = null)
     {
         GameLayers.Register(engine);
+        engine.Screen.TextScale = Comfort.TextScale(engine.Store);
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
         var clock = daily ?? new DailyClock(() => DateOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime));

@@ -45,13 +45,14 @@ public sealed class GameManager : Component
 
     private readonly LoadGuard loadGuard = new();
 
-    // The level on screen, as built: the win records ordinary progress only for an ordinary one, and the
-    // daily streak only for a daily puzzle that counts.
+    // The level on screen, as built: the win records ordinary progress only for an ordinary one, the daily
+    // streak only for a daily puzzle that counts, and the endless run only for an endless level.
     private PlayKind playing;
     private static readonly string[] CountWords = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     private int spotCount = SpotCount;
     private DateOnly? streakDay;
+    private int extraIndex;
 
     /// <summary>Ordinary pictures, two per level: 2n the overlay, 2n+1 the main picture.</summary>
     public IReadOnlyList<Sprite> images = [];
@@ -71,11 +72,14 @@ public sealed class GameManager : Component
     /// <summary>Per special level, the template of the lower spot holder.</summary>
     public IReadOnlyList<Prefab> specialLevelPointsBPanelList = [];
 
-    /// <summary>The daily or custom level the change to the level scene made ready.</summary>
+    /// <summary>The daily, custom or endless level the change to the level scene made ready.</summary>
     public ExtraLevels extraLevels = new();
 
     /// <summary>Starts drawing an ordinary level's pictures ahead of its scene; a win asks for the level that follows.</summary>
     public Action<int>? renderAhead;
+
+    /// <summary>Starts drawing an endless level's pictures ahead of its scene; a win that leads to one asks for it.</summary>
+    public Action<int>? renderEndlessAhead;
 
     /// <summary>The sprite of a filled progress marker.</summary>
     public Sprite? spRemainingUICheck;
@@ -181,7 +185,7 @@ public sealed class GameManager : Component
         Build(speciallevelPointsAPanelList[levelIndex], specialLevelPointsBPanelList[levelIndex], specialLevelImages[(2 * levelIndex) + 1], specialLevelImages[2 * levelIndex], SpecialTitle);
     }
 
-    /// <summary>Builds the daily puzzle or a custom level, with as many differences as it has.</summary>
+    /// <summary>Builds the daily puzzle, a custom level or an endless one, with as many differences as it has.</summary>
     public void InitializeExtraLevel(ExtraLevel extra)
     {
         if (Engine.Scenes.ActiveScene.Name != SceneNames.LevelGame)
@@ -192,6 +196,7 @@ public sealed class GameManager : Component
         level = Engine.Store.GetInt(StoreKeys.level);
         remainingPoints = extra.Spots;
         Playing(extra.Kind, extra.Spots, extra.StreakDay);
+        extraIndex = extra.Index;
         Engine.Log.Debug($"level set-up: {extra.Description} ({extra.Title})");
         Build(extra.Upper, extra.Lower, extra.Main, extra.Overlay, extra.Title);
     }
@@ -264,10 +269,20 @@ public sealed class GameManager : Component
             renderAhead?.Invoke(level);
         }
 
-        // Written before the saves, so the day is kept together with the rest of the win.
+        // Written before the saves, so the day and the endless run are kept together with the rest of the win.
         if (streakDay is { } day)
         {
             DailyStreak.Read(store, Engine.Log).Won(day).Write(store);
+        }
+
+        if (playing == PlayKind.Endless)
+        {
+            EndlessProgress.Won(store, extraIndex);
+        }
+
+        if (EndlessProgress.FollowsWin(store, level))
+        {
+            renderEndlessAhead?.Invoke(EndlessProgress.Next(store, null));
         }
 
         SaveLevel();

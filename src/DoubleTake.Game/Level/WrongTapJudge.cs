@@ -25,7 +25,8 @@ internal sealed class WrongTapJudge
 
         var tile = DragTile1.instance;
         ShowMarker(tile?.wrongMarker, screenPosition);
-        if (engine.Store.GetInt(StoreKeys.IsVibrationEnabled, 1) == 1)
+        // On the desktop a vibration shakes the view, which less motion does without.
+        if (engine.Store.GetInt(StoreKeys.IsVibrationEnabled, 1) == 1 && !Comfort.ReducesMotion(engine.Store))
         {
             engine.Device.Vibrate();
         }

@@ -160,6 +160,55 @@ public sealed class PinchZoom : Component
         }
     }
 
+    /// <summary>Whether the pictures are zoomed in, so there is room to pan.</summary>
+    public bool IsZoomed => Pivot.LocalScale.X > 1f;
+
+    /// <summary>
+    /// Zooms both pictures <paramref name="steps"/> steps in (or out, below 0) about the middle of the frame, as the
+    /// keys do: between full size and <see cref="MAXSCALE"/>, with a pinch's side effects (a shown hint taken down,
+    /// the zoom step of the tutorial done). Nothing while a blocking panel is shown.
+    /// </summary>
+    public void ZoomBy(int steps)
+    {
+        var s = Pivot.LocalScale.X;
+        var to = Math.Clamp(s + (steps * scale_factor), 1f, MAXSCALE);
+        if (!IsActiveAndEnabled || AnyPanelShown() || to == s)
+        {
+            return;
+        }
+
+        TakeDownHint();
+        TutorialManager.Instance?.FinishZoomTutorial();
+        if (to <= 1f)
+        {
+            ResetScaleOFParent();
+        }
+        else
+        {
+            scaleFromPosition(new Vector3(to, to, 1f), new Vector3(originalPos.X, originalPos.Y, 0f));
+            var p = Transform.Position;
+            Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y)), p.Z);
+        }
+
+        SameTransform();
+    }
+
+    /// <summary>
+    /// Pans both zoomed pictures as a finger moving <paramref name="pixels"/> across the canvas would, within the pan
+    /// bounds; nothing while a blocking panel is shown.
+    /// </summary>
+    public void PanBy(Vector2 pixels)
+    {
+        if (!IsActiveAndEnabled || AnyPanelShown() || !IsZoomed)
+        {
+            return;
+        }
+
+        var p = Transform.Position;
+        Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y) + (pixels * PanPerPixel)), p.Z);
+        SameTransform();
+    }
+
     /// <summary>What a tap receiver reports: the pointer is over its picture, or has left it.</summary>
     internal static void Hover(PinchZoom? zoom, bool over)
     {

@@ -4,9 +4,9 @@ namespace DoubleTake.Content.Tests.Catalogue;
 
 public sealed class LevelPicturesTests(AllLevelsFixture all) : IClassFixture<AllLevelsFixture>
 {
-    private const int MinChangedPixels = 400;
-    private const int MinContrastPixels = 300;
-    private const float MinEdgeMargin = 40f;
+    internal const int MinChangedPixels = 400;
+    internal const int MinContrastPixels = 300;
+    internal const float MinEdgeMargin = 40f;
 
     [Fact]
     public void Pictures_OutsideSpots_AreIdenticalPixelForPixel()

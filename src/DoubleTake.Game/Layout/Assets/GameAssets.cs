@@ -55,7 +55,7 @@ public sealed class GameAssets
         Daily = daily;
         CustomLevels = new CustomLevelLibrary(dataFolder, engine.Log);
         Importer = new CustomImporter(CustomLevels, engine.Log);
-        Extra = new ExtraLevelPictures(engine, OrdinaryTemplates, daily, CustomLevels);
+        Extra = new ExtraLevelPictures(engine, OrdinaryTemplates, daily, CustomLevels, workers);
     }
 
     /// <summary>Which day's puzzle the daily entry plays.</summary>
@@ -152,6 +152,11 @@ public sealed class GameAssets
     /// </summary>
     public int ShowLevelPictures(LevelChoice choice, IIntStore store)
     {
+        if (choice.Kind != PlayKind.Endless)
+        {
+            Extra.DropEndlessAhead();
+        }
+
         if (choice.IsExtra)
         {
             if (Extra.MakeReady(choice))
@@ -185,13 +190,23 @@ public sealed class GameAssets
         return LevelSpots;
     }
 
-    /// <summary>At the change to a scene without a level: every level's pictures released, the one it leads to rendered ahead.</summary>
+    /// <summary>
+    /// At the change to a scene without a level: every level's pictures released, the one it leads to rendered ahead,
+    /// the next endless one past the catalogue.
+    /// </summary>
     public void ShowNoLevelPictures(int upcomingOrdinaryLevel)
     {
         OrdinaryPictures.ReleaseAllBut(-1);
         SpecialPictures.ReleaseAllBut(-1);
         Extra.Release();
-        OrdinaryPictures.RenderAhead(upcomingOrdinaryLevel);
+        if (upcomingOrdinaryLevel < OrdinaryPictures.Levels)
+        {
+            OrdinaryPictures.RenderAhead(upcomingOrdinaryLevel);
+        }
+        else if (EndlessProgress.IsOpen(engine.Store))
+        {
+            Extra.RenderEndlessAhead(EndlessProgress.Next(engine.Store, null));
+        }
     }
 
     /// <summary>The clip of a kind of effect.</summary>

@@ -21,13 +21,19 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
     /// <summary>The canvas layer of the settings button, above the outcome panels and below the settings panel.</summary>
     public const int SettingsButtonLayer = 10;
 
+    /// <summary>The way home, once built.</summary>
+    public GameObject? Home { get; private set; }
+
+    /// <summary>The restart, once built.</summary>
+    public GameObject? Restart { get; private set; }
+
     public BtnHint Build(CustomManager manager)
     {
         var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
         var bar = Ui.Image(engine, "BottomBar", canvas, null, Both.Of(l => BarSize(l) / 2f), Both.Of(BarSize));
         context.Layout.Paint(bar, l => art.Get(UiArtKind.BottomBar, (int)BarSize(l).X, (int)BarSize(l).Y));
-        IconButton(canvas, "btnHome", Slot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
-        IconButton(canvas, "btnRestart", Slot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
+        Home = IconButton(canvas, "btnHome", Slot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
+        Restart = IconButton(canvas, "btnRestart", Slot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
 
         // Above the outcome panels, so the game can be paused while the revive offer runs down.
         var layer = engine.CreateObject("SettingsButtonLayer", canvas);
@@ -82,10 +88,11 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
     // The bar spans the canvas's width along its bottom edge.
     private static Vector2 BarSize(bool landscape) => new(LevelLayout.CanvasOf(landscape).X, LevelLayout.BottomBarHeightOf(landscape));
 
-    private void IconButton(Transform parent, string name, Shaped<Vector2> at, UiArtKind icon, Action onClick)
+    private GameObject IconButton(Transform parent, string name, Shaped<Vector2> at, UiArtKind icon, Action onClick)
     {
         const float Size = 124f;
         var button = Ui.Button(context.Engine, name, parent, context.Art.Get(UiArtKind.ButtonRound, (int)Size), at, new Vector2(Size), onClick);
         Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, (int)(Size * 0.6f)), Vector2.Zero, new Vector2(Size * 0.6f));
+        return button.GameObject;
     }
 }

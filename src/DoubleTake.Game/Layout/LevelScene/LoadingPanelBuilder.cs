@@ -32,13 +32,14 @@ internal sealed class LoadingPanelBuilder(Engine engine, Transform canvas, GameA
         Ui.Image(engine, "LoadingBackground", panel.Transform, assets.Backdrop, Vector2.Zero, LevelLayout.CanvasSize, takesTaps: true);
         Ui.Image(engine, "LoadingGlow", panel.Transform, art.Get(UiArtKind.Glow, 512), Art(360f, -10f), new Vector2(900f, 760f), new Color(1f, 1f, 1f, 0.3f));
         Ui.Image(engine, "LoadingEmblem", panel.Transform, art.Get(UiArtKind.TitleEmblem, 560), Art(380f, 10f), new Vector2(560f));
-        Ui.Label(engine, "LoadingTitle", panel.Transform, "Double Take", Words(40f, 150f), new Vector2(1000f, 170f), 150f, Colour(UiPalette.TextLight));
-        Ui.Label(engine, "LoadingTagline", panel.Transform, "Spot the five differences", Words(-80f, 30f), new Vector2(900f, 70f), 50f, Colour(UiPalette.Gold));
+        Ui.Label(engine, "LoadingTitle", panel.Transform, "Double Take", Words(50f, 160f), new Vector2(1000f, 200f), 150f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "LoadingTagline", panel.Transform, "Spot the five differences", Words(-100f, 10f), new Vector2(900f, 70f), 50f, Colour(UiPalette.Gold));
         Ui.Image(engine, "LoadingBarBack", panel.Transform, art.Get(UiArtKind.LoadingBarBack, (int)BarSize.X, (int)BarSize.Y), Words(-300f, -140f), BarSize);
         var bar = Ui.Image(engine, "LoadingBar", panel.Transform, art.Get(UiArtKind.LoadingBarFill, (int)BarSize.X - 16, (int)BarSize.Y - 16), Words(-300f, -140f), BarSize - new Vector2(16f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         var label = Ui.Label(engine, "LoadingText", panel.Transform, string.Empty, Words(-390f, -230f), new Vector2(900f, 70f), 46f, Colour(UiPalette.Cream));
+        KeyFocusBuilder.Declare(panel, [], []);
         panel.Transform.LocalScale = Vector3.Zero;
         panel.SetActive(false);
         return new LoadingView(panel, label, bar);

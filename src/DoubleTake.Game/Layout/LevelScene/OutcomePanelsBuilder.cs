@@ -44,8 +44,11 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         panel.AddComponent<StarAnimationSkip>();
         manager.winFlare = Flare("WinFlare", panel.Transform, new Vector2(0f, 140f), 1400f, 0.3f);
 
-        var card = WinCard(panel.Transform, manager);
+        var (card, body) = WinCard(panel.Transform, manager);
         var banner = Banner(panel.Transform, manager);
+
+        // Before the next button has grown in, Enter taps the card or the banner, which shows the stars at once.
+        KeyFocusBuilder.Declare(panel, [manager.nextButton!, body, banner.Ribbon], []);
         var handler = panel.AddComponent<CompletionPanelHandler>();
         handler.winPopUp = banner.Node;
         handler.leftWing = banner.Left;
@@ -64,11 +67,11 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         return panel;
     }
 
-    private GameObject WinCard(Transform panel, CustomManager manager)
+    private (GameObject Card, GameObject Body) WinCard(Transform panel, CustomManager manager)
     {
         var engine = context.Engine;
         var card = Ui.Node(engine, "WinCard", panel, new Shaped<Vector2>(new(0f, -40f), new(0f, -90f)));
-        Card(card.Transform, WinCardSize, "LEVEL COMPLETE!");
+        var body = Card(card.Transform, WinCardSize, "LEVEL COMPLETE!");
 
         // Landscape lifts what stands under the title by the height the card has lost.
         Shaped<Vector2> Up(float x, float y) => new(new Vector2(x, y), new Vector2(x, y - 65f));
@@ -89,10 +92,10 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         manager.menuButton.Transform.LocalScale = Vector3.Zero;
         card.Transform.LocalScale = Vector3.Zero;
         card.SetActive(false);
-        return card;
+        return (card, body);
     }
 
-    private (GameObject Node, GameObject Left, GameObject Right) Banner(Transform panel, CustomManager manager)
+    private (GameObject Node, GameObject Left, GameObject Right, GameObject Ribbon) Banner(Transform panel, CustomManager manager)
     {
         var engine = context.Engine;
         var banner = Ui.Node(engine, "WinBanner", panel, new Vector2(0f, 120f));
@@ -102,7 +105,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         var ribbon = Ui.Image(engine, "BannerRibbon", banner.Transform, context.Art.Get(UiArtKind.PanelHeader, 640, 150), Vector2.Zero, new Vector2(640f, 150f));
         Ui.Label(engine, "BannerText", ribbon.Transform, "WELL DONE!", Vector2.Zero, new Vector2(600f, 130f), 84f, Colour(UiPalette.TextLight));
         banner.Transform.LocalScale = Vector3.Zero;
-        return (banner, left, right);
+        return (banner, left, right, ribbon.GameObject);
     }
 
     private GameObject BuildRevivePanel(CustomManager manager)
@@ -118,6 +121,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         panel.AddComponent<Handler>().reveHeart = heart;
         Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -90f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
         var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -270f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
+        KeyFocusBuilder.Declare(panel, [revive], []);
         manager.punchableEntities = [.. manager.punchableEntities, revive];
         panel.SetActive(false);
         return panel;
@@ -134,6 +138,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         Ui.Label(engine, "LoseMessage", card, "Out of health. Try again?", new Vector2(0f, -20f), new Vector2(780f, 70f), 46f, Colour(UiPalette.Cream));
         var retry = PillButton(card, "btnRetry", "RETRY", new Vector2(0f, -160f), UiArtKind.ButtonPillGreen, manager.RetryOnLevelFail, UiArtKind.IconRetry);
         PillButton(card, "btnLoseMenu", "MENU", new Vector2(0f, -305f), UiArtKind.ButtonPill, manager.ReturnToMainMenuOnFail, UiArtKind.IconHome);
+        KeyFocusBuilder.Declare(panel, [retry], []);
         manager.punchableEntities = [.. manager.punchableEntities, retry];
         panel.SetActive(false);
         return panel;
@@ -151,13 +156,14 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     }
 
     // The title's ribbon keeps the portrait card's width when a landscape card is wider.
-    private void Card(Transform parent, Shaped<Vector2> size, string title)
+    private GameObject Card(Transform parent, Shaped<Vector2> size, string title)
     {
         var body = Ui.Image(context.Engine, "Card", parent, null, Vector2.Zero, size, takesTaps: true);
         context.Layout.Paint(body, l => context.Art.Get(UiArtKind.Panel, (int)size.In(l).X, (int)size.In(l).Y));
         var width = size.Portrait.X * 0.8f;
         var header = Ui.Image(context.Engine, "Header", parent, context.Art.Get(UiArtKind.PanelHeader, (int)width, 130), Both.Of(l => new Vector2(0f, (size.In(l).Y / 2f) - 10f)), new Vector2(width, 130f));
         Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
+        return body.GameObject;
     }
 
     // A flown star (or one still flying) ends at its destination; one not yet out waits for its flight.

@@ -41,7 +41,7 @@ internal sealed class CustomRowBuilder(Engine engine, Transform canvas, ArtLibra
         var band = Ui.Image(engine, "CustomBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)Height - 16), Both.Of(l => new Vector2(RowCentreX, centreY.In(l))), new Vector2(RowWidth + 20f, Height - 16f), Colour(UiPalette.PanelDark, 0.55f));
         var captionY = (Height / 2f) - 48f;
         Ui.Label(engine, "CustomCaption", band.Transform, "MY PICTURES", new Vector2(-270f, captionY), new Vector2(420f, 70f), 50f, Colour(UiPalette.Gold), TextAlignment.Left);
-        Ui.Label(engine, "CustomHint", band.Transform, "Drop two pictures on the window", new Vector2(230f, captionY), new Vector2(520f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Right);
+        Ui.Label(engine, "CustomHint", band.Transform, "Drop two pictures on the window", new Vector2(190f, captionY), new Vector2(600f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Right);
         rowY = centreY.Portrait - 14f;
         empty = Ui.Label(engine, "CustomEmpty", band.Transform, "No levels of your own yet: two photos\nof one scene, a few things changed", new Vector2(0f, -30f), new Vector2(940f, 150f), 42f, Colour(UiPalette.Cream, 0.8f)).GameObject;
 

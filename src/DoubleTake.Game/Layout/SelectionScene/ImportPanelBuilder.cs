@@ -42,10 +42,11 @@ internal sealed class ImportPanelBuilder(Engine engine, Transform canvas, ArtLib
         controller.titleText = Ui.Label(engine, "ImportTitle", header.Transform, string.Empty, Vector2.Zero, new Vector2(580f, 120f), 60f, Colour(UiPalette.TextLight));
         controller.messageText = Ui.Label(engine, "ImportMessage", card.Transform, string.Empty, new Vector2(0f, 70f), new Vector2(780f, 280f), 46f, Colour(UiPalette.TextLight));
         var offer = Ui.Node(engine, "ImportOffer", card.Transform, new Vector2(0f, -200f));
-        Pill(offer.Transform, "btnImportPlay", "PLAY", new Vector2(-180f, 0f), UiArtKind.ButtonPillGreen, controller.Play);
-        Pill(offer.Transform, "btnImportLater", "LATER", new Vector2(180f, 0f), UiArtKind.ButtonPillOrange, controller.Close);
+        var play = Pill(offer.Transform, "btnImportPlay", "PLAY", new Vector2(-180f, 0f), UiArtKind.ButtonPillGreen, controller.Play);
+        var later = Pill(offer.Transform, "btnImportLater", "LATER", new Vector2(180f, 0f), UiArtKind.ButtonPillOrange, controller.Close);
         controller.offer = offer;
         var close = Pill(card.Transform, "btnImportClose", "OK", new Vector2(0f, -200f), UiArtKind.ButtonPillGreen, controller.Close);
+        KeyFocusBuilder.Declare(panel, [play.Button, close.Button], [later.Button, close.Button]);
         controller.closeButton = close.Button;
         controller.closeCaption = close.Caption;
         panel.AddComponent<PanelAnimation>().subPopUpPanel = card;

@@ -33,6 +33,7 @@ internal sealed class LoadingScreenBuilder(Engine engine, Transform canvas, ArtL
         var bar = Ui.Image(engine, "LevelLoadingBar", card, art.Get(UiArtKind.LoadingBarFill, (int)BarSize.X - 14, (int)BarSize.Y - 14), new Vector2(0f, -60f), BarSize - new Vector2(14f));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
+        KeyFocusBuilder.Declare(screen, [], []);
         screen.SetActive(false);
         return (screen, bar);
     }

@@ -71,6 +71,7 @@ internal sealed class RateUsDialogBuilder(Engine engine, Transform canvas, ArtLi
         controller.sadface = art.Get(UiArtKind.FaceSad, 240);
         controller.storePageUrl = storePageUrl;
 
+        KeyFocusBuilder.Declare(dialog, [rateButton.GameObject], [closeButton.GameObject]);
         dialog.AddComponent<PanelAnimation>().subPopUpPanel = card;
         card.Transform.LocalScale = Vector3.Zero;
         dialog.SetActive(false);
