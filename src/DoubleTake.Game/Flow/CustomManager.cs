@@ -27,6 +27,8 @@ public sealed class CustomManager : Component
     private const float StarStep = 0.75f;
     private const float WinStarDelay = 3f;
     private const float WinStarFlight = 0.65f;
+    private const float DimmedAlpha = 0.4f;
+    private const float DimSeconds = 0.3f;
 
     private readonly LoadGuard loadGuard = new();
     private readonly LoadingLabel label = new();
@@ -51,6 +53,15 @@ public sealed class CustomManager : Component
 
     /// <summary>From a hint request until the next find.</summary>
     public bool isHintCaase;
+
+    /// <summary>From the level's last find on: the win is stored, and only the win panel's buttons decide.</summary>
+    public bool isLevelWon;
+
+    /// <summary>Wrong taps judged in this level, for the win panel.</summary>
+    public int wrongTaps;
+
+    /// <summary>The level's own buttons that take no taps once it is won (home, restart, settings).</summary>
+    public Button[] levelButtons = [];
 
     /// <summary>The running drain of the revive countdown.</summary>
     public Tween? myTween;
@@ -87,6 +98,12 @@ public sealed class CustomManager : Component
 
     /// <summary>The win card's line under the stars, which counts the level's differences.</summary>
     public Text? winMessage;
+
+    /// <summary>The win card's title: the level's name.</summary>
+    public Text? winTitle;
+
+    /// <summary>The win card's line of the time taken and the wrong taps.</summary>
+    public Text? winStats;
 
     /// <summary>A star that flies to a place on the win panel.</summary>
     public GameObject? winStar;
@@ -222,11 +239,43 @@ public sealed class CustomManager : Component
         AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
     }
 
-    /// <summary>Shows the win panel and starts the star animation of <see cref="starsCount"/> stars.</summary>
+    /// <summary>
+    /// The level's last find: the level's own buttons take no more taps (they dim), Esc no longer opens the
+    /// settings, and the magnifier and the hint stay as they are; the win panel's buttons decide from here.
+    /// </summary>
+    public void EndPlay()
+    {
+        isLevelWon = true;
+        foreach (var button in levelButtons)
+        {
+            button.Interactable = false;
+            Dim(button.Transform);
+        }
+    }
+
+    /// <summary>Writes the win card: the level's title, a daily puzzle's streak, the time taken and the wrong taps.</summary>
+    public void DescribeWin(LevelOutcome outcome)
+    {
+        if (winTitle is not null)
+        {
+            winTitle.Value = outcome.Title;
+        }
+
+        if (outcome.IsDaily && winMessage is not null)
+        {
+            winMessage.Value = WinCardText.Daily(outcome.Streak);
+        }
+
+        if (winStats is not null)
+        {
+            winStats.Value = WinCardText.Stats(outcome);
+        }
+    }
+
+    /// <summary>Shows the win panel (the win was stored at the last find) and starts the star animation of <see cref="starsCount"/> stars.</summary>
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        AdsManager.Instance?.LogEvent("levelwon" + GameManager.level.ToString(CultureInfo.InvariantCulture));
         starsTurned = 0;
         starAnimation = StartCoroutine(AnimateStars(starsCount));
         winPannel?.SetActive(true);
@@ -375,8 +424,14 @@ public sealed class CustomManager : Component
     /// <summary>The vibration switch was flipped.</summary>
     public void VibrationsHandler() => settings.VibrationsHandler();
 
-    /// <summary>Opens the settings panel and pauses the game.</summary>
-    public void PopUpSetingsPanel() => settings.PopUpSetingsPanel();
+    /// <summary>Opens the settings panel and pauses the game; nothing while the level is being left, or once it is won.</summary>
+    public void PopUpSetingsPanel()
+    {
+        if (!IsLeaving && !isLevelWon)
+        {
+            settings.PopUpSetingsPanel();
+        }
+    }
 
     /// <summary>Closes the settings panel; the game runs on once it has gone.</summary>
     public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
@@ -384,7 +439,7 @@ public sealed class CustomManager : Component
     /// <summary>The back key: opens the settings panel, or closes it; nothing while the level is being left.</summary>
     public void ToggleSettingsPanel()
     {
-        if (loadingPanel is { ActiveSelf: true })
+        if (IsLeaving)
         {
             return;
         }
@@ -400,6 +455,9 @@ public sealed class CustomManager : Component
     }
 
     internal void StartTokenFlight(GameObject token) => StartCoroutine(Point.TokenFlight(this, token));
+
+    // The loading card is up: the level is being left, and a pause now would hold the loading for good.
+    private bool IsLeaving => loadingPanel is { ActiveSelf: true };
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -455,6 +513,7 @@ public sealed class CustomManager : Component
         t.ScaleTo(1.3f, 0.18f).OnComplete(() => t.ScaleTo(1f, 0.07f));
     }
 
+    // A win rated 0 earns no star: the first one only pulses, empty and silent.
     private void PulseFirstStar()
     {
         if (star.Length == 0)
@@ -462,11 +521,21 @@ public sealed class CustomManager : Component
             return;
         }
 
-        var first = star[0];
-        first.Sprite = acquiredStar;
-        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-        var t = first.Transform;
+        var t = star[0].Transform;
         t.ScaleTo(1.3f, 0.4f).OnComplete(() => t.ScaleTo(1f, 0.2f));
+    }
+
+    private static void Dim(Transform control)
+    {
+        if (control.GameObject.GetComponent<Graphic>() is { } graphic)
+        {
+            graphic.FadeTo(DimmedAlpha, DimSeconds);
+        }
+
+        for (var i = 0; i < control.ChildCount; i++)
+        {
+            Dim(control.GetChild(i));
+        }
     }
 
     private void GrowButtons()

@@ -58,6 +58,16 @@ public sealed class DragTile2 : Component, IPointerClickHandler, IPointerOverHan
         }
     }
 
+    /// <summary>The level is won: the idle timer stops and the hint animation with it, for the rest of the level.</summary>
+    public void StopIdleHint()
+    {
+        CancelInvoke(UpdateTimeAndCheckHint);
+        if (hintAnimator is not null)
+        {
+            hintAnimator.Enabled = false;
+        }
+    }
+
     /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e)
     {

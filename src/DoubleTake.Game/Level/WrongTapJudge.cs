@@ -24,6 +24,12 @@ internal sealed class WrongTapJudge
         }
 
         var tile = DragTile1.instance;
+        var manager = CustomManager.Instance;
+        if (manager is not null)
+        {
+            manager.wrongTaps++;
+        }
+
         ShowMarker(tile?.wrongMarker, screenPosition);
         if (engine.Store.GetInt(StoreKeys.IsVibrationEnabled, 1) == 1)
         {
@@ -38,7 +44,6 @@ internal sealed class WrongTapJudge
 
         health.FillAmount = Math.Clamp(health.FillAmount - 0.25f, 0f, 1f);
         var f = health.FillAmount;
-        var manager = CustomManager.Instance;
         if (f <= 0.5f && manager is not null)
         {
             manager.starsCount--;

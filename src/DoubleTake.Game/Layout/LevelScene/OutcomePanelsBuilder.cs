@@ -68,7 +68,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     {
         var engine = context.Engine;
         var card = Ui.Node(engine, "WinCard", panel, new Shaped<Vector2>(new(0f, -40f), new(0f, -90f)));
-        Card(card.Transform, WinCardSize, "LEVEL COMPLETE!");
+        manager.winTitle = Card(card.Transform, WinCardSize, "LEVEL COMPLETE!");
 
         // Landscape lifts what stands under the title by the height the card has lost.
         Shaped<Vector2> Up(float x, float y) => new(new Vector2(x, y), new Vector2(x, y - 65f));
@@ -82,7 +82,8 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         }
 
         manager.acquiredStar = context.Art.Get(UiArtKind.StarFilled, 230);
-        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Shaped<Vector2>(new(0f, 10f), new(0f, -45f)), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
+        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Shaped<Vector2>(new(0f, 40f), new(0f, -20f)), new Vector2(800f, 64f), 46f, Colour(UiPalette.Cream));
+        manager.winStats = Ui.Label(engine, "WinStats", card.Transform, string.Empty, new Shaped<Vector2>(new(0f, -30f), new(0f, -80f)), new Vector2(820f, 56f), 38f, Colour(UiPalette.Cream));
         manager.nextButton = PillButton(card.Transform, "btnNext", "NEXT", new Shaped<Vector2>(new(0f, -165f), new(-250f, -190f)), UiArtKind.ButtonPillGreen, manager.GoToNextLevel, UiArtKind.IconNext);
         manager.menuButton = PillButton(card.Transform, "btnMenu", "MENU", new Shaped<Vector2>(new(0f, -315f), new(250f, -190f)), UiArtKind.ButtonPill, manager.ReturnToLevelSelection, UiArtKind.IconHome);
         manager.nextButton.Transform.LocalScale = Vector3.Zero;
@@ -151,13 +152,13 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     }
 
     // The title's ribbon keeps the portrait card's width when a landscape card is wider.
-    private void Card(Transform parent, Shaped<Vector2> size, string title)
+    private Text Card(Transform parent, Shaped<Vector2> size, string title)
     {
         var body = Ui.Image(context.Engine, "Card", parent, null, Vector2.Zero, size, takesTaps: true);
         context.Layout.Paint(body, l => context.Art.Get(UiArtKind.Panel, (int)size.In(l).X, (int)size.In(l).Y));
         var width = size.Portrait.X * 0.8f;
         var header = Ui.Image(context.Engine, "Header", parent, context.Art.Get(UiArtKind.PanelHeader, (int)width, 130), Both.Of(l => new Vector2(0f, (size.In(l).Y / 2f) - 10f)), new Vector2(width, 130f));
-        Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
+        return Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
     }
 
     // A flown star (or one still flying) ends at its destination; one not yet out waits for its flight.
