@@ -271,8 +271,14 @@ public sealed class LevelSelectionController : Component
     /// <summary>The vibration switch was flipped.</summary>
     public void VibrationsHandler() => settings.VibrationsHandler();
 
-    /// <summary>Opens the settings panel.</summary>
-    public void PopUpSetingsPanel() => settings.PopUpSetingsPanel();
+    /// <summary>Opens the settings panel; nothing while a level is being opened.</summary>
+    public void PopUpSetingsPanel()
+    {
+        if (!IsLeaving)
+        {
+            settings.PopUpSetingsPanel();
+        }
+    }
 
     /// <summary>Closes the settings panel.</summary>
     public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
@@ -289,7 +295,7 @@ public sealed class LevelSelectionController : Component
     /// </summary>
     public void Back()
     {
-        if (loadingScreen is { ActiveSelf: true })
+        if (IsLeaving)
         {
             return;
         }
@@ -355,6 +361,8 @@ public sealed class LevelSelectionController : Component
 
     /// <inheritdoc/>
     protected override void OnDisable() => Engine.Input.WheelScrolls = false;
+
+    private bool IsLeaving => loadingScreen is { ActiveSelf: true };
 
     private static float? ScrollValue(int won)
     {

@@ -192,6 +192,21 @@ public class LevelEndTests
         Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.ActiveScene != shown, 600));
     }
 
+    [Fact]
+    public void SelectionGear_WhileALevelOpens_DoesNotOpenTheSettings()
+    {
+        var game = new GameFixture();
+        var screen = FrontEnd.Selection.Open(game.Host);
+        game.Host.Tap("LevelButton0");
+        game.Host.RunSeconds(0.5f);
+
+        screen.PopUpSetingsPanel();
+
+        game.Host.RunSeconds(0.5f);
+        Assert.False(screen.settingsPanel!.ActiveSelf);
+        FrontEnd.Selection.RunUntilLevelScene(game.Host);
+    }
+
     private static void FindAll(GameFixture game)
     {
         for (var i = 1; i <= 5; i++)
