@@ -73,7 +73,7 @@ public sealed class DragTile2 : Component, IPointerClickHandler, IPointerOverHan
     {
         if (canCheckMistake)
         {
-            judge.Judge(Engine, e.Position, isTutorial, LoosePanel);
+            judge.Click(Engine, e, pinchZoom, isTutorial, LoosePanel);
         }
     }
 
@@ -97,6 +97,7 @@ public sealed class DragTile2 : Component, IPointerClickHandler, IPointerOverHan
     /// <inheritdoc/>
     protected override void Update()
     {
+        judge.Tick(Engine, pinchZoom, canCheckMistake, isTutorial, LoosePanel);
         if (Engine.Input.PrimaryDown)
         {
             timeElappsed = 0f;

@@ -47,6 +47,9 @@ public sealed class PinchZoom : Component
     /// <summary>Panels that block zoom and pan while any of them is shown.</summary>
     public List<GameObject> popUpPanels = [];
 
+    /// <summary>How many double taps have put this zoomed picture back; its receiver tells a double tap by it.</summary>
+    public int doubleTapResets;
+
     private Vector2 prevDist;
     private Vector2 curDist;
     private Vector2 midPoint;
@@ -65,6 +68,9 @@ public sealed class PinchZoom : Component
     public GameObject parentObject { get; private set; } = null!;
 
     private Transform Pivot => parentObject.Transform;
+
+    /// <summary>Whether the picture is enlarged (or shrunk under the fingers), so that a double tap would put it back.</summary>
+    public bool IsZoomed => Pivot.LocalScale.X != 1f || Pivot.LocalScale.Y != 1f;
 
     /// <summary>Turns wrong-tap judging on for both receivers.</summary>
     public void ActivateWrongDetection() => SetJudging(true);
@@ -253,6 +259,11 @@ public sealed class PinchZoom : Component
         }
         else if (touch.Phase == TouchPhase.Began && touch.TapCount == 2)
         {
+            if (IsZoomed)
+            {
+                doubleTapResets++;
+            }
+
             ResetScaleOFParent();
         }
         else if (touch.Phase == TouchPhase.Stationary && GameManager.remainingPoints >= 1)
