@@ -75,8 +75,13 @@ internal sealed class WrongTapJudge
         }
     }
 
-    private bool IsWrongTap(Engine engine, Vector2 screenPosition) =>
-        engine.Physics.Raycast(screenPosition, hits, out var nearest) && nearest.GameObject.Layer == engine.Physics.LayerNames.NameToLayer(GameLayers.BottomBoxCollider);
+    // The lens is looked through: a miss under it is a miss on the picture.
+    private bool IsWrongTap(Engine engine, Vector2 screenPosition)
+    {
+        var layers = engine.Physics.LayerNames;
+        return engine.Physics.Raycast(screenPosition, hits, out var nearest, LensTap.Beneath(layers.NameToLayer(GameLayers.Lens)))
+            && nearest.GameObject.Layer == layers.NameToLayer(GameLayers.BottomBoxCollider);
+    }
 
     /// <summary>Judges a tap at a screen point whose nearest collider is a receiver's.</summary>
     private static void Judge(Engine engine, Vector2 screenPosition, bool isTutorial, GameObject? emptyHealthPanel)
