@@ -17,9 +17,6 @@ namespace DoubleTake.Game.View;
 /// </summary>
 public sealed class PinchZoom : Component
 {
-    // World units a picture pans per canvas pixel of finger movement, whatever the zoom.
-    private const float PanPerPixel = 0.01f;
-
     // Half the picture's width at scale 1: the horizontal pan bound per unit of zoom.
     private const float HalfWidth = 4.46f;
 
@@ -254,7 +251,7 @@ public sealed class PinchZoom : Component
         {
             DeactivateWrongDetection();
             var p = Transform.Position;
-            var moved = Clamp(new Vector2(p.X, p.Y) + (touch.DeltaPosition * PanPerPixel));
+            var moved = Clamp(new Vector2(p.X, p.Y) + FingerTravel(touch));
             Transform.Position = new Vector3(moved, p.Z);
         }
         else if (touch.Phase == TouchPhase.Began && touch.TapCount == 2)
@@ -270,6 +267,19 @@ public sealed class PinchZoom : Component
         {
             ActivateWrongDetection();
         }
+    }
+
+    // The finger's movement in world units, so the picture under it moves exactly as far as it on the canvas.
+    private Vector2 FingerTravel(in Touch touch)
+    {
+        if (Engine.MainCamera is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+
+        var now = camera.ScreenToWorldPoint(new Vector3(touch.Position, 0f));
+        var before = camera.ScreenToWorldPoint(new Vector3(touch.Position - touch.DeltaPosition, 0f));
+        return new Vector2(now.X - before.X, now.Y - before.Y);
     }
 
     private void Pinch(in Touch first, in Touch second)
