@@ -46,6 +46,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private readonly FrameOverlay overlay = new();
     private readonly List<string> screenshots = [];
     private readonly LayoutMode layout;
+    private readonly Action pollEvents;
     private Renderer? renderer;
     private FramePacer pacer = new(FallbackRefreshRate);
     private bool open;
@@ -65,6 +66,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
         layout = options.Layout;
+        pollEvents = PollEvents;
 
         // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
         Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, options.WindowWidth, options.WindowHeight, current: false));
@@ -85,7 +87,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     public int? DefaultFrames => null;
 
     /// <inheritdoc/>
-    public bool IsClosing => Raylib.WindowShouldClose();
+    public bool IsClosing => input.CloseRequested;
 
     /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
     public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
@@ -127,6 +129,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         }
 
         open = true;
+        MouseButtonHook.Install(log);
 
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -146,7 +149,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <inheritdoc/>
     public float BeginFrame(bool readPointer)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WasPressed(KeyboardKey.F11))
         {
             // Borderless over the whole monitor: no video mode change, the desktop stays as it was.
             Raylib.ToggleBorderlessWindowed();
@@ -160,7 +163,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
             Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(Fit().Scale);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.WasPressed(KeyboardKey.F3))
         {
             overlay.Toggle();
         }
@@ -205,9 +208,10 @@ internal sealed class WindowRun : IGameHost, IDisposable
             Raylib.PollInputEvents();
         }
 
+        input.Collect();
         frameDone = Stopwatch.GetTimestamp();
         stats?.FrameShown(frameDone, Engine.DrawList);
-        pacer.Wait();
+        pacer.Wait(pollEvents);
     }
 
     /// <inheritdoc/>
@@ -221,6 +225,13 @@ internal sealed class WindowRun : IGameHost, IDisposable
         {
             Raylib.CloseWindow();
         }
+    }
+
+    // Polled while the frame waits as well, so a press and its release within one frame are both seen.
+    private void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        input.Collect();
     }
 
     private void FollowWindowShape()
