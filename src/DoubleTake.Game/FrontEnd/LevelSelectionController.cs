@@ -21,7 +21,7 @@ namespace DoubleTake.Game.FrontEnd;
 /// - Awake: take the slot
 /// - Start: "levelselection" sent, the scroll position set; the grid 0.05 s in, the special row 0.25 s
 ///   in, the settings switches 1.05 s after the grid
-/// - Update: the loading percentage, and the key of the ad network's debugger
+/// - Update: the loading percentage, and the key of the ad network's debugger when it is on
 /// </summary>
 public sealed class LevelSelectionController : Component
 {
@@ -103,6 +103,9 @@ public sealed class LevelSelectionController : Component
 
     /// <summary>The question asked before quitting.</summary>
     public QuitConfirm? quitConfirm;
+
+    /// <summary>D opens the ad network's debugger: a debug hook, on only when asked for.</summary>
+    public bool debuggerKey;
 
     /// <summary>Closes a panel of the daily and custom rows if one is up; true when it did.</summary>
     public Func<bool>? closeRowPanel;
@@ -353,7 +356,7 @@ public sealed class LevelSelectionController : Component
     protected override void Update()
     {
         label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
-        if (Engine.Input.GetKeyDown(Key.D))
+        if (debuggerKey && Engine.Input.GetKeyDown(Key.D))
         {
             ShowMediationDebugger();
         }

@@ -23,7 +23,7 @@ namespace DoubleTake.Game.Layout;
 /// A later row is one more band taken from the stack; the grid shrinks to fit. In landscape the bands
 /// stand in a column on the left and the grid fills the room beside them.
 /// </summary>
-internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads, string storePageUrl)
+internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads, string storePageUrl, bool adDebugger)
 {
     public void Build(Engine engine)
     {
@@ -77,6 +77,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.quitConfirm = quit;
         controller.closeRowPanel = () => CloseRowPanel(custom, import);
         controller.loadingScreen = loadingScreen;
+        controller.debuggerKey = adDebugger;
         controller.loadingBar = loadingBar;
         controller.loadingPanel = loading.Panel;
         controller.loadingText = loading.Label;
