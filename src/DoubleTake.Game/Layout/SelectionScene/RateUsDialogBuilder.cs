@@ -57,8 +57,10 @@ internal sealed class RateUsDialogBuilder(Engine engine, Transform canvas, ArtLi
         var message = Ui.Label(engine, "RateUsMessage", card.Transform, "Thank you! We will keep making\nthe game better for you.", new Vector2(0f, -285f), new Vector2(800f, 140f), 44f, Colour(UiPalette.Cream)).GameObject;
         var rateButton = Ui.Button(engine, "btnRate", card.Transform, art.Get(UiArtKind.ButtonPillGreen, 460, 124), new Vector2(0f, -290f), new Vector2(460f, 124f), controller.RateUs);
         Ui.Label(engine, "btnRateCaption", rateButton.Transform, "RATE", Vector2.Zero, new Vector2(420f, 110f), 60f, Colour(UiPalette.White));
+        var failed = Ui.Label(engine, "RateUsOpenFailed", card.Transform, "The store page could not be opened.", new Vector2(0f, -405f), new Vector2(800f, 56f), 40f, Colour(UiPalette.Cream)).GameObject;
         message.SetActive(false);
         rateButton.GameObject.SetActive(false);
+        failed.SetActive(false);
 
         controller.RateUsButtons = buttons;
         controller.stars = stars;
@@ -70,6 +72,7 @@ internal sealed class RateUsDialogBuilder(Engine engine, Transform canvas, ArtLi
         controller.smileface = smile;
         controller.sadface = art.Get(UiArtKind.FaceSad, 240);
         controller.storePageUrl = storePageUrl;
+        controller.openFailedText = failed;
 
         dialog.AddComponent<PanelAnimation>().subPopUpPanel = card;
         card.Transform.LocalScale = Vector3.Zero;
