@@ -28,6 +28,14 @@ public sealed class CustomManager : Component
     private const float WinStarDelay = 3f;
     private const float WinStarFlight = 0.65f;
     private const float DimmedAlpha = 0.4f;
+    private const float FullHeartSeconds = 1f;
+    private const float DrainSeconds = 7f;
+
+    /// <summary>How long a lost level shows the differences it missed before the lose panel opens.</summary>
+    public const float MissedShownSeconds = 2f;
+
+    // The countdown's whole seconds as its label shows them, made once.
+    private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)(FullHeartSeconds + DrainSeconds) + 1).Select(s => s.ToString(CultureInfo.InvariantCulture))];
     private const float DimSeconds = 0.3f;
 
     private readonly LoadGuard loadGuard = new();
@@ -35,6 +43,7 @@ public sealed class CustomManager : Component
     private readonly SettingsToggles settings;
     private Routine? starAnimation;
     private int starsTurned;
+    private float countdownEndsAt;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
     public CustomManager() => settings = new SettingsToggles(this, pausesGame: true);
@@ -57,6 +66,9 @@ public sealed class CustomManager : Component
     /// <summary>From the level's last find on: the win is stored, and only the win panel's buttons decide.</summary>
     public bool isLevelWon;
 
+    /// <summary>From the end of the revive offer on: the level is lost, and no tap on the pictures counts.</summary>
+    public bool isLevelLost;
+
     /// <summary>Wrong taps judged in this level, for the win panel.</summary>
     public int wrongTaps;
 
@@ -68,6 +80,9 @@ public sealed class CustomManager : Component
 
     /// <summary>The revive panel's heart; its fill shows the countdown.</summary>
     public Image? revivePanelHeart;
+
+    /// <summary>The revive countdown's seconds left, on the heart.</summary>
+    public Text? reviveSeconds;
 
     /// <summary>The flare behind the revive panel's heart.</summary>
     public GameObject? reviveFlare;
@@ -205,8 +220,21 @@ public sealed class CustomManager : Component
 
         // A drain left from an earlier offer must not end this one.
         myTween?.Kill();
+        countdownEndsAt = Engine.Time.Time + FullHeartSeconds + DrainSeconds;
         heart.FillTo(1f, 0f).SetUpdate(true).OnComplete(() =>
-            myTween = heart.FillTo(0f, 7f).SetDelay(1f).OnComplete(EndOfCountdown));
+            myTween = heart.FillTo(0f, DrainSeconds).SetDelay(FullHeartSeconds).OnComplete(EndOfCountdown));
+    }
+
+    /// <summary>"NO THANKS" on the revive offer: no video; the level is lost at once.</summary>
+    public void DeclineRevive()
+    {
+        if (!isLoosePanelTobeShown)
+        {
+            return;
+        }
+
+        myTween?.Kill();
+        EndOfCountdown();
     }
 
     /// <summary>Asks for a rewarded video that revives; the countdown runs on meanwhile.</summary>
@@ -476,8 +504,17 @@ public sealed class CustomManager : Component
     }
 
     /// <inheritdoc/>
-    protected override void Update() => label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
+    protected override void Update()
+    {
+        label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
+        if (reviveSeconds is not null && DragTile1.instance?.revivePanel is { ActiveSelf: true })
+        {
+            var left = (int)MathF.Ceiling(Math.Clamp(countdownEndsAt - Engine.Time.Time, 0f, SecondsTexts.Length - 1));
+            reviveSeconds.Value = SecondsTexts[left];
+        }
+    }
 
+    // The level is lost: the differences it missed are circled on both pictures, and the lose panel follows.
     private void EndOfCountdown()
     {
         if (!isLoosePanelTobeShown)
@@ -486,11 +523,21 @@ public sealed class CustomManager : Component
         }
 
         isLoosePanelTobeShown = false;
+        isLevelLost = true;
         revivePanelHeart?.FillTo(1f, 0f);
         DragTile1.instance?.revivePanel?.SetActive(false);
-        loosePanel?.SetActive(true);
+        if (btnHint is not null)
+        {
+            btnHint.activateHint = false;
+        }
+
+        var missed = GameManager.REF?.ShowMissed() ?? 0;
+        Engine.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"missed differences shown: {missed}"));
         AdsManager.Instance?.LogEvent("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
+        Invoke(ShowLosePanel, MissedShownSeconds);
     }
+
+    private void ShowLosePanel() => loosePanel?.SetActive(true);
 
     private void RestoreHealth()
     {

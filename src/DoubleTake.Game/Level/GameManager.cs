@@ -10,6 +10,7 @@ using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Scenes;
 using DoubleTake.Platform.Timing;
+using DoubleTake.Platform.Tweening;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Level;
@@ -83,6 +84,9 @@ public sealed class GameManager : Component
 
     /// <summary>The sprite of a filled progress marker.</summary>
     public Sprite? spRemainingUICheck;
+
+    /// <summary>The ring round a difference a lost level left unfound.</summary>
+    public Sprite? spMissedRing;
 
     /// <summary>The upper holder of the level on screen.</summary>
     public GameObject? a;
@@ -260,6 +264,37 @@ public sealed class GameManager : Component
         AudioManager.Instance?.PlaySfxSound(ClipType.WinSound);
         objWin?.SetActive(true);
         Engine.Log.Debug("You Win!");
+    }
+
+    /// <summary>
+    /// The level is lost: each difference still unfound is circled on both pictures in the missed ring, pulsing,
+    /// and can no longer be found. Returns how many there were.
+    /// </summary>
+    public int ShowMissed()
+    {
+        var missed = 0;
+        foreach (var holder in (ReadOnlySpan<GameObject?>)[a, b])
+        {
+            var points = holder?.GetComponent<PointsAHandler>()?.allAPoints ?? holder?.GetComponent<PointsBHandler>()?.allBPoints ?? [];
+            foreach (var point in points)
+            {
+                if (point is not { enable: true })
+                {
+                    continue;
+                }
+
+                point.enable = false;
+                missed += holder == a ? 1 : 0;
+                if (point.GetComponent<SpriteRenderer>() is { } ring)
+                {
+                    ring.Sprite = spMissedRing;
+                    ring.Color = Color.White;
+                    point.Transform.PunchScale(new Vector3(0.15f), 1f, 2, 1f).SetLoops(-1, LoopType.Restart);
+                }
+            }
+        }
+
+        return missed;
     }
 
     /// <summary>Stores "level" and saves.</summary>

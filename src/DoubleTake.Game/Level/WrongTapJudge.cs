@@ -88,6 +88,11 @@ internal sealed class WrongTapJudge
     {
         var tile = DragTile1.instance;
         var manager = CustomManager.Instance;
+        if (manager is { isLevelLost: true })
+        {
+            return;
+        }
+
         if (manager is not null)
         {
             manager.wrongTaps++;

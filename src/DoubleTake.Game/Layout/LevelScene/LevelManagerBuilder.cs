@@ -22,6 +22,7 @@ internal sealed class LevelManagerBuilder(LevelSceneContext context)
         manager.extraLevels = assets.Extra.Levels;
         manager.renderAhead = assets.OrdinaryPictures.RenderAhead;
         manager.spRemainingUICheck = context.Art.Get(UiArtKind.MarkerFilled, 88);
+        manager.spMissedRing = assets.MissedRing;
         manager.debugMod = assets.DebugSpots;
     }
 }

@@ -113,12 +113,18 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         Ui.CentredDimmer(engine, "ReviveDimmer", panel.Transform, 0.7f);
         var card = PopUpCard(panel, "ReviveCard", "OUT OF HEALTH");
         manager.reviveFlare = Flare("ReviveFlare", card, new Vector2(0f, 130f), 620f, 0.6f);
-        var heart = Ui.Image(engine, "RevivePanelHeart", card, context.Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 130f), new Vector2(300f));
+        var heart = Ui.Image(engine, "RevivePanelHeart", card, context.Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 150f), new Vector2(300f));
         heart.FillMethod = FillMethod.Radial360;
         manager.revivePanelHeart = heart;
         panel.AddComponent<Handler>().reveHeart = heart;
-        Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -90f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
-        var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -270f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
+
+        // The seconds left stand on a dark disc in the heart, readable however far the heart has drained.
+        var disc = Ui.Image(engine, "ReviveSecondsDisc", card, context.Art.Get(UiArtKind.Circle, 128), new Vector2(0f, 138f), new Vector2(128f), Colour(UiPalette.PanelDark));
+        manager.reviveSeconds = Ui.Label(engine, "ReviveSeconds", disc.Transform, "8", Vector2.Zero, new Vector2(120f, 100f), 76f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -60f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
+        var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -205f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
+        var decline = Ui.Button(engine, "btnNoThanks", card, context.Art.Get(UiArtKind.ButtonPill, 400, 100), new Vector2(0f, -340f), new Vector2(400f, 100f), manager.DeclineRevive);
+        Ui.Label(engine, "btnNoThanksCaption", decline.Transform, "NO THANKS", Vector2.Zero, new Vector2(360f, 90f), 48f, Colour(UiPalette.White));
         manager.punchableEntities = [.. manager.punchableEntities, revive];
         panel.SetActive(false);
         return panel;
