@@ -161,4 +161,7 @@ public enum UiArtKind
 
     /// <summary>A sad face, for a low rating.</summary>
     FaceSad,
+
+    /// <summary>A level tile won with its stars kept: green, the place below the number left free for them.</summary>
+    LidWon,
 }

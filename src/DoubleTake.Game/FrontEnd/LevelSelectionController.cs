@@ -68,6 +68,15 @@ public sealed class LevelSelectionController : Component
     /// <summary>The lid of a level won, and of a special level unlocked.</summary>
     public Sprite? playedSprite;
 
+    /// <summary>The lid of a level won whose stars are kept: they stand where the played lid has its tick.</summary>
+    public Sprite? starredSprite;
+
+    /// <summary>A small star earned, on a won level's tile.</summary>
+    public Sprite? tileStar;
+
+    /// <summary>A small star not earned.</summary>
+    public Sprite? tileStarEmpty;
+
     /// <summary>The loading panel the loading sequence scales in.</summary>
     public GameObject? loadingPanel;
 
@@ -163,9 +172,11 @@ public sealed class LevelSelectionController : Component
         var won = Math.Max(currentLevelNumber, -1);
         for (var i = 0; i < level.Length; i++)
         {
+            var rated = i <= won && level[i].levelStars.Length > 0 && store.HasKey(StoreKeys.LevelStarsKey(i));
+            ShowStars(level[i], rated ? LevelRecords.Stars(store, i) : null);
             if (i <= won)
             {
-                Draw(level[i], playedSprite, usable: true);
+                Draw(level[i], rated ? starredSprite : playedSprite, usable: true);
             }
             else if (i == won + 1)
             {
@@ -395,6 +406,17 @@ public sealed class LevelSelectionController : Component
         if (entry.levelNumberText is { } number)
         {
             number.Color = usable ? unlockedColor : lockedColor;
+        }
+    }
+
+    // A won level's best stars, gold up to their number; none shown for a level not won, or won before they were kept.
+    private void ShowStars(Level entry, int? earned)
+    {
+        for (var s = 0; s < entry.levelStars.Length; s++)
+        {
+            var star = entry.levelStars[s];
+            star.GameObject.SetActive(earned is not null);
+            star.Sprite = s < earned ? tileStar : tileStarEmpty;
         }
     }
 

@@ -65,6 +65,9 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.lockedSprite = locked;
         controller.unLockedSprite = art.Get(UiArtKind.LidOpen, (int)SelectionLayout.Tile);
         controller.playedSprite = art.Get(UiArtKind.LidPlayed, (int)SelectionLayout.Tile);
+        controller.starredSprite = art.Get(UiArtKind.LidWon, (int)SelectionLayout.Tile);
+        controller.tileStar = art.Get(UiArtKind.StarFilled, 44);
+        controller.tileStarEmpty = art.Get(UiArtKind.StarEmpty, 44);
         controller.unlockedColor = Colour(UiPalette.TextLight);
         controller.lockedColor = lockedColour;
         controller.verticalScrollBar = gridArea.Bar;
