@@ -42,7 +42,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         var customRow = new CustomRowBuilder(engine, canvas, art);
         var custom = customRow.Build(rows.Take(CustomRowBuilder.Height), assets.CustomLevels);
         var locked = art.Get(UiArtKind.LidLocked, (int)SelectionLayout.Tile);
-        var lockedColour = Colour(UiPalette.SlateDark);
+        var lockedColour = Colour(UiPalette.Ink);
         var (grid, gridArea) = new LevelGridBuilder(engine, canvas, art).Build(new Shaped<float>(rows.Top.Portrait, SelectionLayout.RowsTop.Landscape), CatalogueSize.OrdinaryLevels, locked, lockedColour, controller.OpenSpecificLevel);
 
         var settings = new SettingsPanelBuilder(engine, canvas, art).Build(controller.MusicHandler, controller.SoundsHandler, controller.VibrationsHandler, controller.PopDownSettingsPanel);
@@ -68,7 +68,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.starredSprite = art.Get(UiArtKind.LidWon, (int)SelectionLayout.Tile);
         controller.tileStar = art.Get(UiArtKind.StarFilled, 44);
         controller.tileStarEmpty = art.Get(UiArtKind.StarEmpty, 44);
-        controller.unlockedColor = Colour(UiPalette.TextLight);
+        controller.unlockedColor = Colour(UiPalette.Ink);
         controller.lockedColor = lockedColour;
         controller.verticalScrollBar = gridArea.Bar;
         controller.settingsPanel = settings.Panel;

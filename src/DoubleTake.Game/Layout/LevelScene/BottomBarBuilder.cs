@@ -37,7 +37,7 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
 
         var hintImage = Ui.Image(engine, "btnHint", canvas, art.Get(UiArtKind.ButtonRound, 160), Slot(3), new Vector2(160f), takesTaps: true);
         Ui.Image(engine, "HintIcon", hintImage.Transform, art.Get(UiArtKind.IconHint, 96), Vector2.Zero, new Vector2(96f));
-        var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.Heart));
+        var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.HeartDark));
         var count = Ui.Label(engine, "HintCount", badge.Transform, "3", Vector2.Zero, new Vector2(64f), 40f, Colour(UiPalette.White));
 
         // With no hint left, a green disc with a play sign covers the badge and its count.

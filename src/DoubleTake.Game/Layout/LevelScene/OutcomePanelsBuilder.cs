@@ -101,7 +101,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         var left = Ui.Image(engine, "LeftWing", banner.Transform, context.Art.Get(UiArtKind.Wing, 200), new Vector2(-330f, -30f), new Vector2(200f)).GameObject;
         var right = Ui.Image(engine, "RightWing", banner.Transform, context.Art.Get(UiArtKind.WingRight, 200), new Vector2(330f, -30f), new Vector2(200f)).GameObject;
         var ribbon = Ui.Image(engine, "BannerRibbon", banner.Transform, context.Art.Get(UiArtKind.PanelHeader, 640, 150), Vector2.Zero, new Vector2(640f, 150f));
-        Ui.Label(engine, "BannerText", ribbon.Transform, "WELL DONE!", Vector2.Zero, new Vector2(600f, 130f), 84f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "BannerText", ribbon.Transform, "WELL DONE!", Vector2.Zero, new Vector2(600f, 130f), 84f, Colour(UiPalette.Ink));
         banner.Transform.LocalScale = Vector3.Zero;
         return (banner, left, right);
     }
@@ -124,7 +124,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -60f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
         var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -205f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
         var decline = Ui.Button(engine, "btnNoThanks", card, context.Art.Get(UiArtKind.ButtonPill, 400, 100), new Vector2(0f, -340f), new Vector2(400f, 100f), manager.DeclineRevive);
-        Ui.Label(engine, "btnNoThanksCaption", decline.Transform, "NO THANKS", Vector2.Zero, new Vector2(360f, 90f), 48f, Colour(UiPalette.White));
+        Ui.Label(engine, "btnNoThanksCaption", decline.Transform, "NO THANKS", Vector2.Zero, new Vector2(360f, 90f), 48f, Colour(UiPalette.Ink));
         manager.punchableEntities = [.. manager.punchableEntities, revive];
         panel.SetActive(false);
         return panel;
@@ -164,7 +164,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         context.Layout.Paint(body, l => context.Art.Get(UiArtKind.Panel, (int)size.In(l).X, (int)size.In(l).Y));
         var width = size.Portrait.X * 0.8f;
         var header = Ui.Image(context.Engine, "Header", parent, context.Art.Get(UiArtKind.PanelHeader, (int)width, 130), Both.Of(l => new Vector2(0f, (size.In(l).Y / 2f) - 10f)), new Vector2(width, 130f));
-        return Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
+        return Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.Ink));
     }
 
     // A flown star (or one still flying) ends at its destination; one not yet out waits for its flight.
@@ -186,7 +186,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     {
         var button = Ui.Button(context.Engine, name, parent, context.Art.Get(look, 460, 124), at, new Vector2(460f, 124f), onClick);
         Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, 72), new Vector2(-150f, 0f), new Vector2(72f));
-        Ui.Label(context.Engine, name + "Caption", button.Transform, caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.White));
+        Ui.Label(context.Engine, name + "Caption", button.Transform, caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.Ink));
         return button.GameObject;
     }
 }

@@ -38,7 +38,7 @@ internal sealed class SettingsPanelBuilder(Engine engine, Transform canvas, ArtL
         var height = extra is null ? 700f : 840f;
         Ui.Image(engine, "SettingsCard", panel.Transform, art.Get(UiArtKind.Panel, 860, (int)height), Vector2.Zero, new Vector2(860f, height), takesTaps: true);
         var header = Ui.Image(engine, "SettingsHeader", panel.Transform, art.Get(UiArtKind.PanelHeader, 620, 130), new Vector2(0f, (height / 2f) - 10f), new Vector2(620f, 130f));
-        Ui.Label(engine, "SettingsTitle", header.Transform, "SETTINGS", Vector2.Zero, new Vector2(600f, 120f), 64f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "SettingsTitle", header.Transform, "SETTINGS", Vector2.Zero, new Vector2(600f, 120f), 64f, Colour(UiPalette.Ink));
         var top = (height / 2f) - 190f;
         var music = Row(panel.Transform, "Music", "MUSIC", UiArtKind.IconMusic, top, StoredOn(store, StoreKeys.isBgEnabled, 1), musicHandler);
         var sound = Row(panel.Transform, "Sound", "SOUND", UiArtKind.IconSound, top - RowHeight, StoredOn(store, StoreKeys.isSoundMute, 0), soundsHandler);
@@ -49,7 +49,7 @@ internal sealed class SettingsPanelBuilder(Engine engine, Transform canvas, ArtL
         {
             var button = Ui.Button(engine, wide.Name, panel.Transform, art.Get(UiArtKind.ButtonPillOrange, 460, 124), new Vector2(0f, top - (3 * RowHeight) - 20f), new Vector2(460f, 124f), wide.OnClick);
             Ui.Image(engine, wide.Name + "Icon", button.Transform, art.Get(UiArtKind.IconHome, 72), new Vector2(-150f, 0f), new Vector2(72f));
-            Ui.Label(engine, wide.Name + "Caption", button.Transform, wide.Caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.White));
+            Ui.Label(engine, wide.Name + "Caption", button.Transform, wide.Caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.Ink));
         }
 
         panel.Transform.LocalScale = Vector3.Zero;
