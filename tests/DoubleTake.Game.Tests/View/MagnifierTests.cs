@@ -114,6 +114,15 @@ public class MagnifierTests
         game.Host.Tap(Fingers.OnScreen(game.Host, difference));
         Assert.False(game.Get<Point>("PointA2").enable);
         Assert.Equal(0.75f, health.FillAmount);
+
+        // The ring of the difference just found shows in the lens too, enlarged about the lens's centre.
+        game.Host.RunFrame();
+        var found = game.Get<SpriteRenderer>("PointA2");
+        var ring = game.Get<SpriteRenderer>("LensPointA2");
+        Assert.Same(found.Sprite, ring.Sprite);
+        Assert.Equal(difference.X, ring.Transform.Position.X, 3);
+        Assert.Equal(difference.Y, ring.Transform.Position.Y, 3);
+        Assert.Equal(2.4f * found.Size.X * found.Transform.LossyScale.X, ring.Size.X * ring.Transform.LossyScale.X, 3);
     }
 
     // A point of the glass whose nearest collider, the lens aside, is the picture's tap receiver.

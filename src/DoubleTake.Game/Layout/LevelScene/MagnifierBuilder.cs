@@ -95,6 +95,7 @@ internal sealed class MagnifierBuilder(LevelSceneContext context)
         var copy = context.Engine.CreateObject("ZoomImage" + side, frame.Transform);
         Look(copy);
         copy.AddComponent<LensCopy>().picture = source;
+        copy.AddComponent<LensSpots>().picture = source.Transform;
         return copy;
     }
 
