@@ -28,6 +28,7 @@ public sealed class CustomManager : Component
     private const float WinStarDelay = 3f;
     private const float WinStarFlight = 0.65f;
     private const float DimmedAlpha = 0.4f;
+    private const float DimSeconds = 0.3f;
     private const float FullHeartSeconds = 1f;
     private const float DrainSeconds = 7f;
 
@@ -36,7 +37,6 @@ public sealed class CustomManager : Component
 
     // The countdown's whole seconds as its label shows them, made once.
     private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)(FullHeartSeconds + DrainSeconds) + 1).Select(s => s.ToString(CultureInfo.InvariantCulture))];
-    private const float DimSeconds = 0.3f;
 
     private readonly LoadGuard loadGuard = new();
     private readonly LoadingLabel label = new();
@@ -268,8 +268,8 @@ public sealed class CustomManager : Component
     }
 
     /// <summary>
-    /// The level's last find: the level's own buttons take no more taps (they dim), Esc no longer opens the
-    /// settings, and the magnifier and the hint stay as they are; the win panel's buttons decide from here.
+    /// The level's last find, the win stored: the level's own buttons (dimmed), Esc, the hint and the magnifier
+    /// take no more taps; the win panel's buttons decide from here.
     /// </summary>
     public void EndPlay()
     {
