@@ -23,6 +23,7 @@ internal static class OptionsParser
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame
           --script FILE       play an input script (its screenshot lines are honoured)
+          --quit-after-script end the run (exit 0) a second after the script's last command
           --headless          no window: run the scenes at a fixed step as fast as possible
           --scene NAME        start in this scene instead of the splash:
                               "Level Selection" or lvlGame
@@ -33,7 +34,8 @@ internal static class OptionsParser
           --ads MODE          how the local ad network answers: ready (default),
                               none (every load fails), fail-display (showing fails)
           --ad-seconds N      length of a rewarded video in seconds (default 15)
-          --ad-debug          write the ad and analytics services' debug lines
+          --ad-debug          write the ad and analytics services' debug lines; the D key
+                              on level selection opens the ad network's debugger
           --settings FILE     the build's settings (ad keys, store page) from FILE
                               instead of settings.json beside the program
           --date YYYY-MM-DD   the daily puzzle plays that day's puzzle, for practice:
@@ -114,6 +116,9 @@ internal static class OptionsParser
                 case "--ad-debug":
                     result = result with { AdDebug = true };
                     break;
+                case "--quit-after-script":
+                    result = result with { QuitAfterScript = true };
+                    break;
                 case "--help" or "-h":
                     result = result with { Help = true };
                     break;
@@ -124,6 +129,12 @@ internal static class OptionsParser
                     error = name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'";
                     return false;
             }
+        }
+
+        if (result is { QuitAfterScript: true, Script: null })
+        {
+            error = "--quit-after-script needs --script";
+            return false;
         }
 
         if (result is { Headless: true, Screenshot: not null })

@@ -38,6 +38,9 @@ public sealed record ProgramOptions
     /// <summary>An input script to play.</summary>
     public string? Script { get; init; }
 
+    /// <summary>The run ends a second after the script's last command.</summary>
+    public bool QuitAfterScript { get; init; }
+
     /// <summary>No window and no Raylib call: the headless host at a fixed step.</summary>
     public bool Headless { get; init; }
 
@@ -59,7 +62,7 @@ public sealed record ProgramOptions
     /// <summary>The length of a rewarded video in seconds.</summary>
     public float AdSeconds { get; init; } = LocalAdNetwork.DefaultVideoSeconds;
 
-    /// <summary>Writes the ad and analytics services' debug lines, whatever the settings say.</summary>
+    /// <summary>Writes the ad and analytics services' debug lines, whatever the settings say, and lets D open the ad network's debugger.</summary>
     public bool AdDebug { get; init; }
 
     /// <summary>The day whose daily puzzle is played, for practice; null for today's, which counts for the streak.</summary>

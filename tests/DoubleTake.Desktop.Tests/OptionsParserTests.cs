@@ -19,6 +19,7 @@ public class OptionsParserTests
         { "--ads fail-display", new ProgramOptions { Ads = AdMode.FailDisplay } },
         { "--date 2024-02-29", new ProgramOptions { Date = new DateOnly(2024, 2, 29) } },
         { "--import a.png ../b.jpg --headless", new ProgramOptions { Import = ("a.png", "../b.jpg"), Headless = true } },
+        { "--script s.txt --quit-after-script", new ProgramOptions { Script = "s.txt", QuitAfterScript = true } },
         { "--help", new ProgramOptions { Help = true } },
         { "--version", new ProgramOptions { Version = true } },
     };
@@ -57,6 +58,7 @@ public class OptionsParserTests
     [InlineData("--date 1/3/2025", "--date expects a day as YYYY-MM-DD")]
     [InlineData("--import a.png", "--import needs two picture files")]
     [InlineData("--import a.png --headless", "--import needs two picture files")]
+    [InlineData("--quit-after-script --frames 5", "--quit-after-script needs --script")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
     {
         Assert.False(OptionsParser.TryParse(Split(line), out var options, out var error));

@@ -84,6 +84,7 @@ public static class UiArt
             UiArtKind.LidLocked => TileArt.Locked,
             UiArtKind.LidOpen => TileArt.Open,
             UiArtKind.LidPlayed => TileArt.Played,
+            UiArtKind.LidWon => TileArt.Won,
             UiArtKind.LidSpecial => TileArt.Special,
             UiArtKind.FaceSmile => (c, b) => FaceArt.Draw(c, b, happy: true),
             UiArtKind.FaceSad => (c, b) => FaceArt.Draw(c, b, happy: false),

@@ -173,4 +173,7 @@ public enum UiArtKind
 
     /// <summary>The keyboard's cursor over the pictures: a gold ring with four ticks at its middle.</summary>
     KeyCursor,
+
+    /// <summary>A level tile won with its stars kept: green, the place below the number left free for them.</summary>
+    LidWon,
 }

@@ -22,7 +22,7 @@ internal static class GameBootstrap
 
         // The player's own calendar decides which puzzle is today's: the real clock is read here and nowhere else.
         var daily = new DailyClock(() => DateOnly.FromDateTime(DateTime.Now), options.Date);
-        var assets = GameScenes.Register(engine, options.DebugSpots, options.Seed, settings, daily, options.DataDir);
+        var assets = GameScenes.Register(engine, options.DebugSpots, options.Seed, settings, daily, options.DataDir, adDebugger: options.AdDebug);
 
         // A script run headless is a check of the game: it plays on a level made whole where its scene needs it.
         assets.WaitForContent = options.Headless && options.Script is not null;

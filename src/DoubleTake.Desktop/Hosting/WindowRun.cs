@@ -48,6 +48,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private readonly LayoutMode layout;
     private readonly WindowMemory memory;
     private readonly (int Width, int Height) opening;
+    private readonly Action pollEvents;
     private Renderer? renderer;
     private FramePacer pacer = new(FallbackRefreshRate);
     private bool open;
@@ -67,6 +68,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
         layout = options.Layout;
+        pollEvents = PollEvents;
 
         // The window the player last had comes back, unless the command line asks for a size.
         memory = new WindowMemory(services.Store, log, options.WindowAsked ? null : WindowPlace.Read(services.Store, log));
@@ -91,7 +93,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     public int? DefaultFrames => null;
 
     /// <inheritdoc/>
-    public bool IsClosing => Raylib.WindowShouldClose();
+    public bool IsClosing => input.CloseRequested;
 
     /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
     public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
@@ -134,6 +136,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         open = true;
         memory.Restore(options);
+        MouseButtonHook.Install(log);
 
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -154,7 +157,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     public float BeginFrame(bool readPointer)
     {
         memory.Follow();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (input.WasPressed(KeyboardKey.F11))
         {
             // Borderless over the whole monitor: no video mode change, the desktop stays as it was.
             Raylib.ToggleBorderlessWindowed();
@@ -168,7 +171,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
             Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(Fit().Scale);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.WasPressed(KeyboardKey.F3))
         {
             overlay.Toggle();
         }
@@ -213,9 +216,10 @@ internal sealed class WindowRun : IGameHost, IDisposable
             Raylib.PollInputEvents();
         }
 
+        input.Collect();
         frameDone = Stopwatch.GetTimestamp();
         stats?.FrameShown(frameDone, Engine.DrawList);
-        pacer.Wait();
+        pacer.Wait(pollEvents);
     }
 
     /// <inheritdoc/>
@@ -230,6 +234,13 @@ internal sealed class WindowRun : IGameHost, IDisposable
             memory.Keep();
             Raylib.CloseWindow();
         }
+    }
+
+    // Polled while the frame waits as well, so a press and its release within one frame are both seen.
+    private void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        input.Collect();
     }
 
     private void FollowWindowShape()

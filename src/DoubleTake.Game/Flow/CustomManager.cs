@@ -27,12 +27,23 @@ public sealed class CustomManager : Component
     private const float StarStep = 0.75f;
     private const float WinStarDelay = 3f;
     private const float WinStarFlight = 0.65f;
+    private const float DimmedAlpha = 0.4f;
+    private const float DimSeconds = 0.3f;
+    private const float FullHeartSeconds = 1f;
+    private const float DrainSeconds = 7f;
+
+    /// <summary>How long a lost level shows the differences it missed before the lose panel opens.</summary>
+    public const float MissedShownSeconds = 2f;
+
+    // The countdown's whole seconds as its label shows them, made once.
+    private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)(FullHeartSeconds + DrainSeconds) + 1).Select(s => s.ToString(CultureInfo.InvariantCulture))];
 
     private readonly LoadGuard loadGuard = new();
     private readonly LoadingLabel label = new();
     private readonly SettingsToggles settings;
     private Routine? starAnimation;
     private int starsTurned;
+    private float countdownEndsAt;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
     public CustomManager() => settings = new SettingsToggles(this, pausesGame: true);
@@ -52,11 +63,26 @@ public sealed class CustomManager : Component
     /// <summary>From a hint request until the next find.</summary>
     public bool isHintCaase;
 
+    /// <summary>From the level's last find on: the win is stored, and only the win panel's buttons decide.</summary>
+    public bool isLevelWon;
+
+    /// <summary>From the end of the revive offer on: the level is lost, and no tap on the pictures counts.</summary>
+    public bool isLevelLost;
+
+    /// <summary>Wrong taps judged in this level, for the win panel.</summary>
+    public int wrongTaps;
+
+    /// <summary>The level's own buttons that take no taps once it is won (home, restart, settings).</summary>
+    public Button[] levelButtons = [];
+
     /// <summary>The running drain of the revive countdown.</summary>
     public Tween? myTween;
 
     /// <summary>The revive panel's heart; its fill shows the countdown.</summary>
     public Image? revivePanelHeart;
+
+    /// <summary>The revive countdown's seconds left, on the heart.</summary>
+    public Text? reviveSeconds;
 
     /// <summary>The flare behind the revive panel's heart.</summary>
     public GameObject? reviveFlare;
@@ -87,6 +113,12 @@ public sealed class CustomManager : Component
 
     /// <summary>The win card's line under the stars, which counts the level's differences.</summary>
     public Text? winMessage;
+
+    /// <summary>The win card's title: the level's name.</summary>
+    public Text? winTitle;
+
+    /// <summary>The win card's line of the time taken and the wrong taps.</summary>
+    public Text? winStats;
 
     /// <summary>A star that flies to a place on the win panel.</summary>
     public GameObject? winStar;
@@ -188,8 +220,21 @@ public sealed class CustomManager : Component
 
         // A drain left from an earlier offer must not end this one.
         myTween?.Kill();
+        countdownEndsAt = Engine.Time.Time + FullHeartSeconds + DrainSeconds;
         heart.FillTo(1f, 0f).SetUpdate(true).OnComplete(() =>
-            myTween = heart.FillTo(0f, 7f).SetDelay(1f).OnComplete(EndOfCountdown));
+            myTween = heart.FillTo(0f, DrainSeconds).SetDelay(FullHeartSeconds).OnComplete(EndOfCountdown));
+    }
+
+    /// <summary>"NO THANKS" on the revive offer: no video; the level is lost at once.</summary>
+    public void DeclineRevive()
+    {
+        if (!isLoosePanelTobeShown)
+        {
+            return;
+        }
+
+        myTween?.Kill();
+        EndOfCountdown();
     }
 
     /// <summary>Asks for a rewarded video that revives; the countdown runs on meanwhile.</summary>
@@ -222,11 +267,43 @@ public sealed class CustomManager : Component
         AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
     }
 
-    /// <summary>Shows the win panel and starts the star animation of <see cref="starsCount"/> stars.</summary>
+    /// <summary>
+    /// The level's last find, the win stored: the level's own buttons (dimmed), Esc, the hint and the magnifier
+    /// take no more taps; the win panel's buttons decide from here.
+    /// </summary>
+    public void EndPlay()
+    {
+        isLevelWon = true;
+        foreach (var button in levelButtons)
+        {
+            button.Interactable = false;
+            Dim(button.Transform);
+        }
+    }
+
+    /// <summary>Writes the win card: the level's title, a daily puzzle's streak, the time taken and the wrong taps.</summary>
+    public void DescribeWin(LevelOutcome outcome)
+    {
+        if (winTitle is not null)
+        {
+            winTitle.Value = outcome.Title;
+        }
+
+        if (outcome.IsDaily && winMessage is not null)
+        {
+            winMessage.Value = WinCardText.Daily(outcome.Streak);
+        }
+
+        if (winStats is not null)
+        {
+            winStats.Value = WinCardText.Stats(outcome);
+        }
+    }
+
+    /// <summary>Shows the win panel (the win was stored at the last find) and starts the star animation of <see cref="starsCount"/> stars.</summary>
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        AdsManager.Instance?.LogEvent("levelwon" + GameManager.level.ToString(CultureInfo.InvariantCulture));
         starsTurned = 0;
         starAnimation = StartCoroutine(AnimateStars(starsCount));
         winPannel?.SetActive(true);
@@ -394,8 +471,14 @@ public sealed class CustomManager : Component
     /// <summary>The vibration switch was flipped.</summary>
     public void VibrationsHandler() => settings.VibrationsHandler();
 
-    /// <summary>Opens the settings panel and pauses the game.</summary>
-    public void PopUpSetingsPanel() => settings.PopUpSetingsPanel();
+    /// <summary>Opens the settings panel and pauses the game; nothing while the level is being left, or once it is won.</summary>
+    public void PopUpSetingsPanel()
+    {
+        if (!IsLeaving && !isLevelWon)
+        {
+            settings.PopUpSetingsPanel();
+        }
+    }
 
     /// <summary>Closes the settings panel; the game runs on once it has gone.</summary>
     public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
@@ -403,7 +486,7 @@ public sealed class CustomManager : Component
     /// <summary>The back key: opens the settings panel, or closes it; nothing while the level is being left.</summary>
     public void ToggleSettingsPanel()
     {
-        if (loadingPanel is { ActiveSelf: true })
+        if (IsLeaving)
         {
             return;
         }
@@ -419,6 +502,9 @@ public sealed class CustomManager : Component
     }
 
     internal void StartTokenFlight(GameObject token) => StartCoroutine(Point.TokenFlight(this, token));
+
+    // The loading card is up: the level is being left, and a pause now would hold the loading for good.
+    private bool IsLeaving => loadingPanel is { ActiveSelf: true };
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -437,8 +523,17 @@ public sealed class CustomManager : Component
     }
 
     /// <inheritdoc/>
-    protected override void Update() => label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
+    protected override void Update()
+    {
+        label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
+        if (reviveSeconds is not null && DragTile1.instance?.revivePanel is { ActiveSelf: true })
+        {
+            var left = (int)MathF.Ceiling(Math.Clamp(countdownEndsAt - Engine.Time.Time, 0f, SecondsTexts.Length - 1));
+            reviveSeconds.Value = SecondsTexts[left];
+        }
+    }
 
+    // The level is lost: the differences it missed are circled on both pictures, and the lose panel follows.
     private void EndOfCountdown()
     {
         if (!isLoosePanelTobeShown)
@@ -447,11 +542,21 @@ public sealed class CustomManager : Component
         }
 
         isLoosePanelTobeShown = false;
+        isLevelLost = true;
         revivePanelHeart?.FillTo(1f, 0f);
         DragTile1.instance?.revivePanel?.SetActive(false);
-        loosePanel?.SetActive(true);
+        if (btnHint is not null)
+        {
+            btnHint.activateHint = false;
+        }
+
+        var missed = GameManager.REF?.ShowMissed() ?? 0;
+        Engine.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"missed differences shown: {missed}"));
         AdsManager.Instance?.LogEvent("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
+        Invoke(ShowLosePanel, MissedShownSeconds);
     }
+
+    private void ShowLosePanel() => loosePanel?.SetActive(true);
 
     private void RestoreHealth()
     {
@@ -474,6 +579,7 @@ public sealed class CustomManager : Component
         t.ScaleTo(1.3f, 0.18f).OnComplete(() => t.ScaleTo(1f, 0.07f));
     }
 
+    // A win rated 0 earns no star: the first one only pulses, empty and silent.
     private void PulseFirstStar()
     {
         if (star.Length == 0)
@@ -481,11 +587,21 @@ public sealed class CustomManager : Component
             return;
         }
 
-        var first = star[0];
-        first.Sprite = acquiredStar;
-        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-        var t = first.Transform;
+        var t = star[0].Transform;
         t.ScaleTo(1.3f, 0.4f).OnComplete(() => t.ScaleTo(1f, 0.2f));
+    }
+
+    private static void Dim(Transform control)
+    {
+        if (control.GameObject.GetComponent<Graphic>() is { } graphic)
+        {
+            graphic.FadeTo(DimmedAlpha, DimSeconds);
+        }
+
+        for (var i = 0; i < control.ChildCount; i++)
+        {
+            Dim(control.GetChild(i));
+        }
     }
 
     private void GrowButtons()

@@ -21,7 +21,7 @@ namespace DoubleTake.Game.FrontEnd;
 /// - Awake: take the slot
 /// - Start: "levelselection" sent, the scroll position set; the grid 0.05 s in, the special row 0.25 s
 ///   in, the settings switches 1.05 s after the grid
-/// - Update: the loading percentage, and the key of the ad network's debugger
+/// - Update: the loading percentage, and the key of the ad network's debugger when it is on
 /// </summary>
 public sealed class LevelSelectionController : Component
 {
@@ -68,6 +68,15 @@ public sealed class LevelSelectionController : Component
     /// <summary>The lid of a level won, and of a special level unlocked.</summary>
     public Sprite? playedSprite;
 
+    /// <summary>The lid of a level won whose stars are kept: they stand where the played lid has its tick.</summary>
+    public Sprite? starredSprite;
+
+    /// <summary>A small star earned, on a won level's tile.</summary>
+    public Sprite? tileStar;
+
+    /// <summary>A small star not earned.</summary>
+    public Sprite? tileStarEmpty;
+
     /// <summary>The loading panel the loading sequence scales in.</summary>
     public GameObject? loadingPanel;
 
@@ -106,6 +115,9 @@ public sealed class LevelSelectionController : Component
 
     /// <summary>The endless levels' entry.</summary>
     public EndlessEntry? endlessEntry;
+
+    /// <summary>D opens the ad network's debugger: a debug hook, on only when asked for.</summary>
+    public bool debuggerKey;
 
     /// <summary>Guard against a second scene load.</summary>
     public bool isLoadingScene
@@ -160,9 +172,11 @@ public sealed class LevelSelectionController : Component
         var won = Math.Max(currentLevelNumber, -1);
         for (var i = 0; i < level.Length; i++)
         {
+            var rated = i <= won && level[i].levelStars.Length > 0 && store.HasKey(StoreKeys.LevelStarsKey(i));
+            ShowStars(level[i], rated ? LevelRecords.Stars(store, i) : null);
             if (i <= won)
             {
-                Draw(level[i], playedSprite, usable: true);
+                Draw(level[i], rated ? starredSprite : playedSprite, usable: true);
             }
             else if (i == won + 1)
             {
@@ -271,8 +285,14 @@ public sealed class LevelSelectionController : Component
     /// <summary>The vibration switch was flipped.</summary>
     public void VibrationsHandler() => settings.VibrationsHandler();
 
-    /// <summary>Opens the settings panel.</summary>
-    public void PopUpSetingsPanel() => settings.PopUpSetingsPanel();
+    /// <summary>Opens the settings panel; nothing while a level is being opened.</summary>
+    public void PopUpSetingsPanel()
+    {
+        if (!IsLeaving)
+        {
+            settings.PopUpSetingsPanel();
+        }
+    }
 
     /// <summary>Closes the settings panel.</summary>
     public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
@@ -289,7 +309,7 @@ public sealed class LevelSelectionController : Component
     /// </summary>
     public void Back()
     {
-        if (loadingScreen is not { ActiveSelf: true })
+        if (!IsLeaving)
         {
             quitConfirm?.Ask();
         }
@@ -337,7 +357,7 @@ public sealed class LevelSelectionController : Component
     protected override void Update()
     {
         label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
-        if (Engine.Input.GetKeyDown(Key.D))
+        if (debuggerKey && Engine.Input.GetKeyDown(Key.D))
         {
             ShowMediationDebugger();
         }
@@ -345,6 +365,8 @@ public sealed class LevelSelectionController : Component
 
     /// <inheritdoc/>
     protected override void OnDisable() => Engine.Input.WheelScrolls = false;
+
+    private bool IsLeaving => loadingScreen is { ActiveSelf: true };
 
     private static float? ScrollValue(int won)
     {
@@ -374,6 +396,17 @@ public sealed class LevelSelectionController : Component
         if (entry.levelNumberText is { } number)
         {
             number.Color = usable ? unlockedColor : lockedColor;
+        }
+    }
+
+    // A won level's best stars, gold up to their number; none shown for a level not won, or won before they were kept.
+    private void ShowStars(Level entry, int? earned)
+    {
+        for (var s = 0; s < entry.levelStars.Length; s++)
+        {
+            var star = entry.levelStars[s];
+            star.GameObject.SetActive(earned is not null);
+            star.Sprite = s < earned ? tileStar : tileStarEmpty;
         }
     }
 

@@ -35,7 +35,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         layout.Add(l => camera.OrthographicSize = LevelLayout.CameraSizeOf(l));
 
         var world = new PicturesBuilder(context).Build();
-        var lens = new MagnifierBuilder(context).Build(world.Differential);
+        var lens = new MagnifierBuilder(context).Build(world);
         var hints = new HintHighlightsBuilder(context).Build();
 
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();

@@ -23,7 +23,7 @@ namespace DoubleTake.Game.Layout;
 /// A later row is one more band taken from the stack; the grid shrinks to fit. In landscape the bands
 /// stand in a column on the left and the grid fills the room beside them, under the endless band.
 /// </summary>
-internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads, string storePageUrl)
+internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBuilder ads, string storePageUrl, bool adDebugger)
 {
     public void Build(Engine engine)
     {
@@ -47,7 +47,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         var customRow = new CustomRowBuilder(engine, canvas, art);
         var custom = customRow.Build(rows.Take(CustomRowBuilder.Height), assets.CustomLevels);
         var locked = art.Get(UiArtKind.LidLocked, (int)SelectionLayout.Tile);
-        var lockedColour = Colour(UiPalette.SlateDark);
+        var lockedColour = Colour(UiPalette.Ink);
         var (grid, gridArea) = new LevelGridBuilder(engine, canvas, art).Build(new Shaped<float>(rows.Top.Portrait, SelectionLayout.RowsTop.Landscape - EndlessRowBuilder.Height), CatalogueSize.OrdinaryLevels, locked, lockedColour, controller.OpenSpecificLevel);
 
         var settings = new SettingsPanelBuilder(engine, canvas, art).Build(controller.MusicHandler, controller.SoundsHandler, controller.VibrationsHandler, controller.PopDownSettingsPanel);
@@ -70,7 +70,10 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.lockedSprite = locked;
         controller.unLockedSprite = art.Get(UiArtKind.LidOpen, (int)SelectionLayout.Tile);
         controller.playedSprite = art.Get(UiArtKind.LidPlayed, (int)SelectionLayout.Tile);
-        controller.unlockedColor = Colour(UiPalette.TextLight);
+        controller.starredSprite = art.Get(UiArtKind.LidWon, (int)SelectionLayout.Tile);
+        controller.tileStar = art.Get(UiArtKind.StarFilled, 44);
+        controller.tileStarEmpty = art.Get(UiArtKind.StarEmpty, 44);
+        controller.unlockedColor = Colour(UiPalette.Ink);
         controller.lockedColor = lockedColour;
         controller.verticalScrollBar = gridArea.Bar;
         controller.settingsPanel = settings.Panel;
@@ -81,6 +84,7 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         controller.rateUsDialog = rateUs;
         controller.quitConfirm = quit;
         controller.loadingScreen = loadingScreen;
+        controller.debuggerKey = adDebugger;
         controller.loadingBar = loadingBar;
         controller.loadingPanel = loading.Panel;
         controller.loadingText = loading.Label;

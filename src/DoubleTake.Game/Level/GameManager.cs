@@ -10,6 +10,7 @@ using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Scenes;
 using DoubleTake.Platform.Timing;
+using DoubleTake.Platform.Tweening;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Level;
@@ -54,6 +55,13 @@ public sealed class GameManager : Component
     private DateOnly? streakDay;
     private int extraIndex;
 
+    // The level on screen as the win panel names it, when its play began (game time, so a pause does not
+    // count), and how many of its markers are filled: each find fills the next one, however close the finds.
+    private string title = string.Empty;
+    private float startedAt;
+    private int markersFilled;
+    private LevelOutcome? outcome;
+
     /// <summary>Ordinary pictures, two per level: 2n the overlay, 2n+1 the main picture.</summary>
     public IReadOnlyList<Sprite> images = [];
 
@@ -83,6 +91,9 @@ public sealed class GameManager : Component
 
     /// <summary>The sprite of a filled progress marker.</summary>
     public Sprite? spRemainingUICheck;
+
+    /// <summary>The ring round a difference a lost level left unfound.</summary>
+    public Sprite? spMissedRing;
 
     /// <summary>The upper holder of the level on screen.</summary>
     public GameObject? a;
@@ -201,7 +212,10 @@ public sealed class GameManager : Component
         Build(extra.Upper, extra.Lower, extra.Main, extra.Overlay, extra.Title);
     }
 
-    /// <summary>Counts one find; at the last one stops hints and wrong taps and wins 0.8 s later.</summary>
+    /// <summary>
+    /// Counts one find. The last one is the win, stored in this frame: hints, wrong taps and the level's own
+    /// buttons stop, and the win panel shows it 0.8 s later.
+    /// </summary>
     public void PointCheck()
     {
         remainingPoints--;
@@ -221,74 +235,74 @@ public sealed class GameManager : Component
             if (DragTile2.instance is { } lower)
             {
                 lower.canCheckMistake = false;
+                lower.StopIdleHint();
             }
 
+            CustomManager.Instance?.EndPlay();
+            RecordWin();
             Invoke(GameWin, 0.8f);
         }
 
         Invoke(FillAcquiredStrawbery, 0.1f);
     }
 
-    /// <summary>Fills the progress marker of the latest find.</summary>
+    /// <summary>Fills the next progress marker: one per find, in the order of the finds.</summary>
     public void FillAcquiredStrawbery()
     {
-        var k = spotCount - 1 - remainingPoints;
+        var k = markersFilled++;
         if (Engine.Find("RemainingMarker" + k.ToString(CultureInfo.InvariantCulture))?.GetComponent<Image>() is { } marker)
         {
             marker.Sprite = spRemainingUICheck;
         }
     }
 
-    /// <summary>The win: opens the win panel, records the progress and saves it.</summary>
+    /// <summary>Shows the win stored at the last find: the win panel, the win sound and the effect "Win".</summary>
     public void GameWin()
     {
-        var store = Engine.Store;
-        var ordinary = playing == PlayKind.Ordinary;
-        if (ordinary && !store.HasKey(StoreKeys.unlockedLevel))
+        if (CustomManager.Instance is { } manager)
         {
-            store.SetInt(StoreKeys.unlockedLevel, 0);
-        }
-
-        CustomManager.Instance?.ShowWinPannel(CustomManager.Instance.starsCount);
-        AudioManager.Instance?.PlaySfxSound(ClipType.WinSound);
-        store.SetInt(StoreKeys.IstutorialCompleted, 1);
-        store.SetInt(StoreKeys.IsGameAlreadyPlayed, 1);
-        objWin?.SetActive(true);
-        Engine.Log.Debug("You Win!");
-        if (ordinary)
-        {
-            if (store.GetInt(StoreKeys.unlockedLevel) < level)
+            if (outcome is { } shown)
             {
-                store.SetInt(StoreKeys.unlockedLevel, level);
+                manager.DescribeWin(shown);
             }
 
-            level++;
-
-            // Drawn while the player looks at the win, the next level is ready when the loading panel opens;
-            // not earlier, so a level never holds two levels' pictures while it is played.
-            renderAhead?.Invoke(level);
+            manager.ShowWinPannel(manager.starsCount);
         }
 
-        // Written before the saves, so the day and the endless run are kept together with the rest of the win.
-        if (streakDay is { } day)
+        AudioManager.Instance?.PlaySfxSound(ClipType.WinSound);
+        objWin?.SetActive(true);
+        Engine.Log.Debug("You Win!");
+    }
+
+    /// <summary>
+    /// The level is lost: each difference still unfound is circled on both pictures in the missed ring, pulsing,
+    /// and can no longer be found. Returns how many there were.
+    /// </summary>
+    public int ShowMissed()
+    {
+        var missed = 0;
+        foreach (var holder in (ReadOnlySpan<GameObject?>)[a, b])
         {
-            DailyStreak.Read(store, Engine.Log).Won(day).Write(store);
+            var points = holder?.GetComponent<PointsAHandler>()?.allAPoints ?? holder?.GetComponent<PointsBHandler>()?.allBPoints ?? [];
+            foreach (var point in points)
+            {
+                if (point is not { enable: true })
+                {
+                    continue;
+                }
+
+                point.enable = false;
+                missed += holder == a ? 1 : 0;
+                if (point.GetComponent<SpriteRenderer>() is { } ring)
+                {
+                    ring.Sprite = spMissedRing;
+                    ring.Color = Color.White;
+                    point.Transform.PunchScale(new Vector3(0.15f), 1f, 2, 1f).SetLoops(-1, LoopType.Restart);
+                }
+            }
         }
 
-        if (playing == PlayKind.Endless)
-        {
-            EndlessProgress.Won(store, extraIndex);
-        }
-
-        if (EndlessProgress.FollowsWin(store, level))
-        {
-            renderEndlessAhead?.Invoke(EndlessProgress.Next(store, null));
-        }
-
-        SaveLevel();
-        stars = StoredCount.Add(stars, levelStars);
-        levelStars = WinStars;
-        SaveStars();
+        return missed;
     }
 
     /// <summary>Stores "level" and saves.</summary>
@@ -304,6 +318,67 @@ public sealed class GameManager : Component
         Engine.Store.SetInt(StoreKeys.stars, stars);
         Engine.Store.SetInt(StoreKeys.levelStars, levelStars);
         Engine.Store.Save();
+    }
+
+    /// <summary>
+    /// The win as a fact, all in the frame of the last find: the event, the progress, the best time and stars of
+    /// an ordinary level, a daily puzzle's streak, the star total; the store commits them together.
+    /// </summary>
+    private void RecordWin()
+    {
+        var store = Engine.Store;
+        var ordinary = playing == PlayKind.Ordinary;
+        var manager = CustomManager.Instance;
+        var milliseconds = (int)Math.Min(int.MaxValue, Math.Round((Engine.Time.Time - startedAt) * 1000.0));
+        var rating = manager?.starsCount ?? 3;
+        AdsManager.Instance?.LogEvent("levelwon" + level.ToString(CultureInfo.InvariantCulture));
+        if (ordinary && !store.HasKey(StoreKeys.unlockedLevel))
+        {
+            store.SetInt(StoreKeys.unlockedLevel, 0);
+        }
+
+        store.SetInt(StoreKeys.IstutorialCompleted, 1);
+        store.SetInt(StoreKeys.IsGameAlreadyPlayed, 1);
+        int? best = null;
+        if (ordinary)
+        {
+            best = LevelRecords.Keep(store, level, milliseconds, rating);
+            if (store.GetInt(StoreKeys.unlockedLevel) < level)
+            {
+                store.SetInt(StoreKeys.unlockedLevel, level);
+            }
+
+            level++;
+
+            // Drawn while the player looks at the win, the next level is ready when the loading panel opens;
+            // not earlier, so a level never holds two levels' pictures while it is played.
+            renderAhead?.Invoke(level);
+        }
+
+        // Written before the saves, so the day and the endless run are kept together with the rest of the win.
+        int? streak = null;
+        if (streakDay is { } day)
+        {
+            var won = DailyStreak.Read(store, Engine.Log).Won(day);
+            won.Write(store);
+            streak = won.Current;
+        }
+
+        if (playing == PlayKind.Endless)
+        {
+            EndlessProgress.Won(store, extraIndex);
+        }
+
+        if (EndlessProgress.FollowsWin(store, level))
+        {
+            renderEndlessAhead?.Invoke(EndlessProgress.Next(store, null));
+        }
+
+        outcome = new LevelOutcome(title, milliseconds, manager?.wrongTaps ?? 0, best, playing == PlayKind.Daily, streak);
+        SaveLevel();
+        stars = StoredCount.Add(stars, levelStars);
+        levelStars = WinStars;
+        SaveStars();
     }
 
     /// <summary>Writes a line to the error log and does nothing else; nothing calls it.</summary>
@@ -393,6 +468,8 @@ public sealed class GameManager : Component
         playing = kind;
         spotCount = spots;
         streakDay = day;
+        markersFilled = 0;
+        outcome = null;
     }
 
     private void ShowCounter(int value)
@@ -404,8 +481,10 @@ public sealed class GameManager : Component
         }
     }
 
-    private void Build(Prefab templateA, Prefab templateB, Sprite picture, Sprite overlay, string title)
+    private void Build(Prefab templateA, Prefab templateB, Sprite picture, Sprite overlay, string levelTitle)
     {
+        title = levelTitle.Trim();
+        startedAt = Engine.Time.Time;
         a = Engine.Instantiate(templateA);
         b = Engine.Instantiate(templateB);
         if (CustomManager.Instance?.btnHint is { } hint)
@@ -452,8 +531,8 @@ public sealed class GameManager : Component
         PlaceSpots(new Vector2(offset.X, offset.Y));
         if (Engine.Find("LevelText")?.GetComponent<Text>() is { } text)
         {
-            text.Value = title;
-            text.FadeTo(0f, 5f);
+            // The small title stays readable for the whole level: the player can always tell where they are.
+            text.Value = levelTitle;
         }
 
         if (CustomManager.Instance?.winMessage is { } message)

@@ -90,6 +90,18 @@ public static class StoreKeys
     /// <summary>The longest run of daily puzzles won on days in a row.</summary>
     public const string DailyBestStreak = "DailyBestStreak";
 
+    /// <summary>Prefix of an ordinary level's best time in milliseconds; the 0-based index follows in decimal.</summary>
+    public const string LevelBestMs = "LevelBestMs";
+
+    /// <summary>Prefix of the most stars (0 to 3) an ordinary level has been won with; the 0-based index follows in decimal.</summary>
+    public const string LevelStars = "LevelStars";
+
+    /// <summary>The best-time key of an ordinary level.</summary>
+    public static string LevelBestMsKey(int index) => LevelBestMs + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The stars key of an ordinary level.</summary>
+    public static string LevelStarsKey(int index) => LevelStars + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The unlock key of a special level: the prefix and the index in decimal.</summary>
     public static string UnlockKey(int specialIndex) => IsUnlocked + specialIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

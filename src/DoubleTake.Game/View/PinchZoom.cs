@@ -17,9 +17,6 @@ namespace DoubleTake.Game.View;
 /// </summary>
 public sealed class PinchZoom : Component
 {
-    // World units a picture pans per canvas pixel of finger movement, whatever the zoom.
-    private const float PanPerPixel = 0.01f;
-
     // Half the picture's width at scale 1: the horizontal pan bound per unit of zoom.
     private const float HalfWidth = 4.46f;
 
@@ -47,6 +44,9 @@ public sealed class PinchZoom : Component
     /// <summary>Panels that block zoom and pan while any of them is shown.</summary>
     public List<GameObject> popUpPanels = [];
 
+    /// <summary>How many double taps have put this zoomed picture back; its receiver tells a double tap by it.</summary>
+    public int doubleTapResets;
+
     private Vector2 prevDist;
     private Vector2 curDist;
     private Vector2 midPoint;
@@ -65,6 +65,9 @@ public sealed class PinchZoom : Component
     public GameObject parentObject { get; private set; } = null!;
 
     private Transform Pivot => parentObject.Transform;
+
+    /// <summary>Whether the picture is enlarged (or shrunk under the fingers), so that a double tap would put it back.</summary>
+    public bool IsZoomed => Pivot.LocalScale.X != 1f || Pivot.LocalScale.Y != 1f;
 
     /// <summary>Turns wrong-tap judging on for both receivers.</summary>
     public void ActivateWrongDetection() => SetJudging(true);
@@ -160,9 +163,6 @@ public sealed class PinchZoom : Component
         }
     }
 
-    /// <summary>Whether the pictures are zoomed in, so there is room to pan.</summary>
-    public bool IsZoomed => Pivot.LocalScale.X > 1f;
-
     /// <summary>
     /// Zooms both pictures <paramref name="steps"/> steps in (or out, below 0) about the middle of the frame, as the
     /// keys do: between full size and <see cref="MAXSCALE"/>, with a pinch's side effects (a shown hint taken down,
@@ -205,7 +205,7 @@ public sealed class PinchZoom : Component
         }
 
         var p = Transform.Position;
-        Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y) + (pixels * PanPerPixel)), p.Z);
+        Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y) + WorldTravel(Vector2.Zero, pixels)), p.Z);
         SameTransform();
     }
 
@@ -297,17 +297,38 @@ public sealed class PinchZoom : Component
         {
             DeactivateWrongDetection();
             var p = Transform.Position;
-            var moved = Clamp(new Vector2(p.X, p.Y) + (touch.DeltaPosition * PanPerPixel));
+            var moved = Clamp(new Vector2(p.X, p.Y) + FingerTravel(touch));
             Transform.Position = new Vector3(moved, p.Z);
         }
         else if (touch.Phase == TouchPhase.Began && touch.TapCount == 2)
         {
+            if (IsZoomed)
+            {
+                doubleTapResets++;
+            }
+
             ResetScaleOFParent();
         }
         else if (touch.Phase == TouchPhase.Stationary && GameManager.remainingPoints >= 1)
         {
             ActivateWrongDetection();
         }
+    }
+
+    // The finger's movement in world units, so the picture under it moves exactly as far as it on the canvas.
+    private Vector2 FingerTravel(in Touch touch) => WorldTravel(touch.Position - touch.DeltaPosition, touch.Position);
+
+    // A move between two canvas points in world units, so what follows it moves exactly as far on the canvas.
+    private Vector2 WorldTravel(Vector2 from, Vector2 to)
+    {
+        if (Engine.MainCamera is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+
+        var now = camera.ScreenToWorldPoint(new Vector3(to, 0f));
+        var before = camera.ScreenToWorldPoint(new Vector3(from, 0f));
+        return new Vector2(now.X - before.X, now.Y - before.Y);
     }
 
     private void Pinch(in Touch first, in Touch second)

@@ -135,10 +135,34 @@ public class PinchZoomTests
         Fingers.PinchAndLift(game.Host, CentreA, 7, 2f);
         Assert.Equal(2f, ZoomA.parentObject.Transform.LocalScale.X);
 
-        Fingers.Drag(game.Host, CentreA, new Vector2(dx, dy), frames: 40);
+        // From the far side of the picture, so the finger is still on it when the picture reaches its bound.
+        var by = new Vector2(dx, dy);
+        Fingers.Drag(game.Host, CentreA - (Vector2.Normalize(by) * 300f), by, frames: 40);
 
         AssertNear(new Vector3(x, LevelLayout.ImageA.Y + y, LevelLayout.ImageA.Z), ZoomA.Transform.Position);
         AssertNear(new Vector3(x, LevelLayout.ImageB.Y + y, LevelLayout.ImageB.Z), ZoomB.Transform.Position);
+    }
+
+    // A pan within the bounds moves both zoomed pictures on the canvas as far as the finger went, in either layout.
+    [Theory]
+    [InlineData(false, 70f, -45f)]
+    [InlineData(true, -60f, 35f)]
+    public void Pan_OfAZoomedPicture_MovesBothExactlyAsFarAsTheFinger(bool landscape, float dx, float dy)
+    {
+        var turned = new GameFixture();
+        turned.Host.Engine.Screen.SetLandscape(landscape);
+        turned.StartLevel();
+        var a = turned.Get<PinchZoom>("ImageA").Transform;
+        var b = turned.Get<PinchZoom>("ImageB").Transform;
+        var centre = Fingers.OnScreen(turned.Host, a.Position);
+        Fingers.PinchAndLift(turned.Host, centre, 7, 2f);
+        var (fromA, fromB) = (Fingers.OnScreen(turned.Host, a.Position), Fingers.OnScreen(turned.Host, b.Position));
+
+        Fingers.Drag(turned.Host, centre, new Vector2(dx, dy));
+
+        var moved = new Vector2(dx, dy);
+        Assert.True(Vector2.Distance(fromA + moved, Fingers.OnScreen(turned.Host, a.Position)) < 0.05f, $"upper moved {Fingers.OnScreen(turned.Host, a.Position) - fromA}, the finger {moved}");
+        Assert.True(Vector2.Distance(fromB + moved, Fingers.OnScreen(turned.Host, b.Position)) < 0.05f, $"lower moved {Fingers.OnScreen(turned.Host, b.Position) - fromB}, the finger {moved}");
     }
 
     // A shown panel stops the pinch, the pan, the double-tap reset and the resting finger, and the other

@@ -47,6 +47,7 @@ public sealed class GameAssets
         SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
 
         FoundRing = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.GoodDark), "found ring");
+        MissedRing = Art.ToSprite(RingArt.Render(192, UiPalette.Bad, UiPalette.White), "missed ring");
         var marker = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.White), "spot marker");
         OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, marker, FoundRing, OrdinaryPictures.Spots);
         SpecialTemplates = new SpotTemplates(LevelKind.Special, marker, FoundRing, SpecialPictures.Spots);
@@ -90,6 +91,9 @@ public sealed class GameAssets
 
     /// <summary>The ring round a found difference.</summary>
     public Sprite FoundRing { get; }
+
+    /// <summary>The ring round a difference a lost level left unfound: red, unlike the found ones.</summary>
+    public Sprite MissedRing { get; }
 
     /// <summary>The ordinary levels' pictures.</summary>
     public LevelPictureList OrdinaryPictures { get; }

@@ -23,6 +23,7 @@ internal sealed class LevelManagerBuilder(LevelSceneContext context)
         manager.renderAhead = assets.OrdinaryPictures.RenderAhead;
         manager.renderEndlessAhead = assets.Extra.RenderEndlessAhead;
         manager.spRemainingUICheck = context.Art.Get(UiArtKind.MarkerFilled, 88);
+        manager.spMissedRing = assets.MissedRing;
         manager.debugMod = assets.DebugSpots;
     }
 }

@@ -49,7 +49,7 @@ internal sealed class SettingsPanelBuilder(Engine engine, Transform canvas, ArtL
         var card = Ui.Image(engine, "SettingsCard", panel.Transform, null, Vector2.Zero, size, takesTaps: true);
         LayoutSwitch.Of(canvas).Paint(card, l => art.Get(UiArtKind.Panel, (int)size.In(l).X, (int)size.In(l).Y));
         var header = Ui.Image(engine, "SettingsHeader", panel.Transform, art.Get(UiArtKind.PanelHeader, 620, 130), Both.Of(l => new Vector2(0f, (size.In(l).Y / 2f) - 10f)), new Vector2(620f, 130f));
-        Ui.Label(engine, "SettingsTitle", header.Transform, "SETTINGS", Vector2.Zero, new Vector2(600f, 120f), 64f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "SettingsTitle", header.Transform, "SETTINGS", Vector2.Zero, new Vector2(600f, 120f), 64f, Colour(UiPalette.Ink));
         Shaped<Vector2> Slot(int slot) => Both.Of(l => SlotAt(slot, l, size.In(l)));
         var music = Row(panel.Transform, "Music", "MUSIC", UiArtKind.IconMusic, Slot(0), StoredOn(store, StoreKeys.isBgEnabled, 1), musicHandler);
         var sound = Row(panel.Transform, "Sound", "SOUND", UiArtKind.IconSound, Slot(1), StoredOn(store, StoreKeys.isSoundMute, 0), soundsHandler);
@@ -62,7 +62,7 @@ internal sealed class SettingsPanelBuilder(Engine engine, Transform canvas, ArtL
         {
             var button = Ui.Button(engine, wide.Name, panel.Transform, art.Get(UiArtKind.ButtonPillOrange, 460, 124), Slot(5), new Vector2(460f, 124f), wide.OnClick);
             Ui.Image(engine, wide.Name + "Icon", button.Transform, art.Get(UiArtKind.IconHome, 72), new Vector2(-150f, 0f), new Vector2(72f));
-            Ui.Label(engine, wide.Name + "Caption", button.Transform, wide.Caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.White));
+            Ui.Label(engine, wide.Name + "Caption", button.Transform, wide.Caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.Ink));
         }
 
         KeyFocusBuilder.Declare(panel, [closeButton.GameObject], [closeButton.GameObject]);

@@ -89,7 +89,7 @@ internal sealed class CustomRowBuilder(Engine engine, Transform canvas, ArtLibra
         var at = new Vector2(Inset + (Tile / 2f) + (index * Pitch), 0f);
         var number = id.ToString(CultureInfo.InvariantCulture);
         var suffix = index.ToString(CultureInfo.InvariantCulture);
-        var entry = EntryBuilder.Build(engine, content, "CustomLevelButton" + suffix, at, lid, number, Colour(UiPalette.TextLight), () => levels.Open(id));
+        var entry = EntryBuilder.Build(engine, content, "CustomLevelButton" + suffix, at, lid, number, Colour(UiPalette.Ink), () => levels.Open(id));
         var delete = Ui.Button(engine, "CustomDeleteButton" + suffix, entry.levelButton!.Transform, art.Get(UiArtKind.ButtonRound, (int)DeleteSide), new Vector2(DeleteReach), new Vector2(DeleteSide), () => levels.AskDelete(id));
         Ui.Image(engine, "CustomDeleteIcon", delete.Transform, art.Get(UiArtKind.IconClose, 40), Vector2.Zero, new Vector2(40f));
     }

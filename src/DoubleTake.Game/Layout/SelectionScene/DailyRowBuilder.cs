@@ -36,7 +36,7 @@ internal sealed class DailyRowBuilder(Engine engine, Transform canvas, ArtLibrar
         entry.bestText = Ui.Label(engine, "DailyBest", band.Transform, string.Empty, new Vector2(40f, -60f), new Vector2(220f, 52f), 38f, Colour(UiPalette.TextLight), TextAlignment.Left);
 
         var play = Ui.Button(engine, "btnDaily", band.Transform, art.Get(UiArtKind.ButtonPillGreen, (int)PlaySize.X, (int)PlaySize.Y), new Vector2(320f, 0f), PlaySize, entry.OpenDailyPuzzle);
-        entry.playText = Ui.Label(engine, "btnDailyCaption", play.Transform, string.Empty, Vector2.Zero, PlaySize - new Vector2(30f, 14f), 58f, Colour(UiPalette.White));
+        entry.playText = Ui.Label(engine, "btnDailyCaption", play.Transform, string.Empty, Vector2.Zero, PlaySize - new Vector2(30f, 14f), 58f, Colour(UiPalette.Ink));
         entry.solvedMark = Ui.Image(engine, "DailySolved", band.Transform, art.Get(UiArtKind.CheckMark, 84), new Vector2(120f, 0f), new Vector2(84f)).GameObject;
         entry.solvedMark.SetActive(false);
         return entry;

@@ -39,7 +39,7 @@ internal sealed class ImportPanelBuilder(Engine engine, Transform canvas, ArtLib
         controller.row = row;
         controller.panel = panel;
         controller.lineLength = LineLength;
-        controller.titleText = Ui.Label(engine, "ImportTitle", header.Transform, string.Empty, Vector2.Zero, new Vector2(580f, 120f), 60f, Colour(UiPalette.TextLight));
+        controller.titleText = Ui.Label(engine, "ImportTitle", header.Transform, string.Empty, Vector2.Zero, new Vector2(580f, 120f), 60f, Colour(UiPalette.Ink));
         controller.messageText = Ui.Label(engine, "ImportMessage", card.Transform, string.Empty, new Vector2(0f, 70f), new Vector2(780f, 280f), 46f, Colour(UiPalette.TextLight));
         var offer = Ui.Node(engine, "ImportOffer", card.Transform, new Vector2(0f, -200f));
         var play = Pill(offer.Transform, "btnImportPlay", "PLAY", new Vector2(-180f, 0f), UiArtKind.ButtonPillGreen, controller.Play);
@@ -59,7 +59,7 @@ internal sealed class ImportPanelBuilder(Engine engine, Transform canvas, ArtLib
     private (GameObject Button, Text Caption) Pill(Transform parent, string name, string caption, Vector2 at, UiArtKind kind, Action onClick)
     {
         var button = Ui.Button(engine, name, parent, art.Get(kind, (int)PillSize.X, (int)PillSize.Y), at, PillSize, onClick);
-        var label = Ui.Label(engine, name + "Caption", button.Transform, caption, Vector2.Zero, PillSize - new Vector2(20f, 14f), 58f, Colour(UiPalette.White));
+        var label = Ui.Label(engine, name + "Caption", button.Transform, caption, Vector2.Zero, PillSize - new Vector2(20f, 14f), 58f, Colour(UiPalette.Ink));
         return (button.GameObject, label);
     }
 }

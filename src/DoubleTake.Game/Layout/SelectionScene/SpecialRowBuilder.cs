@@ -41,7 +41,7 @@ internal sealed class SpecialRowBuilder(Engine engine, Transform canvas, ArtLibr
             var at = new Vector2(Inset + (Tile / 2f) + (i * Pitch), 0f);
             var name = "SpecialLevelButton" + i.ToString(CultureInfo.InvariantCulture);
             var number = (i + 1).ToString(CultureInfo.InvariantCulture);
-            entries[i] = EntryBuilder.Build(engine, area.Content, name, at, lid, number, Colour(UiPalette.TextLight), () => open(index));
+            entries[i] = EntryBuilder.Build(engine, area.Content, name, at, lid, number, Colour(UiPalette.Ink), () => open(index));
         }
 
         return (entries, area);
