@@ -4,13 +4,20 @@ namespace DoubleTake.Content.Detection;
 
 /// <summary>
 /// Finds the places where two lined-up pictures of one size differ. Cells whose colours are further apart in OKLab
-/// than compression noise goes are marked; a closing fills the gaps inside a change and joins nearby changes, specks
-/// are dropped, and each remaining group gets one circle covering it with a little margin.
+/// than compression noise goes are marked, and so are wide patches of coarser cells that changed faintly; a closing
+/// fills the gaps inside a change and joins nearby changes, specks are dropped, and each remaining group gets one
+/// circle covering it with a little margin.
 /// </summary>
 internal static class DifferenceDetector
 {
     /// <summary>OKLab distance (×100) a cell must change by; JPEG noise at ordinary quality stays below it.</summary>
     public const float Threshold = 8f;
+
+    /// <summary>
+    /// OKLab distance (×100) a wide patch must change by. Over cells of <see cref="FaintCell"/> times the size noise
+    /// and compression average out, so a faint change a player still sees (about 4) stands clear of them.
+    /// </summary>
+    public const float FaintThreshold = 3f;
 
     /// <summary>
     /// Beyond this share of changed cells the pictures are not two versions of one scene, and nothing is grouped.
@@ -23,6 +30,12 @@ internal static class DifferenceDetector
     /// quiets most compression noise.
     /// </summary>
     private const int GridSide = 720;
+
+    /// <summary>How many cells along each side a cell of the faint comparison spans.</summary>
+    private const int FaintCell = 4;
+
+    /// <summary>A faint change must cover this share of the picture: a patch, not the residue of a line-up along an edge.</summary>
+    private const float FaintShare = 0.001f;
 
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
     private const float JoinShare = 0.008f;
@@ -55,8 +68,9 @@ internal static class DifferenceDetector
         var lab = new OkLab();
         var a = LabGrid.Of(first, cell, lab);
         var b = LabGrid.Of(second, cell, lab);
-        var changed = ChangedCells(a, b, out var changedCount);
-        var share = changedCount / (float)changed.Length;
+        var changed = ChangedCells(a, b, Threshold);
+        AddFaint(changed, a.Width, LabGrid.Of(first, cell * FaintCell, lab), LabGrid.Of(second, cell * FaintCell, lab));
+        var share = changed.Count(c => c) / (float)changed.Length;
         if (share > MaxChangedShare)
         {
             return new FoundDifferences([], share);
@@ -75,11 +89,10 @@ internal static class DifferenceDetector
     /// colour is found nowhere in the other's 3 × 3 neighbourhood: an edge that resampling or a half-pixel shift
     /// moved by a cell is not a difference.
     /// </summary>
-    private static bool[] ChangedCells(LabGrid a, LabGrid b, out int count)
+    private static bool[] ChangedCells(LabGrid a, LabGrid b, float threshold)
     {
         var changed = new bool[a.Width * a.Height];
-        var limit = Threshold * Threshold;
-        count = 0;
+        var limit = threshold * threshold;
         for (var i = a.SameRun(b, 0); i < changed.Length; i += 1 + a.SameRun(b, i + 1))
         {
             // Most cells match where they stand, which settles them without looking round.
@@ -87,11 +100,46 @@ internal static class DifferenceDetector
             if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (Nearest(a, b, x, y) >= limit || Nearest(b, a, x, y) >= limit))
             {
                 changed[i] = true;
-                count++;
             }
         }
 
         return changed;
+    }
+
+    /// <summary>
+    /// Marks in <paramref name="changed"/> (<paramref name="width"/> cells across) the cells of every wide patch where
+    /// the coarse grids <paramref name="a"/> and <paramref name="b"/> differ faintly. Where either picture is blown out
+    /// a faint change cannot be told from a change of exposure, so those cells are left out.
+    /// </summary>
+    private static void AddFaint(bool[] changed, int width, LabGrid a, LabGrid b)
+    {
+        var faint = ChangedCells(a, b, FaintThreshold);
+        for (var i = CellMask.NextOn(faint, 0); i >= 0; i = CellMask.NextOn(faint, i + 1))
+        {
+            faint[i] = !a.IsBlownOut(i) && !b.IsBlownOut(i);
+        }
+
+        var (labels, count) = CellLabels.Of(faint, a.Width, a.Height);
+        var sizes = new int[count + 1];
+        foreach (var label in labels)
+        {
+            sizes[label]++;
+        }
+
+        var least = Math.Max(4, (int)(FaintShare * a.Width * a.Height));
+        for (var i = 0; i < labels.Length; i++)
+        {
+            if (labels[i] == 0 || sizes[labels[i]] < least)
+            {
+                continue;
+            }
+
+            var (x, y) = (i % a.Width * FaintCell, i / a.Width * FaintCell);
+            for (var dy = 0; dy < FaintCell; dy++)
+            {
+                Array.Fill(changed, true, ((y + dy) * width) + x, FaintCell);
+            }
+        }
     }
 
     /// <summary>Squared distance from the colour of <paramref name="from"/> at (x, y) to the nearest colour round it in <paramref name="to"/>.</summary>

@@ -10,6 +10,8 @@ namespace DoubleTake.Content.Detection;
 /// </summary>
 internal sealed class LabGrid
 {
+    private const byte BlownOut = 250;
+
     private readonly byte[] rgba;
     private readonly float[] lab;
     private readonly bool[] known;
@@ -46,6 +48,9 @@ internal sealed class LabGrid
         var p = i * 4;
         return Math.Abs(rgba[p] - other.rgba[p]) <= 1 && Math.Abs(rgba[p + 1] - other.rgba[p + 1]) <= 1 && Math.Abs(rgba[p + 2] - other.rgba[p + 2]) <= 1;
     }
+
+    /// <summary>True when a channel of cell <paramref name="i"/> is at or next to its top, where a camera's highlights clip.</summary>
+    public bool IsBlownOut(int i) => rgba[i * 4] >= BlownOut || rgba[(i * 4) + 1] >= BlownOut || rgba[(i * 4) + 2] >= BlownOut;
 
     /// <summary>Squared OKLab distance from cell <paramref name="i"/> here to cell <paramref name="j"/> of <paramref name="other"/>.</summary>
     public float Squared(int i, LabGrid other, int j)
