@@ -43,7 +43,9 @@ foreach (var perturbation in perturbations)
         (right, spots, found) = (right + hits, spots + result.Level.Spots.Count, found + recalled);
         if (hits < result.Level.Spots.Count || recalled < moved.Length)
         {
-            notes.Add($"  {name}: {result.Level.Spots.Count} spots, {hits} right; {recalled} of {moved.Length} edits found");
+            var missed = string.Join(" ", moved.Where(e => !result.Level.Spots.Any(e.Holds)).Select(e => $"({e.x:F0},{e.y:F0} r{e.r:F0})"));
+            var wrong = string.Join(" ", result.Level.Spots.Where(s => !moved.Any(e => e.Holds(s))).Select(s => $"({s.X:F0},{s.Y:F0} r{s.Radius:F0})"));
+            notes.Add($"  {name}: {result.Level.Spots.Count} spots, {hits} right; {recalled} of {moved.Length} edits found; missed {missed}; wrong {wrong}");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Content.Imaging;
 
 namespace DoubleTake.Content.Detection;
@@ -37,6 +38,9 @@ internal static class DifferenceDetector
     /// <summary>A faint change must cover this share of the picture: a patch, not the residue of a line-up along an edge.</summary>
     private const float FaintShare = 0.001f;
 
+    /// <summary>A faint patch this much of whose fine cells changed clearly is that change, not a faint one.</summary>
+    private const float MostlyClear = 0.3f;
+
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
     private const float JoinShare = 0.008f;
 
@@ -68,7 +72,7 @@ internal static class DifferenceDetector
         var lab = new OkLab();
         var a = LabGrid.Of(first, cell, lab);
         var b = LabGrid.Of(second, cell, lab);
-        var changed = ChangedCells(a, b, Threshold);
+        var changed = ChangedCells(a, b, Threshold, lookRound: true);
         AddFaint(changed, a.Width, LabGrid.Of(first, cell * FaintCell, lab), LabGrid.Of(second, cell * FaintCell, lab));
         var share = changed.Count(c => c) / (float)changed.Length;
         if (share > MaxChangedShare)
@@ -86,10 +90,12 @@ internal static class DifferenceDetector
 
     /// <summary>
     /// A cell counts as changed when its colours in the two pictures are far apart and, in at least one of them, the
-    /// colour is found nowhere in the other's 3 × 3 neighbourhood: an edge that resampling or a half-pixel shift
-    /// moved by a cell is not a difference.
+    /// colour lies outside the range of the other's 3 × 3 neighbourhood: an edge that resampling blurred, or a
+    /// half-pixel shift moved by a cell, is not a difference. Cells large enough that a line-up's residue along an
+    /// edge is a small part of them need not <paramref name="lookRound"/>: on texture the range of the neighbours
+    /// would hide a faint change.
     /// </summary>
-    private static bool[] ChangedCells(LabGrid a, LabGrid b, float threshold)
+    private static bool[] ChangedCells(LabGrid a, LabGrid b, float threshold, bool lookRound)
     {
         var changed = new bool[a.Width * a.Height];
         var limit = threshold * threshold;
@@ -97,7 +103,7 @@ internal static class DifferenceDetector
         {
             // Most cells match where they stand, which settles them without looking round.
             var (x, y) = (i % a.Width, i / a.Width);
-            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (Nearest(a, b, x, y) >= limit || Nearest(b, a, x, y) >= limit))
+            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (!lookRound || Outside(a, b, x, y) >= limit || Outside(b, a, x, y) >= limit))
             {
                 changed[i] = true;
             }
@@ -108,53 +114,68 @@ internal static class DifferenceDetector
 
     /// <summary>
     /// Marks in <paramref name="changed"/> (<paramref name="width"/> cells across) the cells of every wide patch where
-    /// the coarse grids <paramref name="a"/> and <paramref name="b"/> differ faintly. Where either picture is blown out
-    /// a faint change cannot be told from a change of exposure, so those cells are left out.
+    /// the coarse grids <paramref name="a"/> and <paramref name="b"/> differ faintly and the fine comparison found little:
+    /// a patch that is mostly a clear change would only widen that change into its neighbours.
     /// </summary>
     private static void AddFaint(bool[] changed, int width, LabGrid a, LabGrid b)
     {
-        var faint = ChangedCells(a, b, FaintThreshold);
-        for (var i = CellMask.NextOn(faint, 0); i >= 0; i = CellMask.NextOn(faint, i + 1))
+        var (labels, count) = CellLabels.Of(ChangedCells(a, b, FaintThreshold, lookRound: false), a.Width, a.Height);
+        var (sizes, clear) = (new int[count + 1], new int[count + 1]);
+        for (var i = 0; i < labels.Length; i++)
         {
-            faint[i] = !a.IsBlownOut(i) && !b.IsBlownOut(i);
-        }
-
-        var (labels, count) = CellLabels.Of(faint, a.Width, a.Height);
-        var sizes = new int[count + 1];
-        foreach (var label in labels)
-        {
-            sizes[label]++;
+            sizes[labels[i]]++;
+            clear[labels[i]] += labels[i] > 0 ? Covered(changed, width, i % a.Width, i / a.Width) : 0;
         }
 
         var least = Math.Max(4, (int)(FaintShare * a.Width * a.Height));
         for (var i = 0; i < labels.Length; i++)
         {
-            if (labels[i] == 0 || sizes[labels[i]] < least)
+            if (labels[i] != 0 && sizes[labels[i]] >= least && clear[labels[i]] < MostlyClear * sizes[labels[i]] * FaintCell * FaintCell)
             {
-                continue;
-            }
-
-            var (x, y) = (i % a.Width * FaintCell, i / a.Width * FaintCell);
-            for (var dy = 0; dy < FaintCell; dy++)
-            {
-                Array.Fill(changed, true, ((y + dy) * width) + x, FaintCell);
+                var (x, y) = (i % a.Width * FaintCell, i / a.Width * FaintCell);
+                for (var dy = 0; dy < FaintCell; dy++)
+                {
+                    Array.Fill(changed, true, ((y + dy) * width) + x, FaintCell);
+                }
             }
         }
     }
 
-    /// <summary>Squared distance from the colour of <paramref name="from"/> at (x, y) to the nearest colour round it in <paramref name="to"/>.</summary>
-    private static float Nearest(LabGrid from, LabGrid to, int x, int y)
+    /// <summary>How many fine cells under coarse cell (x, y) changed.</summary>
+    private static int Covered(bool[] changed, int width, int x, int y)
     {
-        var i = (y * from.Width) + x;
-        var nearest = float.MaxValue;
+        var count = 0;
+        for (var dy = 0; dy < FaintCell; dy++)
+        {
+            foreach (var on in changed.AsSpan((((y * FaintCell) + dy) * width) + (x * FaintCell), FaintCell))
+            {
+                count += on ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>
+    /// Squared distance from the colour of <paramref name="from"/> at (x, y) to the range of colours round it in
+    /// <paramref name="to"/>, channel by channel: a colour between those of its neighbours is what a resampled edge
+    /// gives, not a change.
+    /// </summary>
+    private static float Outside(LabGrid from, LabGrid to, int x, int y)
+    {
+        var (l, a, b) = from.Colour((y * from.Width) + x);
+        var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         for (var ny = Math.Max(0, y - 1); ny <= Math.Min(to.Height - 1, y + 1); ny++)
         {
             for (var nx = Math.Max(0, x - 1); nx <= Math.Min(to.Width - 1, x + 1); nx++)
             {
-                nearest = Math.Min(nearest, from.Squared(i, to, (ny * to.Width) + nx));
+                var (nl, na, nb) = to.Colour((ny * to.Width) + nx);
+                low = Vector3.Min(low, new Vector3(nl, na, nb));
+                high = Vector3.Max(high, new Vector3(nl, na, nb));
             }
         }
 
-        return nearest;
+        var colour = new Vector3(l, a, b);
+        return (colour - Vector3.Clamp(colour, low, high)).LengthSquared();
     }
 }

@@ -10,8 +10,6 @@ namespace DoubleTake.Content.Detection;
 /// </summary>
 internal sealed class LabGrid
 {
-    private const byte BlownOut = 250;
-
     private readonly byte[] rgba;
     private readonly float[] lab;
     private readonly bool[] known;
@@ -49,9 +47,6 @@ internal sealed class LabGrid
         return Math.Abs(rgba[p] - other.rgba[p]) <= 1 && Math.Abs(rgba[p + 1] - other.rgba[p + 1]) <= 1 && Math.Abs(rgba[p + 2] - other.rgba[p + 2]) <= 1;
     }
 
-    /// <summary>True when a channel of cell <paramref name="i"/> is at or next to its top, where a camera's highlights clip.</summary>
-    public bool IsBlownOut(int i) => rgba[i * 4] >= BlownOut || rgba[(i * 4) + 1] >= BlownOut || rgba[(i * 4) + 2] >= BlownOut;
-
     /// <summary>Squared OKLab distance from cell <paramref name="i"/> here to cell <paramref name="j"/> of <paramref name="other"/>.</summary>
     public float Squared(int i, LabGrid other, int j)
     {
@@ -59,6 +54,13 @@ internal sealed class LabGrid
         other.Know(j);
         var (dl, da, db) = (lab[i * 3] - other.lab[j * 3], lab[(i * 3) + 1] - other.lab[(j * 3) + 1], lab[(i * 3) + 2] - other.lab[(j * 3) + 2]);
         return (dl * dl) + (da * da) + (db * db);
+    }
+
+    /// <summary>The OKLab colour (×100) of cell <paramref name="i"/>.</summary>
+    public (float L, float A, float B) Colour(int i)
+    {
+        Know(i);
+        return (lab[i * 3], lab[(i * 3) + 1], lab[(i * 3) + 2]);
     }
 
     private void Know(int i)
