@@ -1,5 +1,6 @@
 using DoubleTake.Content.Imaging;
 using DoubleTake.Desktop.Hosting;
+using DoubleTake.Game.Custom;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform.Analytics;
 using DoubleTake.Platform.Diagnostics;
@@ -68,6 +69,11 @@ internal static class Program
             return ExitCode.Failure;
         }
 
+        if (options.ExportLevel is { } export)
+        {
+            return ExportLevel(dataDir, export.Id, export.File, output, errors);
+        }
+
         if (!InstanceLock.TryTake(dataDir, out var instance))
         {
             errors.WriteLine($"DoubleTake: another copy of the game is already running on the data folder {dataDir}; close it first, or give this one its own --data-dir");
@@ -88,6 +94,22 @@ internal static class Program
         return options.Headless
             ? HeadlessRun.Run(run, script, services, errors)
             : WindowRun.Run(run, script, services, errors);
+    }
+
+    /// <summary>Writes custom level <paramref name="id"/> of <paramref name="dataDir"/> to <paramref name="file"/>, which must not exist yet.</summary>
+    private static int ExportLevel(string dataDir, int id, string file, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            var path = new CustomLevelLibrary(dataDir, new RecordingLog()).Export(id, file);
+            output.WriteLine($"DoubleTake: wrote your level {id} to {path}");
+            return ExitCode.Ok;
+        }
+        catch (LevelFileException e)
+        {
+            errors.WriteLine($"DoubleTake: {e.Message}");
+            return ExitCode.Failure;
+        }
     }
 
     /// <summary>

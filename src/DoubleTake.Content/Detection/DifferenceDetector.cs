@@ -56,9 +56,6 @@ internal static class DifferenceDetector
     /// <summary>Margin added round a change, as a share of the long side.</summary>
     private const float MarginShare = 0.006f;
 
-    /// <summary>Smallest circle, as a share of the long side, so that every difference can be tapped.</summary>
-    private const float MinRadiusShare = 0.04f;
-
     /// <summary>The differences between <paramref name="first"/> and <paramref name="second"/>, which must have one size.</summary>
     public static FoundDifferences Detect(RgbaImage first, RgbaImage second)
     {
@@ -85,7 +82,7 @@ internal static class DifferenceDetector
         var (labels, count) = CellLabels.Of(CellMask.Close(changed, w, h, joinRadius), w, h);
         var minCells = Math.Max((int)MathF.Round(SpeckShare * w * h), SpeckPixels / (cell * cell));
         var groups = new ChangeGroups(labels, count, changed, w, cell, minCells);
-        return new FoundDifferences(groups.Circles(MarginShare * longSide, MinRadiusShare * longSide), share);
+        return new FoundDifferences(groups.Circles(MarginShare * longSide, PictureImport.MinRadiusShare * longSide), share);
     }
 
     /// <summary>

@@ -27,6 +27,9 @@ public static class PictureImport
     /// </summary>
     public const float MaxSpotShare = 0.25f;
 
+    /// <summary>The smallest circle of a difference, as a share of the long side, so that every difference can be tapped.</summary>
+    public const float MinRadiusShare = 0.04f;
+
     /// <summary>The largest picture file read: a 50-megapixel PNG that hardly compresses.</summary>
     public const long MaxFileBytes = 256_000_000;
 

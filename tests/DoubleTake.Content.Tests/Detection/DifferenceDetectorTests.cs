@@ -34,10 +34,15 @@ public sealed class DifferenceDetectorTests
     [InlineData(-5, 7)]
     [InlineData(8, 8)]
     [InlineData(-8, -8)]
-    public void FindShift_MovedCopy_GivesTheShiftExactly(int dx, int dy)
+    public void LineUp_MovedCopy_GivesTheShiftExactly(int dx, int dy)
     {
         var scene = TestScene.Draw(6, 2f);
 
-        Assert.Equal((dx, dy), ShiftFinder.Find(scene, TestPictures.Shifted(scene, dx, dy)));
+        var (map, likeness) = LineUpFit.Find(GreyImage.Of(scene), GreyImage.Of(TestPictures.Shifted(scene, dx, dy)));
+
+        var (x, y) = map.Map(480, 300);
+        Assert.Equal(dx, x - 480, 0.02);
+        Assert.Equal(dy, y - 300, 0.02);
+        Assert.True(likeness > 0.99f, $"likeness {likeness}");
     }
 }
