@@ -18,8 +18,10 @@ public sealed class OwnLevelsRunTests : IDisposable
     public void Run_Import_SavesTheLevelInTheDataFolder_OnLevelSelection()
     {
         var (first, second) = (Picture("first.png", changed: false), Picture("second.png", changed: true));
+        var script = Path.Combine(folder, "keep.txt");
+        File.WriteAllText(script, "wait 1\ntap btnImportKeep\nwait 1\n");
 
-        var code = Program.Run(["--headless", "--frames", "90", "--import", first, second, "--data-dir", Data], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--import", first, second, "--script", script, "--data-dir", Data], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         var log = File.ReadAllText(Path.Combine(Data, "doubletake.log"));

@@ -42,7 +42,7 @@ internal static class DifferenceDetector
     private const float MostlyClear = 0.3f;
 
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
-    private const float JoinShare = 0.008f;
+    private const float JoinShare = 0.015f;
 
     /// <summary>A group smaller than this share of the picture is a speck, not a difference.</summary>
     private const float SpeckShare = 0.00015f;

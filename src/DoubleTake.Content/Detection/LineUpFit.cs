@@ -14,6 +14,9 @@ internal static class LineUpFit
     /// <summary>The largest shift looked for, as a share of the long side.</summary>
     public const float MaxShiftShare = 0.06f;
 
+    /// <summary>What the coarse search adds for each pixel of shift, for each pixel compared, in spreads of brightness.</summary>
+    private const double ShiftCost = 0.01;
+
     /// <summary>The smallest copy is at least this long.</summary>
     private const int CoarsestSide = 40;
 
@@ -75,21 +78,18 @@ internal static class LineUpFit
         var reach = (int)MathF.Ceiling(MaxShiftShare * Math.Max(first.Width, first.Height)) + 1;
         var a = Levelled(first);
         var b = Levelled(second);
-        var best = (Dx: 0, Dy: 0, Score: double.MaxValue);
+        if (a.All(v => v == 0f))
+        {
+            // A flat picture has nothing to be moved by.
+            return (0, 0);
+        }
+
+        var best = (Dx: 0, Dy: 0, Score: Score(a, b, first.Width, first.Height, reach, 0, 0));
         for (var dy = -reach; dy <= reach; dy++)
         {
             for (var dx = -reach; dx <= reach; dx++)
             {
-                var score = 0.0;
-                for (var y = reach; y < first.Height - reach; y++)
-                {
-                    var (i, j) = ((y * first.Width) + reach, ((y + dy) * first.Width) + reach + dx);
-                    for (var x = reach; x < first.Width - reach; x++, i++, j++)
-                    {
-                        score += Math.Abs(a[i] - b[j]);
-                    }
-                }
-
+                var score = Score(a, b, first.Width, first.Height, reach, dx, dy);
                 if (score < best.Score)
                 {
                     best = (dx, dy, score);
@@ -100,11 +100,34 @@ internal static class LineUpFit
         return (best.Dx, best.Dy);
     }
 
+    /// <summary>
+    /// The summed difference of <paramref name="a"/> and <paramref name="b"/> moved by (dx, dy), inside a border of
+    /// <paramref name="reach"/>; no pixel counts for more than one spread of brightness, so the differences themselves,
+    /// which a shift can move out of sight, do not decide it.
+    /// </summary>
+    private static double Score(float[] a, float[] b, int width, int height, int reach, int dx, int dy)
+    {
+        var score = 0.0;
+        for (var y = reach; y < height - reach; y++)
+        {
+            var (i, j) = ((y * width) + reach, ((y + dy) * width) + reach + dx);
+            for (var x = reach; x < width - reach; x++, i++, j++)
+            {
+                score += Math.Min(Math.Abs(a[i] - b[j]), 1f);
+            }
+        }
+
+        // A smooth ramp of brightness matches itself moved along it; then the smaller shift is the likelier.
+        return score + (ShiftCost * (Math.Abs(dx) + Math.Abs(dy)) * (width - (2 * reach)) * (height - (2 * reach)));
+    }
+
+    /// <summary>The values less their median, over their median distance from it: the differences hardly move either.</summary>
     private static float[] Levelled(GreyImage image)
     {
-        var mean = image.Values.Average();
-        var spread = MathF.Sqrt(image.Values.Select(v => (v - mean) * (v - mean)).Average()) + 1e-3f;
-        return [.. image.Values.Select(v => (v - mean) / spread)];
+        var sorted = image.Values.Order().ToArray();
+        var median = sorted[sorted.Length / 2];
+        var spread = image.Values.Select(v => MathF.Abs(v - median)).Order().ElementAt(sorted.Length / 2);
+        return [.. image.Values.Select(v => spread < 0.01f ? 0f : (v - median) / spread)];
     }
 
     /// <summary>
@@ -179,13 +202,13 @@ internal static class LineUpFit
         /// </summary>
         public (Homography Map, float Likeness) Refine(Homography map, int steps)
         {
-            var likeness = 0f;
+            var (likeness, gain, offset) = (0f, 1f, 0f);
             Span<double> hessian = stackalloc double[64];
             Span<double> gradient = stackalloc double[8];
             Span<double> step = stackalloc double[8];
             for (var n = 0; n < steps; n++)
             {
-                var (valid, gain, offset) = Sample(map, out likeness);
+                (var valid, gain, offset) = Sample(map, out likeness);
                 if (valid < parameters * 20)
                 {
                     break;
@@ -264,7 +287,8 @@ internal static class LineUpFit
 
             var (mi, mt) = (si / sw, st / sw);
             var (vi, vt, cov) = ((sii / sw) - (mi * mi), (stt / sw) - (mt * mt), (sit / sw) - (mi * mt));
-            likeness = vi > 1e-6 && vt > 1e-6 ? (float)(cov / Math.Sqrt(vi * vt)) : 0f;
+            // A first picture of one flat colour has nothing to line up, and nothing the second could disagree with.
+            likeness = vt <= 1e-6 ? 1f : vi > 1e-6 ? (float)(cov / Math.Sqrt(vi * vt)) : 0f;
             var gain = vi > 1e-6 ? cov / vi : 1.0;
             return (valid, (float)gain, (float)(mt - (gain * mi)));
         }

@@ -95,20 +95,20 @@ internal static class PictureLineUp
     }
 
     /// <summary>
-    /// The largest rectangle of the first picture, in whole pixels, whose every pixel the second one covers:
-    /// <paramref name="back"/> takes the second picture's corners (a pixel in from its edge, where sampling needs a
-    /// neighbour) into the first one's frame, and for a map that turns a little the inner sides of the four-sided shape
-    /// bound it.
+    /// The largest rectangle of the first picture, in whole pixels, that the second one covers: <paramref name="back"/>
+    /// takes the second picture's corners into the first one's frame, and for a map that turns a little the inner
+    /// sides of the four-sided shape bound it. An edge within half a pixel counts as covered: sampling there takes the
+    /// second picture's last pixel.
     /// </summary>
     private static (int Left, int Top, int Right, int Bottom) Shared(Homography back, int width, int height)
     {
-        var (tl, tr) = (back.Map(1, 1), back.Map(width - 1, 1));
-        var (bl, br) = (back.Map(1, height - 1), back.Map(width - 1, height - 1));
-        var left = (int)Math.Ceiling(Math.Max(0, Math.Max(tl.X, bl.X)));
-        var top = (int)Math.Ceiling(Math.Max(0, Math.Max(tl.Y, tr.Y)));
-        var right = (int)Math.Floor(Math.Min(width, Math.Min(tr.X, br.X)));
-        var bottom = (int)Math.Floor(Math.Min(height, Math.Min(bl.Y, br.Y)));
-        return (left, top, Math.Max(left, right), Math.Max(top, bottom));
+        var (tl, tr) = (back.Map(0, 0), back.Map(width, 0));
+        var (bl, br) = (back.Map(0, height), back.Map(width, height));
+        var left = (int)Math.Ceiling(Math.Max(0, Math.Max(tl.X, bl.X)) - 0.5);
+        var top = (int)Math.Ceiling(Math.Max(0, Math.Max(tl.Y, tr.Y)) - 0.5);
+        var right = (int)Math.Floor(Math.Min(width, Math.Min(tr.X, br.X)) + 0.5);
+        var bottom = (int)Math.Floor(Math.Min(height, Math.Min(bl.Y, br.Y)) + 0.5);
+        return (left, top, Math.Clamp(right, left, width), Math.Clamp(bottom, top, height));
     }
 
     /// <summary>The whole-pixel shift <paramref name="map"/> is, within a few hundredths of a pixel at every corner; null when it is not one.</summary>

@@ -23,8 +23,8 @@ public sealed class CustomLevelTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>
-    /// Two pictures dropped on level selection become level 1 of the player's own: its files saved in the data
-    /// folder, the offer to play it, an entry in the row. Played, it has three markers, one per difference, its
+    /// Two pictures dropped on level selection become level 1 of the player's own once the player keeps the circles
+    /// found: its files saved in the data folder, the offer to play it, an entry in the row. Played, it has three markers, one per difference, its
     /// spots lie on the differences wherever the narrower pictures sit in the frame, and the third find wins it
     /// without touching the ordinary progress. Deleted after a question, its files and its entry go.
     /// </summary>
@@ -36,6 +36,7 @@ public sealed class CustomLevelTests : IDisposable
         Selection.Open(game.Host);
 
         Drop(game, first, second);
+        Keep(game);
         Assert.Equal(["NEW LEVEL", "Your level 1 is ready, with 3\ndifferences to find."], PanelTexts(game));
         Assert.Equal([CustomLevelLibrary.AlteredFile, CustomLevelLibrary.MainFile, CustomLevelLibrary.SpotsFileName], Directory.GetFiles(Path.Combine(LevelsFolder, "1")).Select(Path.GetFileName).Order());
         Assert.True(game.Host.IsVisible("CustomLevelButton0"));
@@ -79,7 +80,7 @@ public sealed class CustomLevelTests : IDisposable
     [Theory]
     [InlineData("identical pictures", "The two pictures show no difference.")]
     [InlineData("a text file", "The second picture is not a PNG or JPEG image.")]
-    [InlineData("three files", "Drop two pictures of one scene, not 3 files.")]
+    [InlineData("three files", "Drop two pictures of one scene, or one level file, not 3 files.")]
     public void Import_OfFilesThatMakeNoLevel_SaysWhy_AndSavesNothing(string files, string message)
     {
         var (first, _, _) = GeneratedPair.Write(Path.Combine(root, "pictures"), differences: 2);
@@ -113,6 +114,7 @@ public sealed class CustomLevelTests : IDisposable
         Drop(game, first);
         Assert.Equal(["YOUR PICTURES", "Now drop the second picture of\nthe same scene."], PanelTexts(game));
         Drop(game, second);
+        Keep(game);
         Assert.Equal("NEW LEVEL", PanelTexts(game)[0]);
         Assert.Equal([new CustomLevelEntry(1, 2)], game.Assets.CustomLevels.List());
     }
@@ -185,6 +187,16 @@ public sealed class CustomLevelTests : IDisposable
         game.Host.RunFrame();
         importer.Wait();
         Assert.True(game.Host.RunUntil(() => importer.Version != version && importer.Stage != ImportStage.Working, 10), "the import did not end");
+        game.Host.RunSeconds(0.5f);
+    }
+
+    private static void Keep(GameFixture game)
+    {
+        Assert.True(game.Host.IsVisible("btnImportKeep"), "the circles are not shown for checking");
+        var importer = game.Assets.Importer;
+        game.Host.Tap("btnImportKeep");
+        game.Host.RunFrame();
+        importer.Wait();
         game.Host.RunSeconds(0.5f);
     }
 
