@@ -64,6 +64,9 @@ public sealed class ImportPanel : Component
     /// <summary>The second picture with its circles.</summary>
     public Image? reviewPicture;
 
+    /// <summary>The frame behind the picture, sized to it.</summary>
+    public Image? reviewFrame;
+
     /// <summary>The most room the picture has on the card, in canvas pixels.</summary>
     public Vector2 reviewRoom = new(940f, 820f);
 
@@ -200,6 +203,10 @@ public sealed class ImportPanel : Component
             reviewPicture.Sprite = new Sprite(Engine.Pictures.Create(ringed.Width, ringed.Height, ringed.Pixels), 0f, "import check");
             var fit = Math.Min(reviewRoom.X / ringed.Width, reviewRoom.Y / ringed.Height);
             reviewPicture.Size = new Vector2(ringed.Width * fit, ringed.Height * fit);
+            if (reviewFrame is not null)
+            {
+                reviewFrame.Size = reviewPicture.Size + new Vector2(24f);
+            }
         }
 
         if (reviewCount is not null)

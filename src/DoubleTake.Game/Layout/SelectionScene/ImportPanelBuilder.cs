@@ -28,7 +28,7 @@ internal sealed class ImportPanelBuilder(Engine engine, Transform canvas, ArtLib
     private static readonly Vector2 PillSize = new(320f, 124f);
     private static readonly Vector2 BarSize = new(640f, 56f);
     private static readonly Vector2 ReviewRoom = new(940f, 760f);
-    private static readonly Shaped<Vector2> ReviewSize = Both.Of(l => l ? new Vector2(1480f, 1000f) : new Vector2(1000f, 1400f));
+    private static readonly Shaped<Vector2> ReviewSize = Both.Of(l => l ? new Vector2(1480f, 940f) : new Vector2(1000f, 1400f));
 
     /// <summary>The panel for <paramref name="importer"/>, offering new levels through <paramref name="row"/>.</summary>
     public ImportPanel Build(CustomImporter importer, CustomLevelsRow row)
@@ -79,15 +79,16 @@ internal sealed class ImportPanelBuilder(Engine engine, Transform canvas, ArtLib
         Ui.Image(engine, "ImportReviewBody", card.Transform, art.Get(UiArtKind.Panel, 1000, 1000), Vector2.Zero, ReviewSize, takesTaps: true);
         var header = Ui.Image(engine, "ImportReviewHeader", card.Transform, art.Get(UiArtKind.PanelHeader, 640, 130), Both.Of(l => new Vector2(0f, (ReviewSize.In(l).Y / 2f) - 10f)), new Vector2(640f, 130f));
         Ui.Label(engine, "ImportReviewTitle", header.Transform, "CHECK THE DIFFERENCES", Vector2.Zero, new Vector2(620f, 120f), 48f, Colour(UiPalette.TextLight));
-        Ui.Image(engine, "ImportPictureFrame", card.Transform, art.Get(UiArtKind.RoundedRect, 200, 200), Both.Of(l => l ? new Vector2(-230f, -20f) : new Vector2(0f, 150f)), ReviewRoom + new Vector2(24f), Colour(UiPalette.PanelDark, 0.6f));
-        var picture = Ui.Image(engine, "ImportPicture", card.Transform, null, Both.Of(l => l ? new Vector2(-230f, -20f) : new Vector2(0f, 150f)), ReviewRoom, takesTaps: true);
+        var pictureAt = Both.Of(l => l ? new Vector2(-215f, -25f) : new Vector2(0f, 90f));
+        controller.reviewFrame = Ui.Image(engine, "ImportPictureFrame", card.Transform, art.Get(UiArtKind.RoundedRect, 200, 200), pictureAt, ReviewRoom + new Vector2(24f), Colour(UiPalette.PanelDark, 0.6f));
+        var picture = Ui.Image(engine, "ImportPicture", card.Transform, null, pictureAt, ReviewRoom, takesTaps: true);
         picture.GameObject.AddComponent<ReviewTaps>().panel = controller;
-        var column = Both.Of(l => l ? new Vector2(500f, 0f) : new Vector2(0f, -420f));
+        var column = Both.Of(l => l ? new Vector2(500f, 0f) : new Vector2(0f, -390f));
         var words = Both.Of(l => l ? new Vector2(400f, 300f) : new Vector2(900f, 120f));
-        Ui.Label(engine, "ImportReviewMessage", card.Transform, TextLines.Wrap(ImportOutcome.ReviewMessage, 22), Both.Of(l => column.In(l) + (l ? new Vector2(0f, 250f) : new Vector2(0f, 655f))), words, 40f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "ImportReviewMessage", card.Transform, TextLines.Wrap(ImportOutcome.ReviewMessage, 22), Both.Of(l => column.In(l) + (l ? new Vector2(0f, 250f) : new Vector2(0f, 965f))), words, 40f, Colour(UiPalette.TextLight));
         controller.reviewCount = Ui.Label(engine, "ImportCount", card.Transform, string.Empty, Both.Of(l => column.In(l) + (l ? new Vector2(0f, 40f) : Vector2.Zero)), Both.Of(l => l ? new Vector2(400f, 140f) : new Vector2(900f, 70f)), 40f, Colour(UiPalette.Gold));
-        var keep = Pill(card.Transform, "btnImportKeep", "KEEP", Both.Of(l => column.In(l) + (l ? new Vector2(0f, -150f) : new Vector2(-180f, -130f))), UiArtKind.ButtonPillGreen, controller.Keep);
-        Pill(card.Transform, "btnImportCancel", "CANCEL", Both.Of(l => column.In(l) + (l ? new Vector2(0f, -310f) : new Vector2(180f, -130f))), UiArtKind.ButtonPillOrange, controller.Cancel);
+        var keep = Pill(card.Transform, "btnImportKeep", "KEEP", Both.Of(l => column.In(l) + (l ? new Vector2(0f, -150f) : new Vector2(-180f, -155f))), UiArtKind.ButtonPillGreen, controller.Keep);
+        Pill(card.Transform, "btnImportCancel", "CANCEL", Both.Of(l => column.In(l) + (l ? new Vector2(0f, -310f) : new Vector2(180f, -155f))), UiArtKind.ButtonPillOrange, controller.Cancel);
         controller.keepButton = keep.Button.GetComponent<Button>();
         controller.reviewPicture = picture;
         controller.reviewRoom = ReviewRoom;
