@@ -28,6 +28,12 @@ internal static class LineUpFit
 
     private const int StepsPerCopy = 12;
 
+    /// <summary>
+    /// The farthest a corner moves between two shots, in the frame's units (half the long side): a shift of a twentieth
+    /// of the side, a turn of 3° and a zoom of 5 % all at once, with room to spare.
+    /// </summary>
+    private const double MaxCornerMove = 0.3;
+
     /// <summary>A step that moves no corner of the copy by more than this many of its pixels ends the search on it.</summary>
     private const double Settled = 0.005;
 
@@ -121,12 +127,14 @@ internal static class LineUpFit
         return score + (ShiftCost * (Math.Abs(dx) + Math.Abs(dy)) * (width - (2 * reach)) * (height - (2 * reach)));
     }
 
-    /// <summary>The values less their median, over their median distance from it: the differences hardly move either.</summary>
+    /// <summary>
+    /// The values less their median, over their spread: the median, unlike the mean, the differences hardly move, and
+    /// on a smooth ramp an offset between the two would buy a shift along it.
+    /// </summary>
     private static float[] Levelled(GreyImage image)
     {
-        var sorted = image.Values.Order().ToArray();
-        var median = sorted[sorted.Length / 2];
-        var spread = image.Values.Select(v => MathF.Abs(v - median)).Order().ElementAt(sorted.Length / 2);
+        var median = image.Values.Order().ElementAt(image.Values.Length / 2);
+        var spread = MathF.Sqrt(image.Values.Select(v => (v - median) * (v - median)).Average());
         return [.. image.Values.Select(v => spread < 0.01f ? 0f : (v - median) / spread)];
     }
 
@@ -244,7 +252,14 @@ internal static class LineUpFit
 
                 step[parameters..].Clear();
                 var move = Homography.Step(step);
-                map = map.After(move.Inverse());
+                var next = map.After(move.Inverse());
+                if (Moves(next) > MaxCornerMove)
+                {
+                    // Beyond any two shots of one scene: a slide along a smooth ramp of brightness, which costs nothing.
+                    break;
+                }
+
+                map = next;
                 if (Largest(move) < Settled)
                 {
                     break;
@@ -322,18 +337,21 @@ internal static class LineUpFit
             }
         }
 
-        /// <summary>How far a step moves the copy's corners, in the copy's pixels.</summary>
-        private double Largest(Homography move)
+        /// <summary>How far <paramref name="map"/> moves the picture's corners, in the frame's units.</summary>
+        private double Moves(Homography map)
         {
             var largest = 0.0;
             for (var c = 0; c < corners.Length; c += 2)
             {
-                var (x, y) = move.Map(corners[c], corners[c + 1]);
+                var (x, y) = map.Map(corners[c], corners[c + 1]);
                 largest = Math.Max(largest, Math.Max(Math.Abs(x - corners[c]), Math.Abs(y - corners[c + 1])));
             }
 
-            return largest * fromNormal.A;
+            return largest;
         }
+
+        /// <summary>How far a step moves the copy's corners, in the copy's pixels.</summary>
+        private double Largest(Homography move) => Moves(move) * fromNormal.A;
 
         /// <summary>Solves the symmetric system (its lower half filled) by Cholesky; false when it is singular.</summary>
         private static bool Solve(Span<double> a, Span<double> b, Span<double> x, int n)
