@@ -36,6 +36,12 @@ internal static class Program
             return ExitCode.Ok;
         }
 
+        // Writing a level file needs neither a window nor the game: only the data folder's levels.
+        if (options.ExportLevel is { } export)
+        {
+            return ExportLevel(options.DataDir, export.Id, export.File, output, errors);
+        }
+
         _ = DrawingStart.Begin();
 
         if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
@@ -69,11 +75,6 @@ internal static class Program
             return ExitCode.Failure;
         }
 
-        if (options.ExportLevel is { } export)
-        {
-            return ExportLevel(dataDir, export.Id, export.File, output, errors);
-        }
-
         if (!InstanceLock.TryTake(dataDir, out var instance))
         {
             errors.WriteLine($"DoubleTake: another copy of the game is already running on the data folder {dataDir}; close it first, or give this one its own --data-dir");
@@ -96,16 +97,16 @@ internal static class Program
             : WindowRun.Run(run, script, services, errors);
     }
 
-    /// <summary>Writes custom level <paramref name="id"/> of <paramref name="dataDir"/> to <paramref name="file"/>, which must not exist yet.</summary>
-    private static int ExportLevel(string dataDir, int id, string file, TextWriter output, TextWriter errors)
+    /// <summary>Writes custom level <paramref name="id"/> of the data folder to <paramref name="file"/>, which must not exist yet.</summary>
+    private static int ExportLevel(string? dataDir, int id, string file, TextWriter output, TextWriter errors)
     {
         try
         {
-            var path = new CustomLevelLibrary(dataDir, new RecordingLog()).Export(id, file);
+            var path = new CustomLevelLibrary(DataFolder.Resolve(dataDir), new RecordingLog()).Export(id, file);
             output.WriteLine($"DoubleTake: wrote your level {id} to {path}");
             return ExitCode.Ok;
         }
-        catch (LevelFileException e)
+        catch (Exception e) when (e is LevelFileException or IOException or ArgumentException or NotSupportedException)
         {
             errors.WriteLine($"DoubleTake: {e.Message}");
             return ExitCode.Failure;

@@ -27,6 +27,8 @@ internal static class GameBootstrap
 
         // A script run headless is a check of the game: it plays on a level made whole where its scene needs it.
         assets.WaitForContent = options.Headless && options.Script is not null;
+        // Headless frames take no time, so a script's taps would otherwise race the import.
+        assets.Importer.WaitsForWork = options.Headless;
         if (options.Import is { } pair)
         {
             assets.Importer.Start(pair.First, pair.Second);
@@ -34,12 +36,6 @@ internal static class GameBootstrap
         else if (options.Open is { } file)
         {
             assets.Importer.Open(file);
-        }
-
-        // Headless frames take no time, so a script's taps would otherwise race the import.
-        if (options.Headless)
-        {
-            assets.Importer.Wait();
         }
 
         return options.Scene ?? (options.Import is null && options.Open is null ? GameScenes.FirstScene : SceneNames.LevelSelection);

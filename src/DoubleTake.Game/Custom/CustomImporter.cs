@@ -33,6 +33,12 @@ public sealed class CustomImporter(CustomLevelLibrary library, ILog log)
     /// <summary>What the running import does, in words for the player.</summary>
     public string Doing { get; private set; } = string.Empty;
 
+    /// <summary>
+    /// Each import is waited for as soon as it starts: a run without a window takes no time between frames, and its
+    /// scripted taps must not race the worker.
+    /// </summary>
+    public bool WaitsForWork { get; set; }
+
     /// <summary>Counts every change of <see cref="Stage"/> and <see cref="Outcome"/>, so a view redraws only on one.</summary>
     public int Version { get; private set; }
 
@@ -119,7 +125,7 @@ public sealed class CustomImporter(CustomLevelLibrary library, ILog log)
         Finish(ImportOutcome.Refused("These pictures could not be turned into a level.", fault?.Message));
     }
 
-    /// <summary>Blocks until a running import has ended and takes it in, so a run without a window is the same every time.</summary>
+    /// <summary>Blocks until a running import has ended and takes it in.</summary>
     public void Wait()
     {
         running?.Wait();
@@ -148,6 +154,10 @@ public sealed class CustomImporter(CustomLevelLibrary library, ILog log)
         progress.Report(0f);
         Change(ImportStage.Working, null);
         running = Task.Run(work);
+        if (WaitsForWork)
+        {
+            running.Wait();
+        }
     }
 
     private ImportOutcome Import(string first, string second)

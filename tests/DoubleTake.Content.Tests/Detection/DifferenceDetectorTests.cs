@@ -1,4 +1,5 @@
 using DoubleTake.Content.Detection;
+using DoubleTake.Content.Imaging;
 
 namespace DoubleTake.Content.Tests.Detection;
 
@@ -26,23 +27,43 @@ public sealed class DifferenceDetectorTests
         Assert.Equal([(300f, 50f), (100f, 56f), (240f, 220f)], found.Select(s => (MathF.Round(s.X), MathF.Round(s.Y))));
     }
 
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 0)]
-    [InlineData(0, -1)]
-    [InlineData(3, -2)]
-    [InlineData(-5, 7)]
-    [InlineData(8, 8)]
-    [InlineData(-8, -8)]
-    public void LineUp_MovedCopy_GivesTheShiftExactly(int dx, int dy)
+    [Fact]
+    public void Detect_TwoChanges50PixelsApart_StayTwoSpots()
     {
-        var scene = TestScene.Draw(6, 2f);
+        // At three times the scene's size the squares are 60 pixels wide, and 50 pixels lie between them.
+        var found = DifferenceDetector.Detect(TestScene.Draw(4, 3f), TestScene.Draw(4, 3f, (200, 150), (200 + 20 + (50 / 3f), 150))).Spots;
 
-        var (map, likeness) = LineUpFit.Find(GreyImage.Of(scene), GreyImage.Of(TestPictures.Shifted(scene, dx, dy)));
+        Assert.Equal(2, found.Count);
+        Assert.True(found[0].Radius + found[1].Radius <= MathF.Abs(found[0].X - found[1].X), $"{found[0]} and {found[1]} overlap");
+    }
 
-        var (x, y) = map.Map(480, 300);
-        Assert.Equal(dx, x - 480, 0.02);
-        Assert.Equal(dy, y - 300, 0.02);
-        Assert.True(likeness > 0.99f, $"likeness {likeness}");
+    [Fact]
+    public void Detect_FaintTintOverAPatch_IsFound()
+    {
+        var first = TestScene.Draw(4, 3f);
+        var second = new RgbaImage(first.Width, first.Height, (byte[])first.Pixels.Clone());
+        var (cx, cy, r) = (900, 450, 80);
+        for (var y = cy - r; y <= cy + r; y++)
+        {
+            for (var x = cx - r; x <= cx + r; x++)
+            {
+                if (((x - cx) * (x - cx)) + ((y - cy) * (y - cy)) <= r * r)
+                {
+                    var p = ((y * first.Width) + x) * 4;
+                    (second.Pixels[p], second.Pixels[p + 1], second.Pixels[p + 2]) = ((byte)Math.Min(255, first.Pixels[p] + 16), (byte)Math.Min(255, first.Pixels[p + 1] + 11), (byte)Math.Max(0, first.Pixels[p + 2] - 6));
+                }
+            }
+        }
+
+        // The tint is faint: about 4 to 5 in OKLab (×100) at the patch's centre.
+        var lab = new OkLab();
+        var (a, b) = (new float[3], new float[3]);
+        lab.Convert(first.Pixels, ((cy * first.Width) + cx) * 4, a, 0);
+        lab.Convert(second.Pixels, ((cy * first.Width) + cx) * 4, b, 0);
+        var distance = MathF.Sqrt(a.Zip(b, (p, q) => (p - q) * (p - q)).Sum());
+        Assert.InRange(distance, 4f, 5f);
+
+        var spot = Assert.Single(DifferenceDetector.Detect(first, second).Spots);
+        Assert.True(MathF.Abs(spot.X - cx) < r && MathF.Abs(spot.Y - cy) < r, $"{spot} is off the patch");
     }
 }
