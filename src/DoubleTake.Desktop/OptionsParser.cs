@@ -137,6 +137,12 @@ internal static class OptionsParser
             }
         }
 
+        if (result is { Import: not null, Open: not null })
+        {
+            error = "--import and --open each make a level; give one of them";
+            return false;
+        }
+
         if (result is { Headless: true, Screenshot: not null })
         {
             error = "--screenshot needs a window; it cannot be used with --headless";

@@ -62,6 +62,7 @@ public class OptionsParserTests
     [InlineData("--export-level 0 a.dtlevel", "--export-level needs the number of a level of your own and a file to write")]
     [InlineData("--export-level a.dtlevel", "--export-level needs the number of a level of your own and a file to write")]
     [InlineData("--open", "--open needs a value")]
+    [InlineData("--open a.dtlevel --import a.png b.png", "--import and --open each make a level; give one of them")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
     {
         Assert.False(OptionsParser.TryParse(Split(line), out var options, out var error));

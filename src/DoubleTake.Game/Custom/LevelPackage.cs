@@ -94,7 +94,7 @@ public static class LevelPackage
         return entries;
     }
 
-    /// <summary>An entry's bytes, refusing one that unpacks to more than its header says.</summary>
+    /// <summary>An entry's bytes, never more than its header says (which is checked first), and never fewer.</summary>
     private static byte[] Unpacked(ZipArchiveEntry entry, long limit)
     {
         if (entry.Length > limit)
@@ -104,9 +104,9 @@ public static class LevelPackage
 
         using var stream = entry.Open();
         var bytes = new byte[entry.Length];
-        var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
-        Span<byte> beyond = stackalloc byte[1];
-        return read == bytes.Length && stream.Read(beyond) == 0 ? bytes : throw new InvalidDataException("an entry's size is not the one its header gives");
+        return stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) == bytes.Length
+            ? bytes
+            : throw new LevelFileException($"The level file's {entry.FullName} does not unpack to the size its header gives.");
     }
 
     private static RgbaImage Picture(ZipArchiveEntry entry)

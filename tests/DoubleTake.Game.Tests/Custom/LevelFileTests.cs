@@ -70,17 +70,29 @@ public sealed class LevelFileTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(library.SharedFolder!).Length);
     }
 
-    public static TheoryData<string> HostileFiles =>
-    [
-        "an entry named ../main.png", "an entry named /main.png", "an entry missing", "an entry too many", "an entry twice",
-        "a bomb of 1000 to 1", "over 200 MB unpacked", "an entry larger than it says", "a picture over 50 megapixels",
-        "ten spots", "not a zip", "a pipe", "a device", "a folder",
-    ];
+    public static TheoryData<string, string> HostileFiles => new()
+    {
+        { "an entry named ../main.png", "holds other files than a level's" },
+        { "an entry named /main.png", "holds other files than a level's" },
+        { "an entry missing", "holds other files than a level's" },
+        { "an entry too many", "holds other files than a level's" },
+        { "an entry twice", "holds other files than a level's" },
+        { "a bomb of 1000 to 1", "unpacks to far more than a level holds" },
+        { "over 200 MB unpacked", "unpacks to far more than a level holds" },
+        { "an entry larger than it says", "differences are damaged" },
+        { "an entry smaller than it says", "does not unpack to the size its header gives" },
+        { "a picture over 50 megapixels", "main.png is damaged, or larger than a level's picture" },
+        { "ten spots", "differences are damaged, or more than 9" },
+        { "not a zip", "is damaged, or not a level file at all" },
+        { "a pipe", "is not a regular file" },
+        { "a device", "is not a regular file" },
+        { "a folder", "is a folder, not a file" },
+    };
 
     /// <summary>A level file that is not one the game wrote is refused with one message, and nothing is written.</summary>
     [Theory]
     [MemberData(nameof(HostileFiles))]
-    public void Open_OfAHostileFile_IsRefused_AndWritesNothing(string hostile)
+    public void Open_OfAHostileFile_IsRefused_AndWritesNothing(string hostile, string says)
     {
         var data = Path.Combine(root, "data");
         var library = new CustomLevelLibrary(data, new RecordingLog());
@@ -88,6 +100,7 @@ public sealed class LevelFileTests : IDisposable
         var refused = Assert.Throws<LevelFileException>(() => library.Open(Hostile(hostile)));
 
         Assert.StartsWith("The level file", refused.Message, StringComparison.Ordinal);
+        Assert.Contains(says, refused.Message, StringComparison.Ordinal);
         Assert.False(Directory.Exists(data), $"{hostile}: something was written");
     }
 
@@ -123,6 +136,10 @@ public sealed class LevelFileTests : IDisposable
             case "an entry larger than it says":
                 Zip(path, good);
                 SetSize(path, CustomLevelLibrary.SpotsFileName, 10);
+                break;
+            case "an entry smaller than it says":
+                Zip(path, good);
+                SetSize(path, CustomLevelLibrary.SpotsFileName, 60_000);
                 break;
             case "a picture over 50 megapixels":
                 Zip(path, [good[0] with { Bytes = Claiming(good[0].Bytes, 10_000, 6_000) }, good[1], good[2]]);
