@@ -13,7 +13,7 @@ if (args.Length < 1)
 }
 
 var root = args[0];
-var truth = JsonSerializer.Deserialize<Dictionary<string, Edit[]>>(File.ReadAllText(Path.Combine(root, "truth.json")))!;
+var truth = JsonSerializer.Deserialize<Dictionary<string, Edit[]>>(File.ReadAllText(Path.Combine(root, "truth.json")), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
 var perturbations = args.Length > 1 ? args[1..] : Directory.GetDirectories(root).Select(Path.GetFileName).Order().ToArray()!;
 Console.WriteLine($"{"perturbation",-14} {"pairs",5} {"refused",7} {"precision",9} {"recall",6} {"ms/pair",7}");
 foreach (var perturbation in perturbations)
@@ -37,13 +37,13 @@ foreach (var perturbation in perturbations)
         }
 
         var (left, top) = Offset(first, result.Level.Main);
-        var moved = made.Select(e => e with { x = e.x - left, y = e.y - top }).ToArray();
+        var moved = made.Select(e => e with { X = e.X - left, Y = e.Y - top }).ToArray();
         var hits = result.Level.Spots.Count(s => moved.Any(e => e.Holds(s)));
         var recalled = moved.Count(e => result.Level.Spots.Any(e.Holds));
         (right, spots, found) = (right + hits, spots + result.Level.Spots.Count, found + recalled);
         if (hits < result.Level.Spots.Count || recalled < moved.Length)
         {
-            var missed = string.Join(" ", moved.Where(e => !result.Level.Spots.Any(e.Holds)).Select(e => $"({e.x:F0},{e.y:F0} r{e.r:F0})"));
+            var missed = string.Join(" ", moved.Where(e => !result.Level.Spots.Any(e.Holds)).Select(e => $"({e.X:F0},{e.Y:F0} r{e.R:F0})"));
             var wrong = string.Join(" ", result.Level.Spots.Where(s => !moved.Any(e => e.Holds(s))).Select(s => $"({s.X:F0},{s.Y:F0} r{s.Radius:F0})"));
             notes.Add($"  {name}: {result.Level.Spots.Count} spots, {hits} right; {recalled} of {moved.Length} edits found; missed {missed}; wrong {wrong}");
         }
@@ -87,8 +87,8 @@ static (int Left, int Top) Offset(string path, DoubleTake.Content.Imaging.RgbaIm
     return (best.Left, best.Top);
 }
 
-internal sealed record Edit(double x, double y, double r)
+internal sealed record Edit(double X, double Y, double R)
 {
     // A little slack, as a circle's centre may sit off a small edit's own centre.
-    public bool Holds(SpotCircle s) => Math.Pow(s.X - x, 2) + Math.Pow(s.Y - y, 2) <= Math.Pow(r + 10, 2);
+    public bool Holds(SpotCircle s) => Math.Pow(s.X - X, 2) + Math.Pow(s.Y - Y, 2) <= Math.Pow(R + 10, 2);
 }
