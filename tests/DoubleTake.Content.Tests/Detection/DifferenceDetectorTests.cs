@@ -66,4 +66,25 @@ public sealed class DifferenceDetectorTests
         var spot = Assert.Single(DifferenceDetector.Detect(first, second).Spots);
         Assert.True(MathF.Abs(spot.X - cx) < r && MathF.Abs(spot.Y - cy) < r, $"{spot} is off the patch");
     }
+
+    [Fact]
+    public void Detect_SharpEdgesResampledAQuarterPixelAway_AreNoDifference()
+    {
+        // Black and white bands whose edges a line-up's resampling, a quarter of a pixel off, turns grey: no change.
+        var pixels = new byte[488 * 308 * 4];
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var shade = (byte)(((i / 4 % 488 / 9) + (i / 4 / 488 / 13)) % 2 == 0 ? 20 : 235);
+            (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (shade, shade, shade, 255);
+        }
+
+        var scene = new RgbaImage(488, 308, pixels);
+        var first = PictureScaler.Crop(scene, 4, 4, new SkiaSharp.SKSizeI(480, 300));
+        var second = PictureWarp.Warp(scene, Homography.Translation(0.25, 0.2), 4, 4, 480, 300);
+
+        var found = DifferenceDetector.Detect(first, second);
+
+        Assert.Empty(found.Spots);
+        Assert.Equal(0f, found.ChangedShare);
+    }
 }
