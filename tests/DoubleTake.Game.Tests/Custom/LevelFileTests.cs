@@ -130,8 +130,10 @@ public sealed class LevelFileTests : IDisposable
                 Zip(path, [good[0] with { Bytes = new byte[9_000_000] }, good[1], good[2]]);
                 break;
             case "over 200 MB unpacked":
-                Zip(path, good);
-                SetSize(path, CustomLevelLibrary.MainFile, 250_000_000);
+                // Pictures of noise pack hardly at all, so only the sum of the sizes claimed is too much.
+                Zip(path, [new(CustomLevelLibrary.MainFile, Noise()), new(CustomLevelLibrary.AlteredFile, Noise()), good[2]]);
+                SetSize(path, CustomLevelLibrary.MainFile, 120_000_000);
+                SetSize(path, CustomLevelLibrary.AlteredFile, 120_000_000);
                 break;
             case "an entry larger than it says":
                 Zip(path, good);
@@ -205,6 +207,13 @@ public sealed class LevelFileTests : IDisposable
 
         BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(at + 24), size);
         File.WriteAllBytes(path, bytes);
+    }
+
+    private static RgbaImage Noise()
+    {
+        var pixels = new byte[600 * 400 * 4];
+        new Random(7).NextBytes(pixels);
+        return new RgbaImage(600, 400, pixels);
     }
 
     /// <summary>The PNG with its header claiming another size.</summary>
