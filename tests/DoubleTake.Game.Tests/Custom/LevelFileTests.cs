@@ -82,6 +82,7 @@ public sealed class LevelFileTests : IDisposable
         { "an entry larger than it says", "differences are damaged" },
         { "an entry smaller than it says", "does not unpack to the size its header gives" },
         { "a picture over 50 megapixels", "main.png is damaged, or larger than a level's picture" },
+        { "a picture larger than a level's", "main.png is damaged, or larger than a level's picture" },
         { "ten spots", "differences are damaged, or more than 9" },
         { "not a zip", "is damaged, or not a level file at all" },
         { "a pipe", "is not a regular file" },
@@ -145,6 +146,10 @@ public sealed class LevelFileTests : IDisposable
                 break;
             case "a picture over 50 megapixels":
                 Zip(path, [good[0] with { Bytes = Claiming(good[0].Bytes, 10_000, 6_000) }, good[1], good[2]]);
+                break;
+            case "a picture larger than a level's":
+                var large = new RgbaImage(1500, 1500, new byte[1500 * 1500 * 4]);
+                Zip(path, [new(CustomLevelLibrary.MainFile, large), new(CustomLevelLibrary.AlteredFile, large), new(CustomLevelLibrary.SpotsFileName, large, level.Spots)]);
                 break;
             case "ten spots":
                 Zip(path, [good[0], good[1], new(CustomLevelLibrary.SpotsFileName, level.Main, Enumerable.Range(0, 10).Select(i => new SpotCircle(20f + (i * 40f), 40f, 15f)).ToArray())]);
