@@ -119,6 +119,36 @@ public sealed class CustomLevelTests : IDisposable
         Assert.Equal([new CustomLevelEntry(1, 2)], game.Assets.CustomLevels.List());
     }
 
+    /// <summary>
+    /// The circles found wait on the panel over the second picture: a tap on the picture adds one, a tap on it again
+    /// takes it away, and CANCEL keeps nothing.
+    /// </summary>
+    [Fact]
+    public void Import_CirclesFound_AreCorrectedOnThePicture_AndCancelKeepsNothing()
+    {
+        var (first, second, _) = GeneratedPair.Write(Path.Combine(root, "pictures"), differences: 2);
+        var game = Game();
+        Selection.Open(game.Host);
+
+        Drop(game, first, second);
+        Assert.Equal("2 DIFFERENCES", game.Get<Text>("ImportCount").Value);
+        var picture = game.Get<Image>("ImportPicture").ScreenRect;
+        var corner = new Vector2(picture.X + (0.05f * picture.Width), picture.Y + (0.95f * picture.Height));
+        game.Host.Tap(corner);
+        game.Host.RunFrame();
+        Assert.Equal("3 DIFFERENCES", game.Get<Text>("ImportCount").Value);
+        game.Host.Tap(corner);
+        game.Host.RunFrame();
+        Assert.Equal("2 DIFFERENCES", game.Get<Text>("ImportCount").Value);
+
+        game.Host.Tap("btnImportCancel");
+        game.Host.RunSeconds(0.5f);
+
+        Assert.False(game.Host.IsVisible("ImportPicture"));
+        Assert.Empty(Directory.Exists(LevelsFolder) ? Directory.GetFileSystemEntries(LevelsFolder) : []);
+        Assert.Contains("custom import: no level: the player kept none", game.Host.Log.DebugLines);
+    }
+
     /// <summary>A custom level whose files went or were damaged after it was listed: it is not opened, and the player hears why.</summary>
     [Theory]
     [InlineData("its folder deleted", "Your level 1 has gone from the data folder.")]
