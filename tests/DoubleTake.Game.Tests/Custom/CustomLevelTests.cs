@@ -137,6 +137,10 @@ public sealed class CustomLevelTests : IDisposable
         game.Host.Tap(corner);
         game.Host.RunFrame();
         Assert.Equal("3 DIFFERENCES", game.Get<Text>("ImportCount").Value);
+        var review = game.Assets.Importer.Review!;
+        var added = review.Spots[^1];
+        Assert.InRange(added.X, (0.05f * review.Level.Main.Width) - 2f, (0.05f * review.Level.Main.Width) + 2f);
+        Assert.InRange(added.Y, (0.05f * review.Level.Main.Height) - 2f, (0.05f * review.Level.Main.Height) + 2f);
         game.Host.Tap(corner);
         game.Host.RunFrame();
         Assert.Equal("2 DIFFERENCES", game.Get<Text>("ImportCount").Value);
