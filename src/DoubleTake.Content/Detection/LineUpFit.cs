@@ -84,12 +84,6 @@ internal static class LineUpFit
         var reach = (int)MathF.Ceiling(MaxShiftShare * Math.Max(first.Width, first.Height)) + 1;
         var a = Levelled(first);
         var b = Levelled(second);
-        if (a.All(v => v == 0f))
-        {
-            // A flat picture has nothing to be moved by.
-            return (0, 0);
-        }
-
         var best = (Dx: 0, Dy: 0, Score: Score(a, b, first.Width, first.Height, reach, 0, 0));
         for (var dy = -reach; dy <= reach; dy++)
         {
