@@ -121,15 +121,12 @@ internal static class LineUpFit
         return score + (ShiftCost * (Math.Abs(dx) + Math.Abs(dy)) * (width - (2 * reach)) * (height - (2 * reach)));
     }
 
-    /// <summary>
-    /// The values less their median, over their spread: the median, unlike the mean, the differences hardly move, and
-    /// on a smooth ramp an offset between the two would buy a shift along it.
-    /// </summary>
+    /// <summary>The values less their mean, over their spread, so a change of exposure does not look like a shift.</summary>
     private static float[] Levelled(GreyImage image)
     {
-        var median = image.Values.Order().ElementAt(image.Values.Length / 2);
-        var spread = MathF.Sqrt(image.Values.Select(v => (v - median) * (v - median)).Average());
-        return [.. image.Values.Select(v => spread < 0.01f ? 0f : (v - median) / spread)];
+        var mean = image.Values.Average();
+        var spread = MathF.Sqrt(image.Values.Select(v => (v - mean) * (v - mean)).Average());
+        return [.. image.Values.Select(v => spread < 0.01f ? 0f : (v - mean) / spread)];
     }
 
     /// <summary>
