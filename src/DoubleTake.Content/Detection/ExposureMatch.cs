@@ -27,6 +27,9 @@ internal static class ExposureMatch
     /// </summary>
     private const double Anchor = 200;
 
+    /// <summary>A value of the second shot from here up may be a highlight it blew out.</summary>
+    private const byte BlownOut = 250;
+
     /// <summary>Curves no farther from none than this anywhere are left alone, so an exact copy stays exact.</summary>
     private const float Negligible = 0.75f;
 
@@ -56,13 +59,25 @@ internal static class ExposureMatch
         }
 
         var pixels = (byte[])second.Pixels.Clone();
-        for (var p = 0; p < pixels.Length; p += 4)
+        for (var p = 0; p < pixels.Length; p++)
         {
-            (pixels[p], pixels[p + 1], pixels[p + 2]) = (tables[0][pixels[p]], tables[1][pixels[p + 1]], tables[2][pixels[p + 2]]);
+            if (p % 4 != 3)
+            {
+                pixels[p] = Matched(tables[p % 4], pixels[p], first.Pixels[p]);
+            }
         }
 
         return new RgbaImage(second.Width, second.Height, pixels);
     }
+
+    /// <summary>
+    /// The second shot's <paramref name="value"/> through <paramref name="table"/>; a value at the top, where the
+    /// second shot blew out (noise and resampling keep it a few steps under 255), says only that the scene was at
+    /// least that bright, so where the first shot is that bright too, its value stands: the highlight one camera lost
+    /// is no difference.
+    /// </summary>
+    private static byte Matched(byte[] table, byte value, byte first) =>
+        value >= BlownOut && first >= table[value] - 2 ? first : table[value];
 
     /// <summary>The curve's value at each knot for channel <paramref name="c"/>, by a few rounds of reweighted least squares.</summary>
     private static double[] Curve(byte[] first, byte[] second, int c, int every)

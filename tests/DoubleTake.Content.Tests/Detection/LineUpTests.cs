@@ -12,7 +12,7 @@ public sealed class LineUpTests
 {
     private static readonly (float X, float Y)[] Changes = [(120, 90), (330, 110), (250, 215)];
 
-    public static TheoryData<string> Views => ["moved -15, 8", "half a pixel", "turned 1°", "turned 3°", "zoomed 1 %", "zoomed 5 %", "tilted", "handheld", "JPEG 60", "brighter"];
+    public static TheoryData<string> Views => ["moved -15, 8", "half a pixel", "turned 1°", "turned 3°", "zoomed 1 %", "zoomed 5 %", "tilted", "handheld", "JPEG 60", "brighter", "blown out"];
 
     [Theory]
     [MemberData(nameof(Views))]
@@ -84,7 +84,12 @@ public sealed class LineUpTests
             _ => SKMatrix.Identity,
         };
         var shot = TestScene.Draw(11, 2f, matrix, Changes);
-        return view == "brighter" ? Brighter(shot) : shot;
+        return view switch
+        {
+            "brighter" => Brighter(shot, 1.08f),
+            "blown out" => Brighter(shot, 1.2f),
+            _ => shot,
+        };
     }
 
     /// <summary>The map about the scene's centre.</summary>
@@ -93,12 +98,13 @@ public sealed class LineUpTests
 
     private static RgbaImage Jpeg(RgbaImage picture) => SkiaDecode(TestPictures.Encode(picture, SKEncodedImageFormat.Jpeg, 60));
 
-    private static RgbaImage Brighter(RgbaImage picture)
+    /// <summary>The picture exposed <paramref name="gain"/> times longer; what passes the top is blown out.</summary>
+    private static RgbaImage Brighter(RgbaImage picture, float gain)
     {
         var pixels = (byte[])picture.Pixels.Clone();
         for (var i = 0; i < pixels.Length; i++)
         {
-            pixels[i] = i % 4 == 3 ? pixels[i] : (byte)Math.Min(255, (pixels[i] * 1.08f) + 4f);
+            pixels[i] = i % 4 == 3 ? pixels[i] : (byte)Math.Min(255, (pixels[i] * gain) + 4f);
         }
 
         return new RgbaImage(picture.Width, picture.Height, pixels);
