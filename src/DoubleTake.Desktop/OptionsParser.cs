@@ -43,6 +43,10 @@ internal static class OptionsParser
           --import FIRST SECOND
                               make a level of your own from two pictures of one
                               scene (PNG or JPEG); starts on level selection
+          --open FILE         add a level file (.dtlevel) as a level of your own;
+                              starts on level selection
+          --export-level N FILE
+                              write your level N as a level file to send, then stop
           --version           show the version
           --help              show this text
 
@@ -84,6 +88,19 @@ internal static class OptionsParser
                 }
 
                 result = result with { Import = (args[i + 1], args[i + 2]) };
+                i += 2;
+                continue;
+            }
+
+            if (name == "--export-level")
+            {
+                if (i + 2 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id < 1 || !IsValue(args[i + 2]))
+                {
+                    error = "--export-level needs the number of a level of your own and a file to write";
+                    return false;
+                }
+
+                result = result with { ExportLevel = (id, args[i + 2]) };
                 i += 2;
                 continue;
             }
@@ -137,6 +154,12 @@ internal static class OptionsParser
             return false;
         }
 
+        if (result is { Import: not null, Open: not null })
+        {
+            error = "--import and --open each make a level; give one of them";
+            return false;
+        }
+
         if (result is { Headless: true, Screenshot: not null })
         {
             error = "--screenshot needs a window; it cannot be used with --headless";
@@ -149,7 +172,7 @@ internal static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--window" or "--layout" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
-            or "--ads" or "--ad-seconds" or "--settings" or "--date" or "--stats";
+            or "--ads" or "--ad-seconds" or "--settings" or "--date" or "--stats" or "--open";
 
     private static bool IsValue(string argument) => argument.Length > 0 && !argument.StartsWith("--", StringComparison.Ordinal);
 
@@ -236,6 +259,9 @@ internal static class OptionsParser
                 return true;
             case "--stats":
                 result = current with { Stats = value };
+                return true;
+            case "--open":
+                result = current with { Open = value };
                 return true;
             default:
                 result = current with { Scene = value };

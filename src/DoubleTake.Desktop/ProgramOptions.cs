@@ -71,6 +71,12 @@ public sealed record ProgramOptions
     /// <summary>Two picture files to make a custom level of at the start.</summary>
     public (string First, string Second)? Import { get; init; }
 
+    /// <summary>A level file to add as a custom level at the start.</summary>
+    public string? Open { get; init; }
+
+    /// <summary>A custom level to write as a level file, and the file; the program does only that.</summary>
+    public (int Id, string File)? ExportLevel { get; init; }
+
     /// <summary>A settings file to use instead of the one beside the program.</summary>
     public string? Settings { get; init; }
 

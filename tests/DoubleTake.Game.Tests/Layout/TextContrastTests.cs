@@ -191,6 +191,10 @@ public sealed class TextContrastTests : IDisposable
                 NewLevelOfYourOwn(game);
                 if (screen == "delete question")
                 {
+                    host.Tap("btnImportKeep");
+                    host.RunFrame();
+                    game.Assets.Importer.Wait();
+                    host.RunSeconds(1.4f);
                     host.Tap("btnImportLater");
                     host.RunSeconds(0.5f);
                     host.Tap("CustomDeleteButton0");
