@@ -299,10 +299,15 @@ internal static class LineUpFit
             return (valid, (float)gain, (float)(mt - (gain * mi)));
         }
 
-        /// <summary>Residuals after the brightness match, and Tukey's weights from their robust spread.</summary>
+        /// <summary>
+        /// Residuals after the brightness match, and Tukey's weights from their robust spread: the median of the
+        /// residuals, each weighed by its slope squared, which is what it tells the fit. On a picture that is mostly
+        /// flat, artwork on a plain ground, the flat samples agree however far off the map is, and a plain median would
+        /// make every edge an outlier and leave the fit nothing to go by.
+        /// </summary>
         private void Weigh(int valid, float gain, float offset)
         {
-            var spread = new float[Math.Min(valid, 4096)];
+            var (spread, steepness) = (new float[Math.Min(valid, 4096)], new float[Math.Min(valid, 4096)]);
             var every = Math.Max(1, valid / spread.Length);
             var (seen, taken) = (0, 0);
             for (var k = 0; k < template.Length; k++)
@@ -315,17 +320,35 @@ internal static class LineUpFit
                 residuals[k] = (gain * warped[k]) + offset - template[k];
                 if (seen++ % every == 0 && taken < spread.Length)
                 {
-                    spread[taken++] = MathF.Abs(residuals[k]);
+                    var s = slopes.AsSpan(k * 8, 8);
+                    (spread[taken], steepness[taken]) = (MathF.Abs(residuals[k]), (s[2] * s[2]) + (s[5] * s[5]));
+                    taken++;
                 }
             }
 
-            Array.Sort(spread, 0, taken);
-            var limit = 4.685f * Math.Max(0.5f, 1.4826f * spread[taken / 2]);
+            var limit = 4.685f * Math.Max(0.5f, 1.4826f * WeighedMedian(spread, steepness, taken));
             for (var k = 0; k < template.Length; k++)
             {
                 var r = residuals[k] / limit;
                 weights[k] = float.IsNaN(warped[k]) || MathF.Abs(r) >= 1f ? 0f : (1f - (r * r)) * (1f - (r * r));
             }
+        }
+
+        /// <summary>The value below which half the weight of the first <paramref name="count"/> values lies.</summary>
+        private static float WeighedMedian(float[] values, float[] weight, int count)
+        {
+            Array.Sort(values, weight, 0, count);
+            var half = 0.5f * weight.Take(count).Sum();
+            for (var (i, sum) = (0, 0f); i < count; i++)
+            {
+                sum += weight[i];
+                if (sum >= half)
+                {
+                    return values[i];
+                }
+            }
+
+            return 0f;
         }
 
         /// <summary>How far <paramref name="map"/> moves the picture's corners, in the frame's units.</summary>
