@@ -6,8 +6,8 @@ namespace DoubleTake.Content.Detection;
 /// Brings the second shot's colours to the first's: a camera's exposure, white balance and tone curve change between
 /// two shots, which is no difference to find. Each channel gets a curve from the second picture's value to the
 /// first's, straight between knots a few values apart, fitted by least squares that weigh far-off samples less
-/// (Huber's), so the differences, a small part of the picture, hardly pull it, while highlights that one shot blew out
-/// bend it as they should.
+/// (Huber's) and then not at all (Tukey's), so the differences, a small part of the picture, do not pull it, while
+/// highlights that one shot blew out bend it as they should.
 /// </summary>
 internal static class ExposureMatch
 {
@@ -20,6 +20,16 @@ internal static class ExposureMatch
 
     /// <summary>Residuals beyond this many steps count for less, as a difference rather than the exposure.</summary>
     private const float Huber = 6f;
+
+    /// <summary>
+    /// Once the curve is near, residuals beyond this many steps count for nothing: a difference that recolours a patch
+    /// would otherwise bend the curve at values few other pixels have, a dark red turned green lifting every dark red.
+    /// </summary>
+    private const float Tukey = 24f;
+
+    private const int HuberRounds = 3;
+
+    private const int TukeyRounds = 3;
 
     /// <summary>
     /// Each knot is held where no change would put it as firmly as this many samples would hold it, so a knot that
@@ -79,12 +89,12 @@ internal static class ExposureMatch
     private static byte Matched(byte[] table, byte value, byte first) =>
         value >= BlownOut && first >= table[value] - 2 ? first : table[value];
 
-    /// <summary>The curve's value at each knot for channel <paramref name="c"/>, by a few rounds of reweighted least squares.</summary>
+    /// <summary>The curve's value at each knot for channel <paramref name="c"/>, by rounds of reweighted least squares.</summary>
     private static double[] Curve(byte[] first, byte[] second, int c, int every)
     {
         var curve = Enumerable.Range(0, Knots).Select(k => (double)(k * KnotStep)).ToArray();
         var (diagonal, upper, right) = (new double[Knots], new double[Knots], new double[Knots]);
-        for (var round = 0; round < 4; round++)
+        for (var round = 0; round < HuberRounds + TukeyRounds; round++)
         {
             for (var k = 0; k < Knots; k++)
             {
@@ -96,7 +106,7 @@ internal static class ExposureMatch
                 var (x, y) = (second[p], first[p]);
                 var (k, t) = (x / KnotStep, x % KnotStep / (double)KnotStep);
                 var r = Math.Abs(((1 - t) * curve[k]) + (t * curve[k + 1]) - y);
-                var w = r <= Huber ? 1 : Huber / r;
+                var w = Weight(r, round);
                 diagonal[k] += w * (1 - t) * (1 - t);
                 diagonal[k + 1] += w * t * t;
                 upper[k] += w * (1 - t) * t;
@@ -108,6 +118,18 @@ internal static class ExposureMatch
         }
 
         return curve;
+    }
+
+    /// <summary>A sample's weight in a round: Huber's while the curve may still be far off, Tukey's once it is near.</summary>
+    private static double Weight(double r, int round)
+    {
+        if (round < HuberRounds)
+        {
+            return r <= Huber ? 1 : Huber / r;
+        }
+
+        var q = r / Tukey;
+        return q >= 1 ? 0 : (1 - (q * q)) * (1 - (q * q));
     }
 
     /// <summary>Solves the symmetric tridiagonal system with <paramref name="upper"/>[k] joining unknowns k and k + 1.</summary>
