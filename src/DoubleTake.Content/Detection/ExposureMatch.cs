@@ -37,8 +37,8 @@ internal static class ExposureMatch
     /// </summary>
     private const double Anchor = 200;
 
-    /// <summary>A value of the second shot from here up may be a highlight it blew out.</summary>
-    private const byte BlownOut = 250;
+    /// <summary>A value from here up may be a highlight the camera blew out: it says only that the scene was at least that bright.</summary>
+    public const byte BlownOut = 250;
 
     /// <summary>Curves no farther from none than this anywhere are left alone, so an exact copy stays exact.</summary>
     private const float Negligible = 0.75f;
@@ -89,7 +89,11 @@ internal static class ExposureMatch
     private static byte Matched(byte[] table, byte value, byte first) =>
         value >= BlownOut && first >= table[value] - 2 ? first : table[value];
 
-    /// <summary>The curve's value at each knot for channel <paramref name="c"/>, by rounds of reweighted least squares.</summary>
+    /// <summary>
+    /// The curve's value at each knot for channel <paramref name="c"/>, by rounds of reweighted least squares. Values
+    /// the second shot may have blown out are left out: they would pull the top of the curve down to the mean of all
+    /// that the first shows there, and the part of the first brighter than that would read as changed.
+    /// </summary>
     private static double[] Curve(byte[] first, byte[] second, int c, int every)
     {
         var curve = Enumerable.Range(0, Knots).Select(k => (double)(k * KnotStep)).ToArray();
@@ -104,6 +108,11 @@ internal static class ExposureMatch
             for (var p = c; p < first.Length; p += 4 * every)
             {
                 var (x, y) = (second[p], first[p]);
+                if (x >= BlownOut)
+                {
+                    continue;
+                }
+
                 var (k, t) = (x / KnotStep, x % KnotStep / (double)KnotStep);
                 var r = Math.Abs(((1 - t) * curve[k]) + (t * curve[k + 1]) - y);
                 var w = Weight(r, round);

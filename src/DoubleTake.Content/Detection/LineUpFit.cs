@@ -7,7 +7,8 @@ namespace DoubleTake.Content.Detection;
 /// compositional kind on each copy, an affine map on the small ones and the full homography on the large. Each step
 /// weighs the pixels by how well they already agree (Tukey's biweight), so the differences themselves, noise and
 /// compression do not pull the fit, and matches the second picture's brightness to the first's (a gain and an
-/// offset), so a change of exposure does not either.
+/// offset), so a change of exposure does not either. Where one shot may have blown out its highlights and the other
+/// has not, the fit leaves them out: such a brightness tells only that the scene was at least that bright.
 /// </summary>
 internal static class LineUpFit
 {
@@ -128,6 +129,9 @@ internal static class LineUpFit
         var spread = MathF.Sqrt(image.Values.Select(v => (v - mean) * (v - mean)).Average());
         return [.. image.Values.Select(v => spread < 0.01f ? 0f : (v - mean) / spread)];
     }
+
+    /// <summary>True for a brightness a shot may have blown out, which says only that the scene was at least as bright.</summary>
+    private static bool BlownOut(float value) => value >= ExposureMatch.BlownOut;
 
     /// <summary>
     /// The frame the fit works in, the same for every copy: the first picture's centre at the origin and half its long
@@ -261,8 +265,9 @@ internal static class LineUpFit
         }
 
         /// <summary>
-        /// Reads the second picture where <paramref name="map"/> puts each sample (NaN where it falls outside), and the
-        /// gain and offset that best bring it to the first picture's brightness under the current weights.
+        /// Reads the second picture where <paramref name="map"/> puts each sample (NaN where it falls outside, or where
+        /// one picture may be blown out and the other is not), and the gain and offset that best bring it to the first
+        /// picture's brightness under the current weights.
         /// </summary>
         private (int Valid, float Gain, float Offset) Sample(Homography map, out float likeness)
         {
@@ -272,13 +277,14 @@ internal static class LineUpFit
             for (var k = 0; k < template.Length; k++)
             {
                 var (u, v) = toSecond.Map(xs[k], ys[k]);
-                if (!second.Holds((float)u, (float)v))
+                var i = second.Holds((float)u, (float)v) ? second.Sample((float)u, (float)v) : float.NaN;
+                if (float.IsNaN(i) || BlownOut(i) != BlownOut(template[k]))
                 {
                     warped[k] = float.NaN;
                     continue;
                 }
 
-                var (i, t, w) = (second.Sample((float)u, (float)v), template[k], weights[k]);
+                var (t, w) = (template[k], weights[k]);
                 warped[k] = i;
                 valid++;
                 (sw, si, st) = (sw + w, si + (w * i), st + (w * t));

@@ -5,6 +5,26 @@ namespace DoubleTake.Content.Tests.Detection;
 
 public sealed class ExposureMatchTests
 {
+    public static TheoryData<string> Exposures => ["a camera's, brighter", "darker", "blown out"];
+
+    [Theory]
+    [MemberData(nameof(Exposures))]
+    public void Apply_SameSceneAtAnotherExposure_GivesTheFirstShotsColoursBack(string exposure)
+    {
+        // Every value from dark to white in each channel, in bands of different hues.
+        var first = Picture((x, y) => (x * 255 / 399, (x + (y * 3)) % 256, 255 - (x * 255 / 399)));
+        var second = Picture((x, y) =>
+        {
+            var (r, g, b) = Colour(first, x, y);
+            return (Exposed(r, exposure), Exposed(g, exposure), Exposed(b, exposure));
+        });
+
+        var matched = ExposureMatch.Apply(first, second);
+
+        var worst = first.Pixels.Zip(matched.Pixels, (p, q) => Math.Abs(p - q)).Max();
+        Assert.True(worst <= 3, $"{exposure}: a value came back {worst} steps off");
+    }
+
     [Fact]
     public void Apply_PatchRecolouredToValuesFewPixelsHave_LeavesThoseValuesElsewhereAlone()
     {
@@ -17,6 +37,26 @@ public sealed class ExposureMatchTests
 
         Assert.Equal((24, 4, 4), Colour(matched, 10, 150));
     }
+
+    /// <summary>
+    /// A value at another exposure: a camera's brightening is a gain after a gamma whose highlights its tone curve rolls
+    /// off from 80 % of white; a blown-out shot's gain is clipped hard at white.
+    /// </summary>
+    private static int Exposed(int value, string exposure)
+    {
+        var x = value / 255.0;
+        var y = exposure switch
+        {
+            "a camera's, brighter" => Shoulder(1.06 * Math.Pow(x, 0.95), 1.06),
+            "darker" => 0.93 * x,
+            _ => Math.Min(1, 1.12 * x),
+        };
+        return (int)Math.Round(255 * y);
+    }
+
+    /// <summary>Straight up to 0.8, then a quadratic bend of the same slope there that takes <paramref name="top"/> to 1.</summary>
+    private static double Shoulder(double x, double top) =>
+        x <= 0.8 ? x : x - ((top - 1) / ((top - 0.8) * (top - 0.8)) * (x - 0.8) * (x - 0.8));
 
     private static RgbaImage Picture(Func<int, int, (int R, int G, int B)> colour)
     {

@@ -33,7 +33,7 @@ public sealed class LineUpTests
         Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(truth, result.Level.Spots));
     }
 
-    public static TheoryData<string> ArtworkViews => ["zoomed out 5 %", "zoomed 5 %", "turned 1°", "handheld"];
+    public static TheoryData<string> ArtworkViews => ["zoomed out 5 %", "zoomed 5 %", "turned 1°", "handheld", "turned and blown out"];
 
     [Theory]
     [MemberData(nameof(ArtworkViews))]
@@ -46,10 +46,14 @@ public sealed class LineUpTests
             "zoomed out 5 %" => AboutArtwork(SKMatrix.CreateScale(0.95f, 0.95f)),
             "zoomed 5 %" => AboutArtwork(SKMatrix.CreateScale(1.05f, 1.05f)),
             "turned 1°" => AboutArtwork(SKMatrix.CreateRotationDegrees(1f)),
+            "turned and blown out" => AboutArtwork(SKMatrix.CreateRotationDegrees(0.5f)),
             _ => AboutArtwork(SKMatrix.CreateRotationDegrees(0.2f).PostConcat(SKMatrix.CreateScale(1.003f, 1.003f)).PostConcat(SKMatrix.CreateTranslation(0.3f, -0.4f))),
         };
 
-        var result = PictureImport.Import(first, TestArtwork.Draw(matrix, changes));
+        var shot = TestArtwork.Draw(matrix, changes);
+
+        // The ground is pale enough that a gain of 1.12 blows out most of it, where the first shot still shades it.
+        var result = PictureImport.Import(first, view == "turned and blown out" ? Brighter(shot, 1.12f) : shot);
 
         Assert.True(result.Succeeded, result.Refusal?.Message);
         var (left, top) = Offset(first, result.Level.Main);
