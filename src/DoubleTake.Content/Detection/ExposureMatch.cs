@@ -31,11 +31,11 @@ internal static class ExposureMatch
 
     private const int TukeyRounds = 3;
 
-    /// <summary>
-    /// Each knot is held where no change would put it as firmly as this many samples would hold it, so a knot that
-    /// few samples reach, most of them perhaps inside a difference, stays near that.
-    /// </summary>
+    /// <summary>How firmly, in samples, a knot is held where few samples reach (see <see cref="Hold"/>).</summary>
     private const double Anchor = 200;
+
+    /// <summary>How firmly a knot is held at no change once the slope holds it.</summary>
+    private const double LeastAnchor = 1;
 
     /// <summary>A value from here up may be a highlight the camera blew out: it says only that the scene was at least that bright.</summary>
     public const byte BlownOut = 250;
@@ -100,10 +100,7 @@ internal static class ExposureMatch
         var (diagonal, upper, right) = (new double[Knots], new double[Knots], new double[Knots]);
         for (var round = 0; round < HuberRounds + TukeyRounds; round++)
         {
-            for (var k = 0; k < Knots; k++)
-            {
-                (diagonal[k], upper[k], right[k]) = (Anchor, 0, Anchor * k * KnotStep);
-            }
+            Hold(diagonal, upper, right, round);
 
             for (var p = c; p < first.Length; p += 4 * every)
             {
@@ -127,6 +124,26 @@ internal static class ExposureMatch
         }
 
         return curve;
+    }
+
+    /// <summary>
+    /// Starts a round's normal equations with what holds a knot that few samples reach. While the curve may still be
+    /// far off, that is no change, as most samples near it may lie in a difference. Once Tukey's weights have left the
+    /// differences out, it is the slope of the curve beside it: above the brightest value the second shot did not blow
+    /// out, the curve goes on as below, where no change would read the first's highlights as changed. A little of no
+    /// change stays, for a channel with no samples left.
+    /// </summary>
+    private static void Hold(double[] diagonal, double[] upper, double[] right, int round)
+    {
+        var (still, slope) = round < HuberRounds ? (Anchor, 0) : (LeastAnchor, Anchor);
+        for (var k = 0; k < Knots; k++)
+        {
+            (diagonal[k], upper[k], right[k]) = (still + (k > 0 ? slope : 0) + (k + 1 < Knots ? slope : 0), -slope, still * k * KnotStep);
+        }
+
+        // The slope holds each pair of neighbours KnotStep apart.
+        right[0] -= slope * KnotStep;
+        right[Knots - 1] += slope * KnotStep;
     }
 
     /// <summary>A sample's weight in a round: Huber's while the curve may still be far off, Tukey's once it is near.</summary>

@@ -26,6 +26,23 @@ public sealed class ExposureMatchTests
     }
 
     [Fact]
+    public void Apply_BlownOutShotWithFewHighlightsLeft_BringsThemBack()
+    {
+        // A dim scene with one small bright patch, just short of what the gain blows out: the top of the curve has
+        // few samples under it and must follow the rest, not stay where no change would put it.
+        var first = Picture((x, y) => x >= 380 && y >= 280 ? (205, 210, 215) : (x * 200 / 399, (x + (y * 3)) % 200, 200 - (x * 200 / 399)));
+        var second = Picture((x, y) =>
+        {
+            var (r, g, b) = Colour(first, x, y);
+            return (Exposed(r, "blown out"), Exposed(g, "blown out"), Exposed(b, "blown out"));
+        });
+
+        var (r, g, b) = Colour(ExposureMatch.Apply(first, second), 390, 290);
+
+        Assert.True(Math.Max(Math.Abs(r - 205), Math.Max(Math.Abs(g - 210), Math.Abs(b - 215))) <= 2, $"the patch came back as ({r}, {g}, {b})");
+    }
+
+    [Fact]
     public void Apply_PatchRecolouredToValuesFewPixelsHave_LeavesThoseValuesElsewhereAlone()
     {
         // A bright red ground with a little dark red; the second shot turns a wide patch of the ground green, so its red
