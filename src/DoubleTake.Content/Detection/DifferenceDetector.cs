@@ -15,12 +15,6 @@ internal static class DifferenceDetector
     public const float Threshold = 8f;
 
     /// <summary>
-    /// OKLab distance (×100) a wide patch must change by. Over cells of <see cref="FaintCell"/> times the size noise
-    /// and compression average out, so a faint change a player still sees (about 4) stands clear of them.
-    /// </summary>
-    public const float FaintThreshold = 3f;
-
-    /// <summary>
     /// Beyond this share of changed cells the pictures are not two versions of one scene, and nothing is grouped.
     /// The catalogue's levels change at most 4 %; nine generous differences stay under it.
     /// </summary>
@@ -31,15 +25,6 @@ internal static class DifferenceDetector
     /// quiets most compression noise.
     /// </summary>
     private const int GridSide = 720;
-
-    /// <summary>How many cells along each side a cell of the faint comparison spans.</summary>
-    private const int FaintCell = 4;
-
-    /// <summary>A faint change must cover this share of the picture: a patch, not the residue of a line-up along an edge.</summary>
-    private const float FaintShare = 0.001f;
-
-    /// <summary>A faint patch this much of whose fine cells changed clearly is that change, not a faint one.</summary>
-    private const float MostlyClear = 0.3f;
 
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
     private const float JoinShare = 0.015f;
@@ -69,8 +54,8 @@ internal static class DifferenceDetector
         var lab = new OkLab();
         var a = LabGrid.Of(first, cell, lab);
         var b = LabGrid.Of(second, cell, lab);
-        var changed = ChangedCells(a, b, Threshold, lookRound: true);
-        AddFaint(changed, a.Width, LabGrid.Of(first, cell * FaintCell, lab), LabGrid.Of(second, cell * FaintCell, lab));
+        var changed = ChangedCells(a, b);
+        FaintPatches.AddTo(changed, a, b);
         var share = changed.Count(c => c) / (float)changed.Length;
         if (share > MaxChangedShare)
         {
@@ -88,69 +73,23 @@ internal static class DifferenceDetector
     /// <summary>
     /// A cell counts as changed when its colours in the two pictures are far apart and, in at least one of them, the
     /// colour lies outside the range of the other's 3 × 3 neighbourhood: an edge that resampling blurred, or a
-    /// half-pixel shift moved by a cell, is not a difference. Cells large enough that a line-up's residue along an
-    /// edge is a small part of them need not <paramref name="lookRound"/>: on texture the range of the neighbours
-    /// would hide a faint change.
+    /// half-pixel shift moved by a cell, is not a difference.
     /// </summary>
-    private static bool[] ChangedCells(LabGrid a, LabGrid b, float threshold, bool lookRound)
+    private static bool[] ChangedCells(LabGrid a, LabGrid b)
     {
         var changed = new bool[a.Width * a.Height];
-        var limit = threshold * threshold;
+        var limit = Threshold * Threshold;
         for (var i = a.SameRun(b, 0); i < changed.Length; i += 1 + a.SameRun(b, i + 1))
         {
             // Most cells match where they stand, which settles them without looking round.
             var (x, y) = (i % a.Width, i / a.Width);
-            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (!lookRound || Outside(a, b, x, y) >= limit || Outside(b, a, x, y) >= limit))
+            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (Outside(a, b, x, y) >= limit || Outside(b, a, x, y) >= limit))
             {
                 changed[i] = true;
             }
         }
 
         return changed;
-    }
-
-    /// <summary>
-    /// Marks in <paramref name="changed"/> (<paramref name="width"/> cells across) the cells of every wide patch where
-    /// the coarse grids <paramref name="a"/> and <paramref name="b"/> differ faintly and the fine comparison found little:
-    /// a patch that is mostly a clear change would only widen that change into its neighbours.
-    /// </summary>
-    private static void AddFaint(bool[] changed, int width, LabGrid a, LabGrid b)
-    {
-        var (labels, count) = CellLabels.Of(ChangedCells(a, b, FaintThreshold, lookRound: false), a.Width, a.Height);
-        var (sizes, clear) = (new int[count + 1], new int[count + 1]);
-        for (var i = 0; i < labels.Length; i++)
-        {
-            sizes[labels[i]]++;
-            clear[labels[i]] += labels[i] > 0 ? Covered(changed, width, i % a.Width, i / a.Width) : 0;
-        }
-
-        var least = Math.Max(4, (int)(FaintShare * a.Width * a.Height));
-        for (var i = 0; i < labels.Length; i++)
-        {
-            if (labels[i] != 0 && sizes[labels[i]] >= least && clear[labels[i]] < MostlyClear * sizes[labels[i]] * FaintCell * FaintCell)
-            {
-                var (x, y) = (i % a.Width * FaintCell, i / a.Width * FaintCell);
-                for (var dy = 0; dy < FaintCell; dy++)
-                {
-                    Array.Fill(changed, true, ((y + dy) * width) + x, FaintCell);
-                }
-            }
-        }
-    }
-
-    /// <summary>How many fine cells under coarse cell (x, y) changed.</summary>
-    private static int Covered(bool[] changed, int width, int x, int y)
-    {
-        var count = 0;
-        for (var dy = 0; dy < FaintCell; dy++)
-        {
-            foreach (var on in changed.AsSpan((((y * FaintCell) + dy) * width) + (x * FaintCell), FaintCell))
-            {
-                count += on ? 1 : 0;
-            }
-        }
-
-        return count;
     }
 
     /// <summary>

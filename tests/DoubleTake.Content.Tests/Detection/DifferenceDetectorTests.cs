@@ -67,6 +67,29 @@ public sealed class DifferenceDetectorTests
         Assert.True(MathF.Abs(spot.X - cx) < r && MathF.Abs(spot.Y - cy) < r, $"{spot} is off the patch");
     }
 
+    public static TheoryData<string> SaturatedTints => ["aligned", "JPEG 70", "turned 0.5°"];
+
+    [Theory]
+    [MemberData(nameof(SaturatedTints))]
+    public void Detect_FaintTintOnASaturatedLeaf_IsFound(string view)
+    {
+        // A saturated green leaf with veins; the tint the patch was given lost most of its change of hue to the edge of
+        // the gamut (blue cannot fall below 0), and only about 2.5 in OKLab is left, seen over the patch all the same.
+        var leaf = Leaf(960, 600, tinted: null);
+        var tinted = Leaf(960, 600, tinted: (600, 300, 90));
+        Assert.InRange(Distance((108, 191, 19), (124, 197, 1)), 2f, 3f);
+        var (first, second) = view switch
+        {
+            "JPEG 70" => (Jpeg(leaf, 70), Jpeg(tinted, 70)),
+            "turned 0.5°" => (Crop(leaf), Turned(tinted, 0.5)),
+            _ => (leaf, tinted),
+        };
+
+        var spot = Assert.Single(DifferenceDetector.Detect(first, second).Spots);
+        var (dx, dy) = (spot.X - (view == "turned 0.5°" ? 592 : 600), spot.Y - (view == "turned 0.5°" ? 292 : 300));
+        Assert.True((dx * dx) + (dy * dy) < 90 * 90, $"{view}: {spot} is off the patch");
+    }
+
     [Fact]
     public void Detect_SharpEdgesResampledAQuarterPixelAway_AreNoDifference()
     {
@@ -86,5 +109,56 @@ public sealed class DifferenceDetectorTests
 
         Assert.Empty(found.Spots);
         Assert.Equal(0f, found.ChangedShare);
+    }
+
+    /// <summary>
+    /// A saturated green leaf shaded across, with darker veins at a slant; <paramref name="tinted"/> gives a disc
+    /// (centre and radius) tinted as a saturated colour can be, from (108, 191, 19) to (124, 197, 1) at its mid tone.
+    /// </summary>
+    private static RgbaImage Leaf(int width, int height, (int X, int Y, int R)? tinted)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < width * height; i++)
+        {
+            var (x, y) = (i % width, i / width);
+            var shade = (int)(12 * Math.Sin(x / 90.0)) + (((x + (2 * y)) % 70) < 3 ? -25 : 0);
+            var (r, g, b) = (108 + shade, 191 + shade, 19 + (shade / 2));
+            if (tinted is var (cx, cy, radius) && ((x - cx) * (x - cx)) + ((y - cy) * (y - cy)) <= radius * radius)
+            {
+                (r, g, b) = (r + 16, g + 6, b - 18);
+            }
+
+            (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (Byte(r), Byte(g), Byte(b), 255);
+        }
+
+        return new RgbaImage(width, height, pixels);
+    }
+
+    private static byte Byte(int value) => (byte)Math.Clamp(value, 0, 255);
+
+    private static float Distance((byte R, byte G, byte B) first, (byte R, byte G, byte B) second)
+    {
+        var lab = new OkLab();
+        var (a, b) = (new float[3], new float[3]);
+        lab.Convert([first.R, first.G, first.B, 255], 0, a, 0);
+        lab.Convert([second.R, second.G, second.B, 255], 0, b, 0);
+        return MathF.Sqrt(a.Zip(b, (p, q) => (p - q) * (p - q)).Sum());
+    }
+
+    private static RgbaImage Jpeg(RgbaImage picture, int quality)
+    {
+        using var bitmap = SkiaSharp.SKBitmap.Decode(TestPictures.Encode(picture, SkiaSharp.SKEncodedImageFormat.Jpeg, quality)).Copy(SkiaSharp.SKColorType.Rgba8888);
+        return new RgbaImage(bitmap.Width, bitmap.Height, bitmap.Bytes);
+    }
+
+    /// <summary>The picture less an 8-pixel border, as a line-up that turns it keeps.</summary>
+    private static RgbaImage Crop(RgbaImage picture) => PictureScaler.Crop(picture, 8, 8, new SkiaSharp.SKSizeI(picture.Width - 16, picture.Height - 16));
+
+    /// <summary>The picture turned by <paramref name="degrees"/> about its centre and resampled, less an 8-pixel border.</summary>
+    private static RgbaImage Turned(RgbaImage picture, double degrees)
+    {
+        var (c, s, cx, cy) = (Math.Cos(degrees * Math.PI / 180), Math.Sin(degrees * Math.PI / 180), picture.Width / 2.0, picture.Height / 2.0);
+        var map = new Homography(c, -s, cx - (c * cx) + (s * cy), s, c, cy - (s * cx) - (c * cy), 0, 0, 1);
+        return PictureWarp.Warp(picture, map, 8, 8, picture.Width - 16, picture.Height - 16);
     }
 }
