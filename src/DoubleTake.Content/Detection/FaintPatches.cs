@@ -22,7 +22,7 @@ internal static class FaintPatches
     private const int Coarse = 4;
 
     /// <summary>A fine cell whose 3 × 3 neighbourhood spans more than this in OKLab (×100), in either picture, lies on an edge.</summary>
-    private const float EdgeRange = 10f;
+    private const float EdgeRange = 12f;
 
     /// <summary>A faint change must cover this share of the picture: a patch, not the residue of a line-up.</summary>
     private const float PatchShare = 0.001f;

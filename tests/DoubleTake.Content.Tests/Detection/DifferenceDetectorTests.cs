@@ -91,6 +91,26 @@ public sealed class DifferenceDetectorTests
     }
 
     [Fact]
+    public void Detect_NoiseOnBlack_IsNoDifference()
+    {
+        // The second shot's sensor noise, cut off at black, brightens the black by a step or two of sRGB, which
+        // OKLab's own lightness, so steep there, would make a change over the whole dark half.
+        var first = Leaf(960, 600, tinted: null);
+        for (var p = 0; p < first.Pixels.Length / 2; p++)
+        {
+            first.Pixels[p] = p % 4 == 3 ? (byte)255 : (byte)0;
+        }
+
+        var noise = new Random(5);
+        var second = new RgbaImage(first.Width, first.Height, [.. first.Pixels.Select((v, p) => p % 4 == 3 ? v : (byte)Math.Clamp(v + (int)Math.Round(2.5 * Gaussian(noise)), 0, 255))]);
+
+        var found = DifferenceDetector.Detect(first, second);
+
+        Assert.Empty(found.Spots);
+        Assert.True(found.ChangedShare < 0.001f, $"{found.ChangedShare:P1} of the cells changed");
+    }
+
+    [Fact]
     public void Detect_SharpEdgesResampledAQuarterPixelAway_AreNoDifference()
     {
         // Black and white bands whose edges a line-up's resampling, a quarter of a pixel off, turns grey: no change.
@@ -135,6 +155,8 @@ public sealed class DifferenceDetectorTests
     }
 
     private static byte Byte(int value) => (byte)Math.Clamp(value, 0, 255);
+
+    private static double Gaussian(Random random) => Math.Sqrt(-2 * Math.Log(1 - random.NextDouble())) * Math.Cos(2 * Math.PI * random.NextDouble());
 
     private static float Distance((byte R, byte G, byte B) first, (byte R, byte G, byte B) second)
     {
