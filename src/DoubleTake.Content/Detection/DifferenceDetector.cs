@@ -26,6 +26,9 @@ internal static class DifferenceDetector
     /// </summary>
     private const int GridSide = 720;
 
+    /// <summary>How much farther outside the second's range than the threshold the first's colour must lie (see <see cref="ChangedCells"/>).</summary>
+    private const float SofterMargin = 1.5f;
+
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
     private const float JoinShare = 0.015f;
 
@@ -55,6 +58,10 @@ internal static class DifferenceDetector
         var a = LabGrid.Of(first, cell, lab);
         var b = LabGrid.Of(second, cell, lab);
         var changed = ChangedCells(a, b);
+
+        // A change big enough to play covers cells side by side; a lone one is noise, which the closing below would
+        // otherwise join with others far apart into one wide difference.
+        CellMask.DropLone(changed, a.Width, a.Height);
         FaintPatches.AddTo(changed, a, b);
         var share = changed.Count(c => c) / (float)changed.Length;
         if (share > MaxChangedShare)
@@ -73,7 +80,10 @@ internal static class DifferenceDetector
     /// <summary>
     /// A cell counts as changed when its colours in the two pictures are far apart and, in at least one of them, the
     /// colour lies outside the range of the other's 3 × 3 neighbourhood: an edge that resampling blurred, or a
-    /// half-pixel shift moved by a cell, is not a difference.
+    /// half-pixel shift moved by a cell, is not a difference. The second picture is the one resampled, so the softer:
+    /// a fine stroke of the first lies a little outside the range of its softened copy all along it, while a patch the
+    /// second blurred out lies far outside; the first's colour must therefore lie <see cref="SofterMargin"/> times as
+    /// far outside.
     /// </summary>
     private static bool[] ChangedCells(LabGrid a, LabGrid b)
     {
@@ -83,7 +93,7 @@ internal static class DifferenceDetector
         {
             // Most cells match where they stand, which settles them without looking round.
             var (x, y) = (i % a.Width, i / a.Width);
-            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (Outside(a, b, x, y) >= limit || Outside(b, a, x, y) >= limit))
+            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (Outside(a, b, x, y) >= limit * SofterMargin * SofterMargin || Outside(b, a, x, y) >= limit))
             {
                 changed[i] = true;
             }

@@ -91,6 +91,21 @@ public sealed class DifferenceDetectorTests
     }
 
     [Fact]
+    public void Detect_ThinStrokesResampledAlmostAPixelAway_AreNoDifference()
+    {
+        // Fine strokes of every slant over soft shading, as a drawing has, seen through a line-up 0.8 px off:
+        // resampling softens every stroke all along it, and changes it by more than a faint tint.
+        var scene = Strokes(976, 616);
+        var first = PictureScaler.Crop(scene, 8, 8, new SkiaSharp.SKSizeI(960, 600));
+        var second = PictureWarp.Warp(scene, Homography.Translation(0.7, 0.45), 8, 8, 960, 600);
+
+        var found = DifferenceDetector.Detect(first, second);
+
+        Assert.Empty(found.Spots);
+        Assert.True(found.ChangedShare < 0.001f, $"{found.ChangedShare:P1} of the cells changed");
+    }
+
+    [Fact]
     public void Detect_NoiseOnBlack_IsNoDifference()
     {
         // The second shot's sensor noise, cut off at black, brightens the black by a step or two of sRGB, which
@@ -108,6 +123,25 @@ public sealed class DifferenceDetectorTests
 
         Assert.Empty(found.Spots);
         Assert.True(found.ChangedShare < 0.001f, $"{found.ChangedShare:P1} of the cells changed");
+    }
+
+    [Fact]
+    public void Detect_HotPixelsScatteredOverTheShot_AreNoDifference()
+    {
+        // A sensor's hot pixels, one in 150, each a bright dot on its own: close enough together that the closing
+        // which joins the parts of a change would join them into differences that are none.
+        var first = TestScene.Draw(4, 2f);
+        var pixels = (byte[])first.Pixels.Clone();
+        var random = new Random(11);
+        for (var n = 0; n < first.Width * first.Height / 150; n++)
+        {
+            var p = random.Next(first.Width * first.Height) * 4;
+            (pixels[p], pixels[p + 1], pixels[p + 2]) = (255, (byte)random.Next(128, 256), 255);
+        }
+
+        var found = DifferenceDetector.Detect(first, new RgbaImage(first.Width, first.Height, pixels));
+
+        Assert.Empty(found.Spots);
     }
 
     [Fact]
@@ -151,6 +185,35 @@ public sealed class DifferenceDetectorTests
             (pixels[i * 4], pixels[(i * 4) + 1], pixels[(i * 4) + 2], pixels[(i * 4) + 3]) = (Byte(r), Byte(g), Byte(b), 255);
         }
 
+        return new RgbaImage(width, height, pixels);
+    }
+
+    /// <summary>Strokes a pixel or two wide at every slant and in many colours, over soft shading.</summary>
+    private static RgbaImage Strokes(int width, int height)
+    {
+        var info = new SkiaSharp.SKImageInfo(width, height, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Opaque);
+        using var surface = SkiaSharp.SKSurface.Create(info);
+        var canvas = surface.Canvas;
+        SkiaSharp.SKColor[] shading = [new(120, 110, 90), new(200, 190, 170)];
+        using var paint = new SkiaSharp.SKPaint { IsAntialias = true };
+        using (var shader = SkiaSharp.SKShader.CreateLinearGradient(new(0, 0), new(width, height), shading, SkiaSharp.SKShaderTileMode.Clamp))
+        {
+            paint.Shader = shader;
+            canvas.DrawRect(0, 0, width, height, paint);
+            paint.Shader = null;
+        }
+
+        var random = new Random(3);
+        paint.Style = SkiaSharp.SKPaintStyle.Stroke;
+        for (var i = 0; i < 900; i++)
+        {
+            (paint.Color, paint.StrokeWidth) = (new SkiaSharp.SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)), 1f + random.NextSingle());
+            var (x, y, angle) = (random.Next(width), random.Next(height), random.NextDouble() * Math.PI);
+            canvas.DrawLine(x, y, x + (float)(120 * Math.Cos(angle)), y + (float)(120 * Math.Sin(angle)), paint);
+        }
+
+        var pixels = new byte[width * height * 4];
+        surface.ReadPixels(info, System.Runtime.InteropServices.Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0), info.RowBytes, 0, 0);
         return new RgbaImage(width, height, pixels);
     }
 
