@@ -22,6 +22,7 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
     public static LevelPlan Generate(LevelRecipe recipe)
     {
         var difficulty = new Difficulty(recipe.Aim);
+        var mix = DifferenceMix.For(recipe.Number);
         LevelPlan? best = null;
         var bestMiss = float.MaxValue;
         var drafts = 0;
@@ -30,8 +31,8 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
         {
             var current = next;
             var following = attempt + 1;
-            next = following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, following)) : null;
-            if ((current is null ? Attempt(recipe, difficulty, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
+            next = following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, mix, following)) : null;
+            if ((current is null ? Attempt(recipe, difficulty, mix, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
             {
                 continue;
             }
@@ -52,11 +53,11 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
     }
 
     /// <summary>One attempt at a fair draft, from the recipe's seed and the attempt's number alone.</summary>
-    private static (LevelPlan Plan, float Miss)? Attempt(LevelRecipe recipe, Difficulty difficulty, ulong attempt)
+    private static (LevelPlan Plan, float Miss)? Attempt(LevelRecipe recipe, Difficulty difficulty, DifferenceMix mix, ulong attempt)
     {
         var seed = new SeededRandom(recipe.Seed ^ (attempt << 40)).NextULong();
         var scene = Composer.Build(recipe.Theme, recipe.Time, recipe.Season, difficulty.Density, new SeededRandom(seed));
-        return DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is { } result
+        return DifferenceMaker.Make(scene, difficulty, mix, new SeededRandom(~seed)) is { } result
             ? (new LevelPlan(scene, result.Altered, result.Differences), Math.Abs(result.Rating - recipe.Aim))
             : null;
     }

@@ -43,8 +43,26 @@ internal static class PictureRenderer
         }
     }
 
-    private static Ink InkFor(SKCanvas canvas, Composition scene) =>
-        new(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time), Behind = Behind(scene) };
+    private static Ink InkFor(SKCanvas canvas, Composition scene)
+    {
+        var light = Shade.For(scene.Theme, scene.Time);
+        return new(canvas)
+        {
+            Night = scene.Time == TimeOfDay.Night,
+            Light = light,
+            Distance = light.Then(Behind(scene), Haze(Themes.Of(scene.Theme).Setting)),
+            Behind = Behind(scene),
+        };
+    }
+
+    /// <summary>How much the air (or the water) pales what stands far off; a room is too small for it to show much.</summary>
+    private static float Haze(Setting setting) => setting switch
+    {
+        Setting.Outdoors => 0.3f,
+        Setting.Underwater => 0.35f,
+        Setting.Indoors => 0.1f,
+        _ => 0f,
+    };
 
     private static SKColor Behind(Composition scene)
     {

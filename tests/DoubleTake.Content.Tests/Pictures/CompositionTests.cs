@@ -80,7 +80,7 @@ public sealed class CompositionTests(AllPlansFixture all) : IClassFixture<AllPla
     [Fact]
     public void Recolours_MoveToAnotherOfTheKindsColours_AVisibleStepLighterOrDarker()
     {
-        var recolours = all.Plans.SelectMany(l => l.Plan.Differences.Where(d => d.Kind == DifferenceKind.Recoloured).Select(d => (l, d))).ToList();
+        var recolours = all.Plans.SelectMany(l => l.Plan.Differences.Where(d => d.Kind == DifferenceKind.Recolour).Select(d => (l, d))).ToList();
         Assert.NotEmpty(recolours);
         foreach (var ((kind, index, plan), d) in recolours)
         {

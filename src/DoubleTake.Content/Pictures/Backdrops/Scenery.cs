@@ -163,7 +163,9 @@ internal static class Scenery
     /// <summary>Draws a prop as fixed scenery: part of the backdrop, never changed.</summary>
     public static void Fixed(Ink ink, PropKind kind, float x, float y, float size, SKColor color, SKColor accent, bool mirrored = false)
     {
-        PropPainter.Draw(ink, new Prop(kind, x, y, size, color, accent, mirrored, PropLook.None, Planes.Far, -1));
+        var shape = PropShapes.Of(kind);
+        var look = new PropLook(byte.MaxValue, (byte)shape.Slots.Count, shape.Patterns.Count > 0 ? shape.Patterns[0] : Pattern.Plain, 0);
+        PropPainter.Draw(ink, new Prop(kind, x, y, size, color, accent, accent, mirrored, look, Planes.Middle, -1, -1, y, -1));
         ink.Unit = 1f;
     }
 }

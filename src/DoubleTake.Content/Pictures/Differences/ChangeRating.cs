@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Content.Pictures.Colour;
 using DoubleTake.Content.Pictures.Composing;
 using DoubleTake.Content.Pictures.Model;
@@ -18,7 +19,7 @@ internal sealed class ChangeRating(Composition scene, Shade light, IReadOnlyList
     private const float OutlineStep = 30f;
 
     /// <summary>
-    /// The least and most colour distance a detail or pattern shows: drawn to stand out, but small parts never as
+    /// The least and most colour distance a part, a count or a pattern shows: drawn to stand out, but small parts never as
     /// bold as a whole object.
     /// </summary>
     private const float MinTouch = 25f;
@@ -36,16 +37,20 @@ internal sealed class ChangeRating(Composition scene, Shade light, IReadOnlyList
     public float ColourStep(SKColor a, SKColor b) => ColorMath.Distance(light.On(a), light.On(b));
 
     /// <summary>The likely changed pixels, their lightness step and the clutter around a planned change.</summary>
-    public (float Pixels, float Contrast, float Clutter) Estimate(DifferenceKind kind, Prop? before, Prop? after, SKRect box, DifferenceSpot spot)
+    public (float Pixels, float Contrast, float Clutter) Estimate(DifferenceKind kind, Prop? before, Prop? after, DifferenceSpot spot)
     {
         var subject = (after ?? before)!.Value;
+        var shape = subject.Shape;
+        var touch = Math.Clamp(0.5f * ColourStep(subject.Color, subject.Accent), MinTouch, MaxTouch);
         var (pixels, contrast) = kind switch
         {
-            DifferenceKind.Recoloured => (subject.Shape.ColourInk * subject.Size * subject.Size, 0.85f * ColourStep(before!.Value.Color, after!.Value.Color)),
-            DifferenceKind.Detail => (Ink(subject, PropLook.Detail), Math.Clamp(0.5f * ColourStep(subject.Color, subject.Accent), MinTouch, MaxTouch)),
-            DifferenceKind.Pattern => (Ink(subject, PropLook.Pattern), Math.Clamp(0.6f * ColourStep(subject.Color, subject.Accent), MinTouch, MaxTouch)),
+            DifferenceKind.Recolour => (shape.ColourInk * subject.Size * subject.Size, 0.85f * ColourStep(before!.Value.Color, after!.Value.Color)),
+            DifferenceKind.PartAdded or DifferenceKind.PartRemoved => (Ink(subject, shape.Parts[BitOperations.TrailingZeroCount(before!.Value.Look.Parts ^ after!.Value.Look.Parts)]), touch),
+            DifferenceKind.Count => (Ink(subject, shape.Slots[Math.Min(before!.Value.Look.Count, after!.Value.Look.Count)]), touch),
+            DifferenceKind.PartRecolour => (Ink(subject, shape.Trim), 0.85f * ColourStep(before!.Value.Trim, after!.Value.Trim)),
+            DifferenceKind.Pattern => (Ink(subject, shape.Surface), Math.Clamp(0.6f * ColourStep(subject.Color, subject.Accent), MinTouch, MaxTouch)),
             DifferenceKind.Resized => (1.3f * Resized(before!.Value, after!.Value), Math.Max(26f, Standout(subject))),
-            DifferenceKind.Mirrored => (0.18f * Area(subject.Bounds), 0.8f * Math.Max(26f, Standout(subject))),
+            DifferenceKind.Flipped => (0.18f * Area(subject.Bounds), 0.8f * Math.Max(26f, Standout(subject))),
             DifferenceKind.Moved => (Moved(before!.Value, after!.Value), Standout(subject)),
             DifferenceKind.Swapped => (1.3f * Fill * 0.9f * Math.Max(Area(before!.Value.Bounds), Area(after!.Value.Bounds)), Standout(subject)),
             _ => (Fill * Area(subject.Bounds), Standout(subject)),
@@ -53,7 +58,7 @@ internal sealed class ChangeRating(Composition scene, Shade light, IReadOnlyList
         return (pixels, contrast, Clutter(spot, subject));
     }
 
-    private static float Ink(in Prop p, PropLook look) => p.Shape.InkOf(look) * p.Size * p.Size;
+    private static float Ink(in Prop p, Feature feature) => feature.Ink * p.Size * p.Size;
 
     private static float Resized(in Prop before, in Prop after)
     {
