@@ -12,8 +12,8 @@ namespace DoubleTake.Content.Pictures.Composing;
 /// </summary>
 internal static class Composer
 {
-    private const int Candidates = 14;
-    private const int MemberTries = 10;
+    private const int Candidates = 24;
+    private const int MemberTries = 14;
     private const int FixtureTries = 12;
 
     /// <summary>

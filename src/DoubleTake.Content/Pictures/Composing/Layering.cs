@@ -15,10 +15,10 @@ internal static class Layering
     public const float GroundStep = 12f;
 
     /// <summary>The most of a standing thing that may be hidden behind another.</summary>
-    public const float MaxHidden = 0.35f;
+    public const float MaxHidden = 0.45f;
 
     /// <summary>The most of a standing thing another of its own group may hide: a flock huddles.</summary>
-    public const float MaxHiddenInGroup = 0.5f;
+    public const float MaxHiddenInGroup = 0.6f;
 
     /// <summary>The most of a hanging thing (cloud, picture) that may be hidden.</summary>
     public const float MaxHiddenBacking = 0.6f;

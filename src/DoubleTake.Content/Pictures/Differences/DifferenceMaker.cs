@@ -37,6 +37,11 @@ internal sealed class DifferenceMaker
     private const float SpotMargin = 8f;
     private const float MinReach = 27f;
     private const float MinPixels = 800f;
+
+    // A part or a pattern is looked for closely, inside a prop the eye is already on, so it may be smaller than a
+    // whole prop's change; never so small that it is not plainly there once found.
+    private const float MinFineReach = 22f;
+    private const float MinFinePixels = 500f;
     private const int Additions = 40;
 
     private static readonly float[] Spread = [-0.12f, -0.05f, 0f, 0.05f, 0.12f];
@@ -46,6 +51,7 @@ internal sealed class DifferenceMaker
     private readonly DifferenceMix mix;
     private readonly ChangeRating rating;
     private readonly float minReach;
+    private readonly float minFineReach;
     private readonly SeededRandom random;
     private readonly List<Prop> props;
     private readonly List<bool> locked;
@@ -62,6 +68,7 @@ internal sealed class DifferenceMaker
 
         // Evening light flattens contrast, so the smallest fair change is a little bigger then.
         minReach = MinReach * (1f + light.Amount);
+        minFineReach = MinFineReach * (1f + light.Amount);
         props = [.. scene.Props];
         locked = [.. scene.Props.Select(_ => false)];
         foreach (var p in props.Where(p => p.Raised))
@@ -179,7 +186,7 @@ internal sealed class DifferenceMaker
 
             // The cheap tests first: most candidates fail on where their spot would go.
             var box = ChangeBox(kind, before, after);
-            if (Spot(box) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && !FitsAmongOthers(a, i)))
+            if (Spot(box, kind) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && !FitsAmongOthers(a, i)))
             {
                 continue;
             }
@@ -210,7 +217,7 @@ internal sealed class DifferenceMaker
 
             var index = InsertionIndex(prop);
             var box = prop.Bounds;
-            if (Spot(box) is not { } spot || !Unhidden(box, index) || !Composer.Suits(prop, scene) || !Layering.Fits(prop, props))
+            if (Spot(box, DifferenceKind.Added) is not { } spot || !Unhidden(box, index) || !Composer.Suits(prop, scene) || !Layering.Fits(prop, props))
             {
                 continue;
             }
@@ -249,7 +256,7 @@ internal sealed class DifferenceMaker
     private Change? Rated(DifferenceKind kind, int index, Prop? before, Prop? after, SKRect box, DifferenceSpot spot)
     {
         var parts = rating.Estimate(kind, before, after, spot);
-        return parts.Pixels < MinPixels ? null : new Change(kind, index, before, after, box, spot, DifficultyScale.Of(parts.Pixels, parts.Contrast, parts.Clutter));
+        return parts.Pixels < (DifferenceKinds.IsFine(kind) ? MinFinePixels : MinPixels) ? null : new Change(kind, index, before, after, box, spot, DifficultyScale.Of(parts.Pixels, parts.Contrast, parts.Clutter));
     }
 
     private static bool Closer(Change a, Change b, float aim) => Math.Abs(a.Rating - aim) < Math.Abs(b.Rating - aim);
@@ -495,12 +502,12 @@ internal sealed class DifferenceMaker
         return true;
     }
 
-    private DifferenceSpot? Spot(SKRect box)
+    private DifferenceSpot? Spot(SKRect box, DifferenceKind kind)
     {
         var reach = Reach(box);
         var radius = Math.Max(MinRadius, reach + SpotMargin);
         var spot = new DifferenceSpot(box.MidX, box.MidY, radius);
-        if (reach < minReach || radius > MaxRadius || !InsideFrame(spot))
+        if (reach < (DifferenceKinds.IsFine(kind) ? minFineReach : minReach) || radius > MaxRadius || !InsideFrame(spot))
         {
             return null;
         }

@@ -11,18 +11,23 @@ internal static class AnimalPainter
     {
         var c = p.Color;
         var lying = p.Look.Pose == 1;
-        using var tail = new SKPath();
-        tail.MoveTo(0.2f, -0.08f);
-        if (lying)
+        if (p.Look.Has(0))
         {
-            tail.CubicTo(0.5f, -0.04f, 0.64f, -0.1f, 0.6f, -0.24f);
-        }
-        else
-        {
-            tail.CubicTo(0.6f, -0.05f, 0.62f, -0.4f, 0.45f, -0.5f);
+            using var tail = new SKPath();
+            tail.MoveTo(0.2f, -0.08f);
+            if (lying)
+            {
+                tail.CubicTo(0.5f, -0.04f, 0.64f, -0.1f, 0.6f, -0.24f);
+            }
+            else
+            {
+                tail.CubicTo(0.6f, -0.05f, 0.62f, -0.4f, 0.45f, -0.5f);
+            }
+
+            ink.Band(tail, c, 0.1f);
+            ink.Circle(lying ? 0.6f : 0.45f, lying ? -0.24f : -0.5f, 0.06f, ColorMath.Darken(c, 0.3f), outlined: false);
         }
 
-        ink.Band(tail, c, 0.09f);
         using var body = new SKPath();
         if (lying)
         {
@@ -54,11 +59,8 @@ internal static class AnimalPainter
         }
 
         ink.PlainPolygon(Tones.Pink, hx - 0.03f, hy + 0.04f, hx + 0.03f, hy + 0.04f, hx, hy + 0.07f);
-        ink.Box(hx - 0.15f, hy + 0.16f, hx + 0.15f, hy + 0.22f, ink.Against(p.Trim, c), 0.02f);
-        if (p.Look.Has(0))
-        {
-            ink.Circle(hx, hy + 0.25f, 0.045f, Tones.Gold);
-        }
+        ink.Box(hx - 0.15f, hy + 0.16f, hx + 0.15f, hy + 0.23f, ink.Against(p.Trim, c), 0.02f);
+        ink.Circle(hx, hy + 0.26f, 0.045f, Tones.Gold);
     }
 
     public static void Duck(Ink ink, in Prop p)
@@ -151,10 +153,11 @@ internal static class AnimalPainter
         {
             var hat = ink.OnBehind(new SKColor(220, 60, 70));
             using var cap = new SKPath();
-            cap.AddArc(new SKRect(-0.18f, -0.98f, 0.18f, -0.74f), 180f, 180f);
+            cap.AddArc(new SKRect(-0.26f, -1.06f, 0.26f, -0.72f), 180f, 180f);
             cap.Close();
             ink.Shape(cap, hat);
-            ink.Circle(0f, -0.98f, 0.05f, ink.OnBehind(Tones.White));
+            ink.Box(-0.27f, -0.9f, 0.27f, -0.84f, ink.OnBehind(Tones.White), 0.02f);
+            ink.Circle(0f, -1.06f, 0.07f, ink.OnBehind(Tones.White));
         }
 
         ink.Sheen(-0.12f, -0.8f, 0.07f, 0.05f, 0.3f);

@@ -19,14 +19,6 @@ internal static class BuildingPainter
             ink.Box(0.2f, -1.04f, 0.36f, -0.98f, ink.OnBehind(ColorMath.Darken(a, 0.25f)), 0.01f);
         }
 
-        if (p.Look.Has(2))
-        {
-            var rod = ink.OnBehind(Tones.Iron);
-            ink.Line(-0.3f, -0.74f, -0.3f, -1.0f, rod, 0.02f);
-            ink.Line(-0.4f, -0.96f, -0.2f, -0.96f, rod, 0.02f);
-            ink.Line(-0.37f, -0.89f, -0.23f, -0.89f, rod, 0.02f);
-        }
-
         var wall = new SKRect(-0.45f, -0.62f, 0.45f, 0f);
         ink.Box(wall.Left, wall.Top, wall.Right, wall.Bottom, c);
         ink.Cover(p.Look.Pattern, wall, ColorMath.Darken(c, 0.22f), 0.2f);
@@ -47,6 +39,15 @@ internal static class BuildingPainter
         ink.Circle(0.06f, -0.16f, 0.018f, Tones.Gold, outlined: false);
         ink.Box(-0.14f, -0.02f, 0.14f, 0.02f, ColorMath.Darken(c, 0.3f), 0.01f, outlined: false);
         Pane(ink, 0.16f, -0.44f, 0.38f, -0.22f);
+        if (p.Look.Has(2))
+        {
+            var shutter = ink.Against(new SKColor(70, 130, 110), c);
+            foreach (var x in (ReadOnlySpan<float>)[0.07f, 0.4f])
+            {
+                ink.Box(x, -0.46f, x + 0.07f, -0.2f, shutter, 0.01f);
+                ink.Line(x + 0.01f, -0.33f, x + 0.06f, -0.33f, ColorMath.Darken(shutter, 0.3f), 0.012f);
+            }
+        }
         if (p.Look.Count > 1)
         {
             Pane(ink, -0.38f, -0.44f, -0.16f, -0.22f);

@@ -12,8 +12,8 @@ internal static class CampPainter
         var c = p.Color;
         if (p.Look.Has(0))
         {
-            ink.Line(0f, -0.82f, 0f, -1.02f, Tones.DarkWood, 0.025f);
-            ink.Polygon(ink.OnBehind(p.Accent), 0f, -1.02f, 0.2f, -0.97f, 0f, -0.92f);
+            ink.Line(0f, -0.82f, 0f, -1.1f, Tones.DarkWood, 0.03f);
+            ink.Polygon(ink.OnBehind(p.Accent), 0f, -1.1f, 0.3f, -1.02f, 0f, -0.94f);
         }
 
         using var body = Ink.Poly(-0.62f, 0f, 0f, -0.84f, 0.62f, 0f);

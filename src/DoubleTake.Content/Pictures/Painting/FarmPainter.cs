@@ -64,7 +64,7 @@ internal static class FarmPainter
         ink.Ellipse(0.05f, -0.46f, 0.42f, 0.22f, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Ellipse(CowSpots[i * 2], CowSpots[(i * 2) + 1], 0.09f, 0.065f, a, outlined: false);
+            ink.Ellipse(CowSpots[i * 2], CowSpots[(i * 2) + 1], 0.1f, 0.075f, a, outlined: false);
         }
 
         ink.Ellipse(0.12f, -0.25f, 0.08f, 0.05f, Tones.Pink);

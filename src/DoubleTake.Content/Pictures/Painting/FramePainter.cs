@@ -25,19 +25,25 @@ internal static class FramePainter
         ReadOnlySpan<float> leaves = [-0.7f, -0.86f, -0.54f, -0.7f, -0.3f, -0.5f, -0.34f, -0.4f, -0.04f, -0.48f, 0.1f, -0.66f, 0.26f, -0.34f, 0.44f, -0.22f, -0.16f, -0.62f, 0.2f, -0.8f];
         for (var i = 0; i < leaves.Length; i += 2)
         {
+            var (x, y) = (leaves[i], leaves[i + 1] + droop);
             ink.Canvas.Save();
-            ink.Canvas.RotateDegrees(-30f + (i * 9f), leaves[i], leaves[i + 1] + droop);
-            ink.Ellipse(leaves[i], leaves[i + 1] + droop, 0.11f, 0.05f, i % 4 == 0 ? c : ColorMath.Lighten(c, 0.12f));
-            ink.Line(leaves[i] - 0.08f, leaves[i + 1] + droop, leaves[i] + 0.08f, leaves[i + 1] + droop, ColorMath.Darken(c, 0.25f), 0.012f);
+            ink.Canvas.RotateDegrees(-30f + (i * 9f), x, y);
+            using var leaf = new SKPath();
+            leaf.MoveTo(x - 0.13f, y);
+            leaf.QuadTo(x, y - 0.08f, x + 0.13f, y);
+            leaf.QuadTo(x, y + 0.08f, x - 0.13f, y);
+            leaf.Close();
+            ink.Shape(leaf, i % 4 == 0 ? c : ColorMath.Lighten(c, 0.12f));
+            ink.Line(x - 0.1f, y, x + 0.1f, y, ColorMath.Darken(c, 0.25f), 0.012f);
             ink.Canvas.Restore();
         }
 
-        var bloom = ink.Against(p.Trim, c);
+        var bloom = ink.Against(Tones.Cream, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
             var (x, y) = (Blossom[i * 2], Blossom[(i * 2) + 1] + droop);
-            ink.Circle(x, y, 0.05f, bloom);
-            ink.Circle(x, y, 0.018f, Tones.Gold, outlined: false);
+            ink.Circle(x, y, 0.055f, bloom);
+            ink.Circle(x, y, 0.02f, Tones.Gold, outlined: false);
         }
     }
 
@@ -70,26 +76,26 @@ internal static class FramePainter
     public static void Drape(Ink ink, in Prop p)
     {
         var c = p.Color;
-        ink.Box(-0.36f, -1.02f, 0.36f, -0.98f, Tones.DarkWood, 0.01f);
+        ink.Box(-0.2f, -1.01f, 0.2f, -0.985f, Tones.DarkWood, 0.01f);
         using var cloth = new SKPath();
-        cloth.MoveTo(-0.34f, -0.99f);
-        cloth.LineTo(0.2f, -0.99f);
-        cloth.CubicTo(0.1f, -0.7f, -0.1f, -0.52f, -0.04f, -0.44f);
-        cloth.CubicTo(0.08f, -0.3f, 0.1f, -0.12f, 0.14f, 0f);
-        cloth.LineTo(-0.34f, 0f);
+        cloth.MoveTo(-0.18f, -0.99f);
+        cloth.LineTo(0.1f, -0.99f);
+        cloth.CubicTo(0.05f, -0.7f, -0.05f, -0.52f, -0.02f, -0.44f);
+        cloth.CubicTo(0.04f, -0.3f, 0.05f, -0.12f, 0.07f, 0f);
+        cloth.LineTo(-0.18f, 0f);
         cloth.Close();
         ink.Plain(cloth, c);
-        ink.Cover(p.Look.Pattern, new SKRect(-0.34f, -0.99f, 0.2f, 0f), ink.Against(p.Accent, c), 0.08f, cloth);
+        ink.Cover(p.Look.Pattern, new SKRect(-0.18f, -0.99f, 0.1f, 0f), ink.Against(p.Accent, c), 0.06f, cloth);
         ink.Outline(cloth, c);
         var fold = ColorMath.Darken(c, 0.18f);
-        ink.Line(-0.24f, -0.96f, -0.2f, -0.5f, fold, 0.015f);
-        ink.Line(-0.12f, -0.96f, -0.12f, -0.5f, fold, 0.015f);
-        ink.Line(-0.2f, -0.4f, -0.24f, -0.04f, fold, 0.015f);
-        ink.Box(-0.34f, -0.48f, 0f, -0.42f, p.Trim, 0.02f);
+        ink.Line(-0.13f, -0.96f, -0.11f, -0.5f, fold, 0.008f);
+        ink.Line(-0.06f, -0.96f, -0.06f, -0.5f, fold, 0.008f);
+        ink.Line(-0.11f, -0.4f, -0.13f, -0.04f, fold, 0.008f);
+        ink.Box(-0.18f, -0.47f, 0f, -0.43f, p.Trim, 0.01f);
         if (p.Look.Has(0))
         {
-            ink.Line(-0.02f, -0.44f, -0.02f, -0.34f, p.Trim, 0.01f);
-            ink.Ellipse(-0.02f, -0.32f, 0.025f, 0.04f, p.Trim);
+            ink.Line(-0.01f, -0.44f, -0.01f, -0.36f, p.Trim, 0.006f);
+            ink.Ellipse(-0.01f, -0.34f, 0.016f, 0.03f, p.Trim);
         }
     }
 }

@@ -32,15 +32,19 @@ internal static class FurniturePainter
 
         cloth.Close();
         ink.Plain(cloth, c);
-        ink.Cover(p.Look.Pattern, new SKRect(-0.62f, -0.76f, 0.62f, hem + 0.06f), ink.Against(p.Accent, c), 0.16f, cloth);
+        ink.Cover(p.Look.Pattern, new SKRect(-0.62f, -0.66f, 0.62f, hem - 0.04f), ink.Against(p.Accent, c), 0.16f, cloth);
         ink.Outline(cloth, c);
         using var lace = new SKPath();
+        lace.AddRect(new SKRect(-0.61f, hem - 0.05f, 0.61f, hem));
         for (var i = 0; i < 8; i++)
         {
-            lace.AddCircle(0.62f - ((i + 0.5f) * scallop), hem + 0.02f, 0.025f);
+            lace.AddCircle(0.62f - ((i + 0.5f) * scallop), hem + 0.02f, 0.035f);
         }
 
+        ink.Canvas.Save();
+        ink.Canvas.ClipPath(cloth, SKClipOperation.Intersect, true);
         ink.Plain(lace, ink.Against(p.Trim, c));
+        ink.Canvas.Restore();
         ink.Box(-0.6f, -0.78f, 0.6f, -0.74f, ColorMath.Darken(c, 0.15f), 0.01f, outlined: false);
     }
 

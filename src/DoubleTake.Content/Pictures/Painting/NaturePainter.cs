@@ -29,7 +29,7 @@ internal static class NaturePainter
         var fruit = FruitOn(c);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(Fruit[i * 2], Fruit[(i * 2) + 1], 0.055f, fruit);
+            ink.Circle(Fruit[i * 2], Fruit[(i * 2) + 1], 0.07f, fruit);
         }
     }
 
@@ -86,7 +86,7 @@ internal static class NaturePainter
 
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(Coconuts[i * 2], Coconuts[(i * 2) + 1], 0.05f, Tones.DarkWood);
+            ink.Circle(Coconuts[i * 2], Coconuts[(i * 2) + 1], 0.065f, Tones.DarkWood);
         }
     }
 
@@ -102,7 +102,7 @@ internal static class NaturePainter
         var berry = ink.Against(p.Accent, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(Berries[i * 2], Berries[(i * 2) + 1], 0.06f, berry);
+            ink.Circle(Berries[i * 2], Berries[(i * 2) + 1], 0.08f, berry);
         }
     }
 
@@ -174,7 +174,7 @@ internal static class NaturePainter
         var dot = ink.Against(p.Accent, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(ToadstoolSpots[i * 2], ToadstoolSpots[(i * 2) + 1] + (flat ? 0.06f : 0f), 0.065f, dot, outlined: false);
+            ink.Circle(ToadstoolSpots[i * 2], ToadstoolSpots[(i * 2) + 1] + (flat ? 0.06f : 0f), 0.085f, dot, outlined: false);
         }
     }
 
@@ -330,7 +330,7 @@ internal static class NaturePainter
         var dots = Shapes.Star(0f, -0.52f, 0.28f, 0.12f, 5);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(dots[i * 4], dots[(i * 4) + 1], 0.04f, dot, outlined: false);
+            ink.Circle(dots[i * 4], dots[(i * 4) + 1], 0.065f, dot, outlined: false);
         }
     }
 
@@ -365,7 +365,7 @@ internal static class NaturePainter
         ink.Polygon(fins, 0.3f, -0.5f, 0.82f, -0.86f, 0.74f, -0.5f, 0.82f, -0.14f);
         if (p.Look.Has(0))
         {
-            ink.Polygon(fins, -0.2f, -0.8f, 0.05f, -0.98f, 0.22f, -0.78f);
+            ink.Polygon(fins, -0.26f, -0.78f, 0.02f, -1.04f, 0.26f, -0.76f);
         }
 
         ink.Polygon(fins, -0.05f, -0.2f, 0.12f, -0.06f, 0.16f, -0.22f);
@@ -389,7 +389,7 @@ internal static class NaturePainter
             using var tentacle = new SKPath();
             tentacle.MoveTo(x, -0.56f);
             tentacle.CubicTo(x - 0.08f, -0.4f, x + 0.08f, -0.2f, x, -0.03f);
-            ink.Band(tentacle, p.Accent, 0.04f);
+            ink.Band(tentacle, p.Accent, 0.065f);
         }
 
         using var bell = new SKPath();

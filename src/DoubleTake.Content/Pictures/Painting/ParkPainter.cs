@@ -79,10 +79,14 @@ internal static class ParkPainter
             }
         }
 
-        using var tail = new SKPath();
-        tail.MoveTo(0.34f, sitting ? -0.16f : -0.42f);
-        tail.QuadTo(0.52f, sitting ? -0.2f : -0.5f, 0.5f, sitting ? -0.42f : -0.72f);
-        ink.Band(tail, c, 0.05f);
+        if (p.Look.Has(0))
+        {
+            using var tail = new SKPath();
+            tail.MoveTo(0.34f, sitting ? -0.16f : -0.42f);
+            tail.QuadTo(0.54f, sitting ? -0.2f : -0.5f, 0.52f, sitting ? -0.44f : -0.74f);
+            ink.Band(tail, c, 0.07f);
+        }
+
         using var body = new SKPath();
         body.AddOval(sitting ? new SKRect(-0.24f, -0.58f, 0.3f, -0.12f) : new SKRect(-0.32f, -0.59f, 0.4f, -0.25f));
         ink.Shape(body, c);
@@ -90,17 +94,12 @@ internal static class ParkPainter
         ReadOnlySpan<float> patches = [0.12f, -0.46f, -0.08f, -0.34f];
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Ellipse(patches[i * 2], patches[(i * 2) + 1], 0.09f, 0.06f, patch, outlined: false);
+            ink.Ellipse(patches[i * 2], patches[(i * 2) + 1], 0.12f, 0.08f, patch, outlined: false);
         }
 
         ink.Circle(-0.34f, -0.62f, 0.17f, c);
         ink.Ellipse(-0.5f, -0.56f, 0.09f, 0.07f, ColorMath.Lighten(c, 0.2f));
         ink.Circle(-0.58f, -0.58f, 0.03f, Tones.Night, outlined: false);
-        if (p.Look.Has(0))
-        {
-            ink.Ellipse(-0.38f, -0.68f, 0.07f, 0.06f, patch, outlined: false);
-        }
-
         ink.Ellipse(-0.24f, -0.58f, 0.07f, 0.14f, a);
         ink.Circle(-0.38f, -0.66f, 0.022f, Tones.Night, outlined: false);
         ink.Box(-0.3f, -0.5f, -0.18f, -0.43f, ink.Against(p.Trim, c), 0.02f);

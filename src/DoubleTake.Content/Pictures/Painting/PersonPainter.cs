@@ -68,7 +68,7 @@ internal static class PersonPainter
         ink.Circle(0.08f, -0.74f, 0.02f, Tones.Pink.WithAlpha(160), outlined: false);
         if (p.Look.Has(0))
         {
-            var hat = ink.OnBehind(ink.Against(ColorMath.Mix(shirt, legs, 0.5f), hair));
+            var hat = ink.OnBehind(ink.Against(ColorMath.Mix(shirt, Tones.Night, 0.35f), hair));
             ink.Ellipse(0f, -0.88f, 0.2f, 0.035f, hat);
             ink.Box(-0.11f, -1f, 0.11f, -0.88f, hat, 0.04f);
             ink.Box(-0.11f, -0.92f, 0.11f, -0.89f, ink.Against(Tones.Cream, hat), 0f, outlined: false);

@@ -31,7 +31,7 @@ internal static class WildPainter
         ink.Circle(-0.3f, -0.94f, 0.018f, Tones.Night, outlined: false);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(GiraffeSpots[i * 2], GiraffeSpots[(i * 2) + 1], 0.045f, a, outlined: false);
+            ink.Circle(GiraffeSpots[i * 2], GiraffeSpots[(i * 2) + 1], 0.06f, a, outlined: false);
         }
     }
 
@@ -145,7 +145,7 @@ internal static class WildPainter
         for (var n = 0; n < p.Look.Count; n++)
         {
             var i = order[n];
-            ink.Circle(i * 0.22f, -0.95f + (Math.Abs(i) * 0.18f), 0.06f, polyp);
+            ink.Circle(i * 0.22f, -0.95f + (Math.Abs(i) * 0.18f), 0.09f, polyp);
         }
     }
 }
