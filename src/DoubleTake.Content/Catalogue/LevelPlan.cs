@@ -11,7 +11,7 @@ namespace DoubleTake.Content.Catalogue;
 internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnlyList<Difference> Differences)
 {
     private const int Attempts = 32;
-    private const int Drafts = 3;
+    private const int Drafts = 2;
     private const float CloseEnough = 0.04f;
 
     /// <summary>

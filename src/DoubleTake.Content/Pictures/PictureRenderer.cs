@@ -43,32 +43,13 @@ internal static class PictureRenderer
         }
     }
 
-    private static Ink InkFor(SKCanvas canvas, Composition scene)
+    private static Ink InkFor(SKCanvas canvas, Composition scene) => new(canvas)
     {
-        var light = Shade.For(scene.Theme, scene.Time);
-        return new(canvas)
-        {
-            Night = scene.Time == TimeOfDay.Night,
-            Light = light,
-            Distance = light.Then(Behind(scene), Haze(Themes.Of(scene.Theme).Setting)),
-            Behind = Behind(scene),
-        };
-    }
-
-    /// <summary>How much the air (or the water) pales what stands far off; a room is too small for it to show much.</summary>
-    private static float Haze(Setting setting) => setting switch
-    {
-        Setting.Outdoors => 0.3f,
-        Setting.Underwater => 0.35f,
-        Setting.Indoors => 0.1f,
-        _ => 0f,
+        Night = scene.Time == TimeOfDay.Night,
+        Light = SceneLight.Near(scene),
+        Distance = SceneLight.Far(scene),
+        Behind = SceneLight.Behind(scene),
     };
-
-    private static SKColor Behind(Composition scene)
-    {
-        var p = scene.Palette;
-        return Themes.Of(scene.Theme).Setting == Setting.Indoors ? p.Far : ColorMath.Mix(p.SkyTop, p.SkyBottom, 0.7f);
-    }
 
     private static bool Touches(SKRect box, IReadOnlyList<DifferenceSpot> spots)
     {

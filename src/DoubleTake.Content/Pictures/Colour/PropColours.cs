@@ -8,6 +8,9 @@ internal static class PropColours
 {
     private static readonly float[] Berries = [0f, 340f, 280f, 45f];
     private static readonly SKColor[] Roofs = [new(176, 70, 56), new(92, 84, 104), new(120, 72, 50), new(60, 96, 120), new(150, 96, 60)];
+    /// <summary>How far in lightness (L*) a trim stands from what it is painted on.</summary>
+    private const float TrimStep = 20f;
+
     private static readonly SKColor[] Hair = [H(30, 0.5f, 0.2f), H(25, 0.6f, 0.36f), H(45, 0.75f, 0.62f), H(15, 0.7f, 0.42f), H(0, 0f, 0.14f), H(0, 0f, 0.8f)];
     private static readonly SKColor[] Trousers = [H(215, 0.5f, 0.38f), H(220, 0.15f, 0.2f), H(30, 0.4f, 0.34f), H(40, 0.35f, 0.62f), H(350, 0.55f, 0.45f), H(200, 0.3f, 0.7f)];
 
@@ -28,11 +31,27 @@ internal static class PropColours
         return (color, Accent(kind, color, palette, random));
     }
 
-    /// <summary>The colours a trimmed part of <paramref name="kind"/> may wear.</summary>
-    public static IReadOnlyList<SKColor> TrimsOf(PropKind kind) => kind == PropKind.Person ? Trousers : Trims;
+    /// <summary>
+    /// The colours a trimmed part of <paramref name="kind"/> may wear on a prop painted <paramref name="color"/> and
+    /// <paramref name="accent"/>: those a plain step lighter or darker than what the part is painted on, so the part
+    /// always shows.
+    /// </summary>
+    public static IReadOnlyList<SKColor> TrimsOf(PropKind kind, SKColor color, SKColor accent)
+    {
+        var ground = kind switch
+        {
+            PropKind.Car or PropKind.Tractor => Tones.Tyre,
+            PropKind.PottedPlant => accent,
+            _ => color,
+        };
+        var lightness = ColorMath.Lightness(ground.Red, ground.Green, ground.Blue);
+        var all = kind == PropKind.Person ? Trousers : Trims;
+        var apart = all.Where(t => Math.Abs(ColorMath.Lightness(t.Red, t.Green, t.Blue) - lightness) >= TrimStep).ToArray();
+        return apart.Length > 0 ? apart : all;
+    }
 
     /// <summary>The colour of a new prop's trimmed part.</summary>
-    public static SKColor Trim(PropKind kind, SeededRandom random) => random.Pick(TrimsOf(kind));
+    public static SKColor Trim(PropKind kind, SKColor color, SKColor accent, SeededRandom random) => random.Pick(TrimsOf(kind, color, accent));
 
     /// <summary>The second colour of a prop painted <paramref name="color"/>: trunk, roof, trim, pattern.</summary>
     public static SKColor Accent(PropKind kind, SKColor color, Palette palette, SeededRandom random)

@@ -65,7 +65,7 @@ internal static class Composer
         var shape = PropShapes.Of(kind);
         var size = line.SizeAt(kind, footing, member) * (1f + random.Range(-Placement.Jitter, Placement.Jitter));
         var (color, accent) = PropColours.Pick(kind, scene.Palette, random);
-        var trim = PropColours.Trim(kind, random);
+        var trim = PropColours.Trim(kind, color, accent, random);
 
         // What reaches in from an edge faces into the picture.
         var mirrored = shape.Has(PropTraits.Edge) ? x > Frame.Width / 2f : shape.Has(PropTraits.Asymmetric) && random.Chance(0.5f);

@@ -35,6 +35,7 @@ internal static class OpenAirRecipes
             .. Sky(time, 420f, kites: false),
             Line([PineTree, RoundTree], 6, 19, 20, 540, 1420, 580, 120, Planes.Far, 0.8f),
             Line([PineTree, RoundTree], 2, 8, 20, 640, 1420, 700, 220, Planes.Middle).With(Before([Bush, Rock, Mushroom], 0, 3, 0.9f)),
+            Line([House], 0, 1, 200, 620, 1240, 660, 170, Planes.Middle).With(Beside([WashingLine, Fence, PineTree], 0, 2), Before([Person, Basket, Bucket], 0, 2)),
             Line([Tent], 0, 1, 200, 700, 1240, 730, 230, Planes.Middle).With(Before([Campfire, Backpack, Lantern], 1, 2), Beside([Person, Backpack], 0, 1)),
             Line(season == Season.Winter ? [Bird] : [Butterfly, Bird], 2, 4, 120, 380, 1320, 620, 200, Planes.Near).With(Beside([Butterfly], 0, 1)),
             Line([Snail, Rock, Bush, Dog], 2, 8, 80, 740, 1360, 820, 236, Planes.Near, 0.85f).With(Beside([Mushroom, Snail], 0, 2, 0.8f)),

@@ -41,7 +41,13 @@ internal sealed class DifferenceMaker
     // A part or a pattern is looked for closely, inside a prop the eye is already on, so it may be smaller than a
     // whole prop's change; never so small that it is not plainly there once found.
     private const float MinFineReach = 22f;
-    private const float MinFinePixels = 500f;
+    private const float MinFinePixels = 650f;
+
+    /// <summary>
+    /// The least lightness step (L*) between a prop and what lies behind it for a change of the whole prop: without it, the
+    /// change could show in hue alone. Parts are drawn to stand out from what they sit on, so they need no such test.
+    /// </summary>
+    private const float MinUncovered = 12f;
     private const int Additions = 40;
 
     private static readonly float[] Spread = [-0.12f, -0.05f, 0f, 0.05f, 0.12f];
@@ -64,7 +70,7 @@ internal sealed class DifferenceMaker
         this.difficulty = difficulty;
         this.mix = mix;
         this.random = random;
-        var light = Shade.For(scene.Theme, scene.Time);
+        var light = SceneLight.Near(scene);
 
         // Evening light flattens contrast, so the smallest fair change is a little bigger then.
         minReach = MinReach * (1f + light.Amount);
@@ -76,7 +82,7 @@ internal sealed class DifferenceMaker
             carriers.Add(p.Group);
         }
 
-        rating = new ChangeRating(scene, light, props);
+        rating = new ChangeRating(scene, props);
     }
 
     private readonly record struct Change(DifferenceKind Kind, int Index, Prop? Before, Prop? After, SKRect Box, DifferenceSpot Spot, float Rating);
@@ -100,13 +106,13 @@ internal sealed class DifferenceMaker
         for (var n = 0; n < Count; n++)
         {
             var aim = difficulty.Level + aims[n];
-            var fineLeft = mix.Fine - fine;
+            var fineNeeded = mix.FewestFine - fine;
             Change? best = null;
             var bestScore = float.MaxValue;
             foreach (var kind in DifferenceKinds.All)
             {
                 var isFine = DifferenceKinds.IsFine(kind);
-                if (uses[(int)kind] >= mix.MostOfAKind || (isFine && fineLeft <= 0) || (!isFine && fineLeft >= Count - n))
+                if (uses[(int)kind] >= mix.MostOfAKind || (isFine && fine >= mix.MostFine) || (!isFine && fineNeeded >= Count - n))
                 {
                     continue;
                 }
@@ -186,7 +192,7 @@ internal sealed class DifferenceMaker
 
             // The cheap tests first: most candidates fail on where their spot would go.
             var box = ChangeBox(kind, before, after);
-            if (Spot(box, kind) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && !FitsAmongOthers(a, i)))
+            if (Spot(box, kind) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && a.Bounds != before.Bounds && !FitsAmongOthers(a, i)))
             {
                 continue;
             }
@@ -255,9 +261,18 @@ internal sealed class DifferenceMaker
     /// <summary>The change with its rating, or null when it would alter too few pixels to be fair.</summary>
     private Change? Rated(DifferenceKind kind, int index, Prop? before, Prop? after, SKRect box, DifferenceSpot spot)
     {
+        if (Uncovers(kind) && ((before is { } b && rating.Uncovered(b) < MinUncovered) || (after is { } a && rating.Uncovered(a) < MinUncovered)))
+        {
+            return null;
+        }
+
         var parts = rating.Estimate(kind, before, after, spot);
         return parts.Pixels < (DifferenceKinds.IsFine(kind) ? MinFinePixels : MinPixels) ? null : new Change(kind, index, before, after, box, spot, DifficultyScale.Of(parts.Pixels, parts.Contrast, parts.Clutter));
     }
+
+    /// <summary>True for the kinds whose change shows a whole prop against what lies behind it.</summary>
+    private static bool Uncovers(DifferenceKind kind) => kind is DifferenceKind.Added or DifferenceKind.Removed or DifferenceKind.Moved
+        or DifferenceKind.Flipped or DifferenceKind.Resized or DifferenceKind.Swapped;
 
     private static bool Closer(Change a, Change b, float aim) => Math.Abs(a.Rating - aim) < Math.Abs(b.Rating - aim);
 
@@ -265,6 +280,13 @@ internal sealed class DifferenceMaker
     {
         var shape = p.Shape;
         var whole = p.Slot >= 0 && !shape.Has(PropTraits.Edge) && !Carries(p);
+
+        // Far off, a part or a pattern is too small and too pale to be fair.
+        if (DifferenceKinds.IsFine(kind) && p.Plane == Planes.Far)
+        {
+            return false;
+        }
+
         return kind switch
         {
             DifferenceKind.Recolour => !shape.Has(PropTraits.FixedColour),
@@ -272,8 +294,8 @@ internal sealed class DifferenceMaker
             DifferenceKind.Flipped => whole && shape.Has(PropTraits.Asymmetric) && (minReach <= MinReach || Reach(p.Bounds) >= minReach * 1.3f),
             DifferenceKind.Swapped or DifferenceKind.Moved or DifferenceKind.Resized => whole,
             DifferenceKind.Removed => !Carries(p),
-            DifferenceKind.PartAdded => Missing(p).Count > 0,
-            DifferenceKind.PartRemoved => Present(p).Count > 0,
+            DifferenceKind.PartAdded => Toggleable(p, false) != 0,
+            DifferenceKind.PartRemoved => Toggleable(p, true) != 0,
             DifferenceKind.PartRecolour => shape.Trim.Exists,
             DifferenceKind.Pattern => shape.Patterns.Count > 1,
             DifferenceKind.Count => shape.Slots.Count > shape.FewestSlots,
@@ -291,58 +313,50 @@ internal sealed class DifferenceMaker
         DifferenceKind.Flipped => p with { Mirrored = !p.Mirrored },
         DifferenceKind.Moved => Move(p),
         DifferenceKind.Swapped => Swap(p),
-        DifferenceKind.PartAdded => p with { Look = p.Look.With(random.Pick(Missing(p)), true) },
-        DifferenceKind.PartRemoved => p with { Look = p.Look.With(random.Pick(Present(p)), false) },
+        DifferenceKind.PartAdded => p with { Look = p.Look.With(AnyOf(Toggleable(p, false)), true) },
+        DifferenceKind.PartRemoved => p with { Look = p.Look.With(AnyOf(Toggleable(p, true)), false) },
         DifferenceKind.PartRecolour => Retrim(p),
         DifferenceKind.Pattern => Repattern(p),
         DifferenceKind.Count => Recount(p),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "removals and additions are not made here"),
     };
 
-    private static List<int> Missing(in Prop p)
+    /// <summary>The kind's parts, a bit each, that <paramref name="p"/> has (<paramref name="present"/>) or lacks.</summary>
+    private static int Toggleable(in Prop p, bool present)
     {
-        var parts = new List<int>();
-        for (var i = 0; i < p.Shape.Parts.Count; i++)
-        {
-            if (!p.Look.Has(i))
-            {
-                parts.Add(i);
-            }
-        }
-
-        return parts;
+        var all = (1 << p.Shape.Parts.Count) - 1;
+        return (present ? p.Look.Parts : ~p.Look.Parts) & all;
     }
 
-    private static List<int> Present(in Prop p)
+    /// <summary>The index of one of the set bits of <paramref name="parts"/>, chosen at random.</summary>
+    private int AnyOf(int parts)
     {
-        var parts = new List<int>();
-        for (var i = 0; i < p.Shape.Parts.Count; i++)
+        var skip = random.Below(BitOperations.PopCount((uint)parts));
+        for (var rest = parts; ; rest &= rest - 1)
         {
-            if (p.Look.Has(i))
+            if (skip-- == 0)
             {
-                parts.Add(i);
+                return BitOperations.TrailingZeroCount(rest);
             }
         }
-
-        return parts;
     }
 
     /// <summary>Another of the kind's own colours, a clear step lighter or darker in the scene's light.</summary>
-    private Prop? Recolour(Prop p) => Gentlest(p.Color, Swatches.Of(p.Kind, scene.Palette)) is { } colour ? p with { Color = colour } : null;
+    private Prop? Recolour(Prop p) => Gentlest(p, p.Color, Swatches.Of(p.Kind, scene.Palette)) is { } colour ? p with { Color = colour } : null;
 
     /// <summary>Another colour for the trimmed part, a clear step lighter or darker.</summary>
-    private Prop? Retrim(Prop p) => Gentlest(p.Trim, PropColours.TrimsOf(p.Kind)) is { } colour ? p with { Trim = colour } : null;
+    private Prop? Retrim(Prop p) => Gentlest(p, p.Trim, PropColours.TrimsOf(p.Kind, p.Color, p.Accent)) is { } colour ? p with { Trim = colour } : null;
 
     /// <summary>
     /// One of <paramref name="choices"/> a fair lightness step from <paramref name="colour"/>: later levels prefer the
     /// gentlest such change, a tint shift, earlier ones any; null when none is far enough.
     /// </summary>
-    private SKColor? Gentlest(SKColor colour, IReadOnlyList<SKColor> choices)
+    private SKColor? Gentlest(in Prop p, SKColor colour, IReadOnlyList<SKColor> choices)
     {
         var fair = new List<SKColor>();
         foreach (var choice in choices)
         {
-            if (rating.LightnessStep(colour, choice) >= difficulty.MinLightnessStep)
+            if (rating.LightnessStep(p, colour, choice) >= difficulty.MinLightnessStep)
             {
                 fair.Add(choice);
             }
@@ -353,7 +367,8 @@ internal sealed class DifferenceMaker
             return null;
         }
 
-        var ordered = fair.OrderBy(c => rating.ColourStep(colour, c)).ToList();
+        var shown = p;
+        var ordered = fair.OrderBy(c => rating.ColourStep(shown, colour, c)).ToList();
         return random.Chance(difficulty.Level) ? ordered[0] : random.Pick(ordered);
     }
 

@@ -59,7 +59,7 @@ internal static class AnimalPainter
         }
 
         ink.PlainPolygon(Tones.Pink, hx - 0.03f, hy + 0.04f, hx + 0.03f, hy + 0.04f, hx, hy + 0.07f);
-        ink.Box(hx - 0.15f, hy + 0.16f, hx + 0.15f, hy + 0.23f, ink.Against(p.Trim, c), 0.02f);
+        ink.Box(hx - 0.15f, hy + 0.16f, hx + 0.15f, hy + 0.23f, p.Trim, 0.02f);
         ink.Circle(hx, hy + 0.26f, 0.045f, Tones.Gold);
     }
 
@@ -102,7 +102,7 @@ internal static class AnimalPainter
         ink.Ellipse(hx, hy, 0.15f, 0.18f, p.Accent);
         ink.Ellipse(hx + 0.1f, hy - 0.14f, 0.08f, 0.04f, p.Accent);
         ink.Circle(hx - 0.04f, hy - 0.04f, 0.03f, Tones.White, outlined: false);
-        ink.Box(-0.5f, -0.48f, -0.36f, -0.42f, ink.Against(p.Trim, c), 0.02f, outlined: false);
+        ink.Box(-0.5f, -0.48f, -0.36f, -0.42f, p.Trim, 0.02f, outlined: false);
         if (p.Look.Has(0))
         {
             ink.Circle(-0.43f, -0.38f, 0.05f, Tones.Gold);

@@ -92,9 +92,10 @@ internal static class CampPainter
         var c = p.Color;
         if (p.Look.Has(1))
         {
-            ink.Box(-0.4f, -1.02f, 0.4f, -0.86f, ink.OnBehind(ColorMath.Mix(p.Accent, Tones.White, 0.3f)), 0.08f);
-            ink.Line(-0.2f, -1.02f, -0.2f, -0.86f, ColorMath.Outline(p.Accent), 0.02f);
-            ink.Line(0.2f, -1.02f, 0.2f, -0.86f, ColorMath.Outline(p.Accent), 0.02f);
+            var roll = ink.Against(ColorMath.Mix(p.Accent, Tones.White, 0.3f), c);
+            ink.Box(-0.44f, -1.12f, 0.44f, -0.84f, roll, 0.12f);
+            ink.Box(-0.24f, -1.12f, -0.18f, -0.84f, ColorMath.Outline(roll), 0f, outlined: false);
+            ink.Box(0.18f, -1.12f, 0.24f, -0.84f, ColorMath.Outline(roll), 0f, outlined: false);
         }
 
         var bag = new SKRect(-0.36f, -0.86f, 0.36f, 0f);
@@ -129,7 +130,7 @@ internal static class CampPainter
         ink.Plain(hull, c);
         ink.Canvas.Save();
         ink.Canvas.ClipPath(hull, SKClipOperation.Intersect, true);
-        ink.Box(-1f, -0.24f, 1f, -0.16f, ink.Against(p.Trim, c), 0f, outlined: false);
+        ink.Box(-1f, -0.24f, 1f, -0.16f, p.Trim, 0f, outlined: false);
         ink.Canvas.Restore();
         ink.Outline(hull, c);
         ink.Line(-0.92f, -0.4f, 0.92f, -0.4f, ColorMath.Darken(c, 0.3f), 0.03f);

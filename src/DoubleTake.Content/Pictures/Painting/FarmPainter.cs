@@ -184,7 +184,7 @@ internal static class FarmPainter
             ink.Box(-0.58f, -0.5f, -0.5f, -0.36f, Tones.LitWindow, 0.02f);
         }
 
-        var hub = ink.Against(p.Trim, Tones.Tyre);
+        var hub = p.Trim;
         ink.Circle(0.26f, -0.3f, 0.3f, Tones.Tyre);
         ink.Circle(0.26f, -0.3f, 0.13f, hub);
         ink.Circle(0.26f, -0.3f, 0.04f, Tones.Tyre, outlined: false);
@@ -254,7 +254,7 @@ internal static class FarmPainter
         mane.MoveTo(-0.36f, -0.95f);
         mane.QuadTo(-0.24f, -0.86f, -0.2f, -0.68f);
         ink.Band(mane, a, 0.05f);
-        var bridle = ink.Against(p.Trim, c);
+        var bridle = p.Trim;
         ink.Line(-0.5f, -0.9f, -0.36f, -0.84f, bridle, 0.025f);
         ink.Line(-0.4f, -0.94f, -0.4f, -0.84f, bridle, 0.025f);
         ink.Circle(-0.44f, -0.9f, 0.02f, Tones.Night, outlined: false);

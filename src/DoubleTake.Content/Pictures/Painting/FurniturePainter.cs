@@ -43,7 +43,7 @@ internal static class FurniturePainter
 
         ink.Canvas.Save();
         ink.Canvas.ClipPath(cloth, SKClipOperation.Intersect, true);
-        ink.Plain(lace, ink.Against(p.Trim, c));
+        ink.Plain(lace, p.Trim);
         ink.Canvas.Restore();
         ink.Box(-0.6f, -0.78f, 0.6f, -0.74f, ColorMath.Darken(c, 0.15f), 0.01f, outlined: false);
     }
@@ -52,7 +52,7 @@ internal static class FurniturePainter
     {
         var c = p.Color;
         ink.Box(-0.46f, -1f, 0.46f, 0f, c, 0.02f);
-        ink.Box(-0.4f, -0.94f, 0.4f, -0.1f, ink.Against(p.Trim, c), 0f);
+        ink.Box(-0.4f, -0.94f, 0.4f, -0.1f, p.Trim, 0f);
         var board = ColorMath.Darken(c, 0.1f);
         ink.Box(-0.42f, -0.56f, 0.42f, -0.5f, board, 0.01f);
         ink.Box(-0.46f, -0.1f, 0.46f, 0f, board, 0.01f);

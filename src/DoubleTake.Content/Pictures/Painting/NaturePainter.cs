@@ -26,7 +26,7 @@ internal static class NaturePainter
         ink.Shape(crown, c);
         Leaves(ink, ColorMath.Darken(c, 0.2f), -0.16f, -0.7f, 0.12f, -0.58f, -0.02f, -0.52f);
         ink.Sheen(-0.1f, -0.78f, 0.13f, 0.08f, 0.3f);
-        var fruit = FruitOn(c);
+        var fruit = ink.Against(FruitOn(c), c);
         for (var i = 0; i < p.Look.Count; i++)
         {
             ink.Circle(Fruit[i * 2], Fruit[(i * 2) + 1], 0.07f, fruit);
@@ -102,7 +102,7 @@ internal static class NaturePainter
         var berry = ink.Against(p.Accent, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(Berries[i * 2], Berries[(i * 2) + 1], 0.08f, berry);
+            ink.Circle(Berries[i * 2], Berries[(i * 2) + 1], 0.1f, berry);
         }
     }
 
@@ -183,13 +183,9 @@ internal static class NaturePainter
         var c = p.Color;
         var body = new SKPath();
         body.AddRoundRect(new SKRect(-0.14f, -0.94f, 0.14f, 0f), 0.14f, 0.14f);
-        if (p.Look.Has(0))
-        {
-            body = Shapes.WithBox(body, -0.41f, -0.72f, -0.27f, -0.38f, 0.07f);
-            body = Shapes.WithBox(body, -0.41f, -0.46f, -0.08f, -0.34f, 0.06f);
-        }
-
-        if (p.Look.Has(1))
+        body = Shapes.WithBox(body, -0.41f, -0.72f, -0.27f, -0.38f, 0.07f);
+        body = Shapes.WithBox(body, -0.41f, -0.46f, -0.08f, -0.34f, 0.06f);
+        if (p.Look.Pose == 1)
         {
             body = Shapes.WithBox(body, 0.27f, -0.82f, 0.41f, -0.52f, 0.07f);
             body = Shapes.WithBox(body, 0.08f, -0.62f, 0.41f, -0.5f, 0.06f);
@@ -202,7 +198,7 @@ internal static class NaturePainter
         ink.Line(-0.07f, -0.8f, -0.07f, -0.1f, rib, 0.015f);
         ink.Line(0.07f, -0.8f, 0.07f, -0.1f, rib, 0.015f);
         ink.Sheen(-0.06f, -0.7f, 0.03f, 0.14f, 0.3f);
-        if (p.Look.Has(2))
+        if (p.Look.Has(0))
         {
             var bloom = ink.OnBehind(p.Accent);
             ink.Circle(-0.06f, -0.95f, 0.06f, bloom);

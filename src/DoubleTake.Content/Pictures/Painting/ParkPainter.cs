@@ -102,7 +102,7 @@ internal static class ParkPainter
         ink.Circle(-0.58f, -0.58f, 0.03f, Tones.Night, outlined: false);
         ink.Ellipse(-0.24f, -0.58f, 0.07f, 0.14f, a);
         ink.Circle(-0.38f, -0.66f, 0.022f, Tones.Night, outlined: false);
-        ink.Box(-0.3f, -0.5f, -0.18f, -0.43f, ink.Against(p.Trim, c), 0.02f);
+        ink.Box(-0.3f, -0.5f, -0.18f, -0.43f, p.Trim, 0.02f);
     }
 
     public static void BalloonBunch(Ink ink, in Prop p)

@@ -7,7 +7,7 @@ namespace DoubleTake.Content.Pictures.Painting;
 internal static class Patterns
 {
     /// <summary>Width of a drawn pattern line, as a share of the period.</summary>
-    public const float LineShare = 0.12f;
+    public const float LineShare = 0.15f;
 
     /// <summary>Traces <paramref name="pattern"/> over <paramref name="area"/>; true when the path is to be stroked, false filled.</summary>
     public static bool Trace(SKPath path, Pattern pattern, SKRect area, float period)
@@ -70,7 +70,7 @@ internal static class Patterns
         {
             for (var x = area.Left + (period * (row % 2 == 0 ? 0.25f : 0.75f)); x < area.Right; x += period)
             {
-                path.AddCircle(x, y, period * 0.15f);
+                path.AddCircle(x, y, period * 0.2f);
             }
         }
     }

@@ -108,7 +108,7 @@ internal static class SkyPainter
         }
 
         wing.Close();
-        ink.Shape(wing, ink.Against(p.Trim, c));
+        ink.Shape(wing, p.Trim);
     }
 
     public static void Balloon(Ink ink, in Prop p)
@@ -241,7 +241,7 @@ internal static class SkyPainter
             ink.Circle(0.15f, -0.97f, 0.03f, Tones.Night, outlined: false);
         }
 
-        var spot = ink.Against(p.Trim, c);
+        var spot = p.Trim;
         for (var side = -1; side <= 1; side += 2)
         {
             ink.Ellipse(side * 0.28f, -0.64f, 0.29f, 0.24f, c);

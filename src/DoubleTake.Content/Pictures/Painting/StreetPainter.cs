@@ -261,7 +261,7 @@ internal static class StreetPainter
     private static void Wheel(Ink ink, float x, SKColor hub)
     {
         ink.Circle(x, -0.17f, 0.18f, Tones.Tyre);
-        ink.Circle(x, -0.17f, 0.09f, ink.Against(hub, Tones.Tyre));
+        ink.Circle(x, -0.17f, 0.09f, hub);
         ink.Circle(x, -0.17f, 0.03f, Tones.Tyre, outlined: false);
     }
 }

@@ -77,7 +77,7 @@ internal static class ToyPainter
     {
         var c = p.Color;
         var muzzle = ColorMath.Lighten(c, 0.35f);
-        var pad = ink.Against(p.Trim, c);
+        var pad = p.Trim;
         ink.Ellipse(-0.2f, -0.1f, 0.12f, 0.1f, c);
         ink.Ellipse(0.2f, -0.1f, 0.12f, 0.1f, c);
         ink.Ellipse(-0.2f, -0.1f, 0.06f, 0.05f, pad, outlined: false);
@@ -170,7 +170,7 @@ internal static class ToyPainter
     public static void Present(Ink ink, in Prop p)
     {
         var c = p.Color;
-        var ribbon = ink.Against(p.Trim, c);
+        var ribbon = p.Trim;
         if (p.Look.Has(0))
         {
             var bow = ink.OnBehind(ribbon);

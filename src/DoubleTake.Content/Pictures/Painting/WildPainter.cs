@@ -44,7 +44,7 @@ internal static class WildPainter
         }
 
         ink.Ellipse(0.1f, -0.5f, 0.46f, 0.3f, c);
-        ink.Box(-0.02f, -0.78f, 0.34f, -0.52f, ink.Against(p.Trim, c), 0.04f);
+        ink.Box(-0.02f, -0.78f, 0.34f, -0.52f, p.Trim, 0.04f);
         ink.Line(-0.02f, -0.56f, 0.34f, -0.56f, Tones.Gold, 0.025f);
         using var trunk = new SKPath();
         trunk.MoveTo(-0.52f, -0.56f);
