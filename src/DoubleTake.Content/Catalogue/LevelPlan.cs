@@ -11,6 +11,9 @@ namespace DoubleTake.Content.Catalogue;
 internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnlyList<Difference> Differences)
 {
     private const int Attempts = 32;
+
+    /// <summary>Attempts at each fullness: a scene too crowded for five fair differences is tried a little emptier.</summary>
+    private const int AttemptsAtOneFullness = 8;
     private const int Drafts = 2;
     private const float CloseEnough = 0.04f;
 
@@ -56,7 +59,8 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
     private static (LevelPlan Plan, float Miss)? Attempt(LevelRecipe recipe, Difficulty difficulty, DifferenceMix mix, ulong attempt)
     {
         var seed = new SeededRandom(recipe.Seed ^ (attempt << 40)).NextULong();
-        var scene = Composer.Build(recipe.Theme, recipe.Time, recipe.Season, difficulty.Density, new SeededRandom(seed));
+        var density = difficulty.Density * (1f - (0.1f * (attempt / AttemptsAtOneFullness)));
+        var scene = Composer.Build(recipe.Theme, recipe.Time, recipe.Season, density, new SeededRandom(seed));
         return DifferenceMaker.Make(scene, difficulty, mix, new SeededRandom(~seed)) is { } result
             ? (new LevelPlan(scene, result.Altered, result.Differences), Math.Abs(result.Rating - recipe.Aim))
             : null;

@@ -49,6 +49,7 @@ internal static class PictureRenderer
         Light = SceneLight.Near(scene),
         Distance = SceneLight.Far(scene),
         Behind = SceneLight.Behind(scene),
+        Detail = scene.Detail,
     };
 
     private static bool Touches(SKRect box, IReadOnlyList<DifferenceSpot> spots)

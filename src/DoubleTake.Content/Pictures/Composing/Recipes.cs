@@ -51,25 +51,23 @@ internal static class Recipes
         if (time == TimeOfDay.Night)
         {
             yield return Line([Moon], 1, 1, 160, 90, 1280, 230, 105, Planes.Sky);
-            yield return Line([Star], 3, 12, 60, 70, 1380, low, 110, Planes.Sky);
-            yield return Line([Cloud], 1, 4, 100, 120, 1340, low, 60, Planes.Sky);
+            yield return Line([Star], 3, 16, 60, 70, 1380, low, 110, Planes.Sky);
+            yield return Line([Cloud], 1, 5, 100, 120, 1340, low, 60, Planes.Sky);
+            yield return Line([Bird], 0, 2, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 2, 0.85f));
             yield break;
         }
 
         yield return Line([Sun], 1, 1, 160, 140, 1280, Math.Min(bottom, 250f), 92, Planes.Sky);
-        yield return Line([Cloud], 2, 8, 80, 110, 1360, low, 62, Planes.Sky);
-        yield return Line([Bird], 1, 3, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 4, 0.85f));
-        if (kites)
-        {
-            yield return Line([Kite, Balloon, Kite], 0, 3, 120, 150, 1320, Math.Min(bottom, 330f), 160, Planes.Sky);
-        }
+        yield return Line([Cloud], 2, 10, 80, 110, 1360, low, 62, Planes.Sky);
+        yield return Line([Bird], 1, 4, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 4, 0.85f));
+        yield return Line(kites ? [Kite, Balloon, Kite, Butterfly] : [Balloon, Bird], 0, 4, 120, 150, 1320, Math.Min(bottom, 330f), 160, Planes.Sky);
     }
 
     /// <summary>Leafy branches reaching in over the top corners, framing a full outdoor scene.</summary>
     public static IEnumerable<Placement> Boughs()
     {
-        yield return Line([Branch], 0, 1, 60, 150, 190, 220, 300, Planes.Frame);
-        yield return Line([Branch], 0, 1, 1250, 150, 1380, 220, 300, Planes.Frame);
+        yield return Line([Branch], 0, 1, 80, 190, 200, 250, 380, Planes.Frame);
+        yield return Line([Branch], 0, 1, 1240, 190, 1360, 250, 380, Planes.Frame);
     }
 
     /// <summary>Fronds rising over the bottom corners, from beyond the picture.</summary>
@@ -90,7 +88,7 @@ internal static class Recipes
     public static Placement FlowerBed(Season season, int min, int max, float left, float top, float right, float bottom, float scale, int plane) => season switch
     {
         Season.Winter => Line([Rock], min, max, left, top, right, bottom, scale, plane).With(Beside([Rock], 0, 2, 0.7f)),
-        Season.Autumn => Line([Mushroom], min, max, left, top, right, bottom, scale, plane).With(Beside([Mushroom, Mushroom, Rock], 1, 3, 0.8f)),
+        Season.Autumn => Line([Bush, Mushroom], min, max, left, top, right, bottom, scale, plane).With(Beside([Mushroom, Rock, Bush], 1, 2, 0.8f)),
         _ => Line([Tulip, Daisy], min, max, left, top, right, bottom, scale, plane).With(Beside([Tulip, Daisy, Tulip], 1, 4, 0.9f)),
     };
 
@@ -118,7 +116,7 @@ internal static class Recipes
     public static PropKind[] Growth(Season season, params PropKind[] more) => season switch
     {
         Season.Winter => [Rock, Rock, .. more],
-        Season.Autumn => [Mushroom, Mushroom, Rock, .. more],
+        Season.Autumn => [Mushroom, Rock, Bush, .. more],
         _ => [Tulip, Daisy, Tulip, Daisy, .. more],
     };
 

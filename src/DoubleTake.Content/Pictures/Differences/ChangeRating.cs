@@ -114,16 +114,21 @@ internal sealed class ChangeRating(Composition scene, IReadOnlyList<Prop> props)
         return Math.Max(OutlineStep, Math.Max(main, accent));
     }
 
-    /// <summary>Roughly the backdrop colour behind a prop: sky or wall for what hangs, land for what stands.</summary>
+    /// <summary>
+    /// Roughly the backdrop colour behind the middle of a prop: sky, water or wall above the land (or the floor), the
+    /// nearer land below it, the ground in front.
+    /// </summary>
     private SKColor Behind(in Prop p)
     {
         var palette = scene.Palette;
-        if (p.Plane == Planes.Sky)
+        var middle = p.Bounds.MidY;
+        var setting = Themes.Of(scene.Theme).Setting;
+        return setting switch
         {
-            return Themes.Of(scene.Theme).Setting == Setting.Indoors ? palette.Far : ColorMath.Mix(palette.SkyTop, palette.SkyBottom, Math.Clamp(p.Y / 500f, 0f, 1f));
-        }
-
-        return p.Y < 640f ? palette.Near : palette.Ground;
+            Setting.Indoors => middle < 650f ? palette.Far : palette.Ground,
+            Setting.Underwater => middle < 720f ? ColorMath.Mix(palette.SkyTop, palette.SkyBottom, Math.Clamp(middle / 720f, 0f, 1f)) : palette.Ground,
+            _ => middle < 480f ? ColorMath.Mix(palette.SkyTop, palette.SkyBottom, Math.Clamp(middle / 500f, 0f, 1f)) : middle < 640f ? palette.Near : palette.Ground,
+        };
     }
 
     /// <summary>

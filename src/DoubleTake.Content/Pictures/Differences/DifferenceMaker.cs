@@ -47,7 +47,7 @@ internal sealed class DifferenceMaker
     /// The least lightness step (L*) between a prop and what lies behind it for a change of the whole prop: without it, the
     /// change could show in hue alone. Parts are drawn to stand out from what they sit on, so they need no such test.
     /// </summary>
-    private const float MinUncovered = 12f;
+    private const float MinUncovered = 10f;
     private const int Additions = 40;
 
     private static readonly float[] Spread = [-0.12f, -0.05f, 0f, 0.05f, 0.12f];

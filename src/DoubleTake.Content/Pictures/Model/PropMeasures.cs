@@ -11,7 +11,7 @@ internal static class PropMeasures
     /// <summary>The measures of <paramref name="kind"/>.</summary>
     public static PropMeasure Of(PropKind kind) => kind switch
     {
-        PropKind.RoundTree => new(new(-0.48f, -1.01f, 0.48f, 0.04f), 0.4769f, [], [F(-0.29f, -0.67f, -0.11f, -0.49f, 0.022f), F(0.05f, -0.83f, 0.23f, -0.65f, 0.022f), F(0.11f, -0.59f, 0.29f, -0.41f, 0.0219f), F(-0.13f, -0.55f, 0.05f, -0.37f, 0.022f), F(-0.15f, -0.89f, 0.03f, -0.71f, 0.022f), F(-0.07f, -0.71f, 0.11f, -0.53f, 0.022f)], default, default),
+        PropKind.RoundTree => new(new(-0.48f, -1.01f, 0.48f, 0.04f), 0.4776f, [], [F(-0.29f, -0.67f, -0.11f, -0.49f, 0.022f), F(0.05f, -0.83f, 0.23f, -0.65f, 0.022f), F(0.11f, -0.59f, 0.29f, -0.41f, 0.0219f), F(-0.13f, -0.55f, 0.05f, -0.37f, 0.022f), F(-0.15f, -0.89f, 0.03f, -0.71f, 0.022f), F(-0.07f, -0.71f, 0.11f, -0.53f, 0.022f)], default, default),
         PropKind.PineTree => new(new(-0.34f, -1.01f, 0.34f, 0.04f), 0.336f, [F(-0.26f, -0.44f, 0.23f, -0.04f, 0.0247f)], [], default, default),
         PropKind.PalmTree => new(new(-0.54f, -1.01f, 0.45f, 0.06f), 0.1361f, [], [F(-0.03f, -0.82f, 0.13f, -0.66f, 0.0192f), F(0.11f, -0.81f, 0.28f, -0.65f, 0.0187f), F(0.04f, -0.76f, 0.2f, -0.6f, 0.0132f)], default, default),
         PropKind.Bush => new(new(-0.82f, -1.01f, 0.8f, 0.04f), 1.2284f, [], [F(-0.57f, -0.54f, -0.33f, -0.3f, 0.0401f), F(-0.02f, -0.78f, 0.22f, -0.54f, 0.04f), F(0.3f, -0.46f, 0.54f, -0.22f, 0.0401f), F(-0.24f, -0.4f, 0f, -0.16f, 0.0401f), F(0.13f, -0.64f, 0.37f, -0.4f, 0.0396f), F(-0.36f, -0.72f, -0.12f, -0.48f, 0.0402f)], default, default),
@@ -20,7 +20,7 @@ internal static class PropMeasures
         PropKind.Mushroom => new(new(-0.52f, -0.95f, 0.52f, 0.04f), 0.4594f, [], [F(-0.31f, -0.75f, -0.13f, -0.51f, 0.0233f), F(-0.01f, -0.89f, 0.17f, -0.65f, 0.0233f), F(0.19f, -0.67f, 0.37f, -0.43f, 0.0233f), F(-0.13f, -0.69f, 0.05f, -0.45f, 0.0233f), F(-0.43f, -0.61f, -0.25f, -0.37f, 0.0233f)], default, default),
         PropKind.Cactus => new(new(-0.43f, -1.04f, 0.43f, 0.04f), 0.3479f, [F(-0.14f, -1.04f, 0.14f, -0.87f, 0.0348f)], [], default, default),
         PropKind.PottedPlant => new(new(-0.38f, -1.06f, 0.39f, 0.04f), 0.1949f, [], [], F(-0.28f, -0.44f, 0.28f, -0.3f, 0.0697f), F(-0.21f, -0.31f, 0.22f, 0f, 0.0333f)),
-        PropKind.Seaweed => new(new(-0.18f, -1.01f, 0.24f, 0.07f), 0.2377f, [], [], default, default),
+        PropKind.Seaweed => new(new(-0.23f, -1.01f, 0.25f, 0.07f), 0.269f, [], [default, F(-0.01f, -0.69f, 0.25f, 0.07f, 0.0997f), F(-0.23f, -0.57f, 0f, 0.07f, 0.0807f)], default, default),
         PropKind.Rock => new(new(-0.82f, -0.97f, 0.82f, 0.04f), 1.2656f, [F(-0.46f, -0.76f, 0.27f, -0.36f, 0.1991f)], [], default, default),
         PropKind.Shell => new(new(-0.54f, -0.98f, 0.54f, 0.04f), 0.6073f, [], [], default, default),
         PropKind.Starfish => new(new(-0.49f, -1.04f, 0.49f, 0.04f), 0.3748f, [], [F(-0.07f, -0.87f, 0.07f, -0.73f, 0.0139f), F(0.2f, -0.68f, 0.34f, -0.54f, 0.014f), F(0.1f, -0.36f, 0.23f, -0.22f, 0.0139f), F(-0.23f, -0.36f, -0.1f, -0.22f, 0.0139f), F(-0.34f, -0.68f, -0.2f, -0.54f, 0.014f)], default, default),
@@ -51,7 +51,7 @@ internal static class PropMeasures
         PropKind.Mailbox => new(new(-0.34f, -1f, 0.42f, 0.04f), 0.165f, [F(0.25f, -1f, 0.42f, -0.6f, 0.0294f), F(-0.22f, -0.66f, 0.1f, -0.55f, 0.0302f)], [], F(0.22f, -1f, 0.42f, -0.6f, 0.0348f), default),
         PropKind.TrafficCone => new(new(-0.42f, -0.99f, 0.42f, 0.04f), 0.341f, [], [default, F(-0.14f, -0.76f, 0.14f, -0.66f, 0.0245f)], default, default),
         PropKind.BeachUmbrella => new(new(-0.67f, -1.01f, 0.57f, 0.04f), 0.2808f, [F(-0.67f, -0.69f, 0.57f, -0.59f, 0.0302f)], [], default, F(-0.61f, -0.96f, 0.5f, -0.67f, 0.0479f)),
-        PropKind.Crate => new(new(-0.52f, -1.07f, 0.52f, 0.04f), 0.9624f, [F(-0.24f, -0.56f, 0.24f, -0.34f, 0.0972f)], [F(-0.17f, -1.07f, 0.17f, -0.89f, 0.0461f), F(-0.45f, -1.05f, -0.11f, -0.89f, 0.0387f), F(0.1f, -1.04f, 0.43f, -0.89f, 0.0345f)], default, default),
+        PropKind.Crate => new(new(-0.52f, -1.01f, 0.52f, 0.04f), 0.9114f, [F(-0.24f, -0.56f, 0.24f, -0.34f, 0.0972f)], [F(-0.17f, -1.01f, 0.17f, -0.67f, 0.0844f), F(-0.45f, -0.99f, -0.11f, -0.65f, 0.083f), F(0.09f, -0.98f, 0.43f, -0.64f, 0.0807f)], default, default),
         PropKind.Chair => new(new(-0.36f, -1.02f, 0.36f, 0.04f), 0.1988f, [], [], F(-0.32f, -0.98f, 0.32f, -0.47f, 0.1502f), F(-0.31f, -0.96f, -0.12f, -0.58f, 0.0199f)),
         PropKind.FloorLamp => new(new(-0.31f, -1f, 0.31f, 0.04f), 0.1434f, [F(-0.28f, -0.71f, 0.28f, -0.63f, 0.014f)], [], default, F(-0.26f, -0.98f, 0.27f, -0.75f, 0.0314f)),
         PropKind.PictureFrame => new(new(-0.64f, -1f, 0.66f, 0f), 0.4339f, [], [], F(-0.64f, -1f, 0.64f, -0.02f, 0.5308f), F(-0.42f, -0.72f, 0.42f, -0.24f, 0.2277f)),
@@ -90,7 +90,7 @@ internal static class PropMeasures
         PropKind.Suitcase => new(new(-0.46f, -0.87f, 0.52f, 0.04f), 0.5094f, [F(-0.19f, -0.51f, 0.11f, -0.21f, 0.0496f), F(0.29f, -0.67f, 0.52f, -0.4f, 0.0294f)], [], F(-0.31f, -0.72f, 0.31f, 0f, 0.1056f), F(-0.4f, -0.68f, 0.4f, -0.1f, 0.1497f)),
         PropKind.Banner => new(new(-0.06f, -1.06f, 0.61f, 0.04f), 0.204f, [], [], F(-0.06f, -1.06f, 0.06f, -0.94f, 0.0088f), F(0.03f, -0.96f, 0.59f, -0.6f, 0.0513f)),
         PropKind.Barrel => new(new(-0.37f, -0.86f, 0.37f, 0.04f), 0.4045f, [F(-0.06f, -0.36f, 0.18f, -0.2f, 0.0239f)], [F(-0.37f, -0.73f, 0.37f, -0.63f, 0.0652f), F(-0.37f, -0.27f, 0.37f, -0.17f, 0.062f), F(-0.37f, -0.5f, 0.37f, -0.4f, 0.065f)], default, default),
-        PropKind.Cart => new(new(-0.98f, -0.97f, 0.58f, 0.04f), 0.4867f, [], [F(-0.47f, -0.81f, -0.13f, -0.63f, 0.0461f), F(-0.13f, -0.85f, 0.21f, -0.63f, 0.059f), F(0.17f, -0.81f, 0.51f, -0.63f, 0.0455f), F(-0.29f, -0.97f, 0.05f, -0.63f, 0.0631f)], F(-0.27f, -0.53f, 0.27f, 0.01f, 0.2133f), default),
+        PropKind.Cart => new(new(-0.98f, -0.85f, 0.58f, 0.04f), 0.374f, [], [F(-0.47f, -0.69f, -0.13f, -0.35f, 0.0754f), F(-0.13f, -0.73f, 0.21f, -0.46f, 0.0597f), F(0.17f, -0.69f, 0.51f, -0.35f, 0.0772f), F(-0.29f, -0.85f, 0.05f, -0.51f, 0.0631f)], F(-0.27f, -0.53f, 0.27f, 0.01f, 0.2133f), default),
         PropKind.Horse => new(new(-0.64f, -1.04f, 0.58f, 0.04f), 0.4772f, [F(-0.08f, -0.82f, 0.22f, -0.45f, 0.0608f)], [], F(-0.52f, -0.96f, -0.34f, -0.82f, 0.0074f), default),
         PropKind.Giraffe => new(new(-0.47f, -1.02f, 0.47f, 0.04f), 0.3136f, [], [F(0f, -0.66f, 0.12f, -0.54f, 0.0117f), F(0.18f, -0.61f, 0.31f, -0.48f, 0.0117f), F(-0.14f, -0.58f, -0.02f, -0.46f, 0.0117f), F(-0.22f, -0.76f, -0.1f, -0.64f, 0.0117f), F(-0.26f, -0.88f, -0.14f, -0.76f, 0.0118f), F(0.08f, -0.55f, 0.2f, -0.42f, 0.0117f)], default, default),
         PropKind.Elephant => new(new(-0.68f, -0.82f, 0.58f, 0.04f), 0.6003f, [F(-0.62f, -0.52f, -0.4f, -0.34f, 0.0133f)], [], F(-0.04f, -0.8f, 0.36f, -0.5f, 0.1015f), default),

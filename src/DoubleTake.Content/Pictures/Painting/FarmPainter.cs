@@ -293,13 +293,13 @@ internal static class FarmPainter
     {
         var c = p.Color;
         ink.Line(-0.52f, -0.42f, -0.96f, -0.36f, Tones.DarkWood, 0.04f);
+        ink.Polygon(c, -0.58f, -0.62f, 0.56f, -0.62f, 0.5f, -0.3f, -0.52f, -0.3f);
         var load = ink.Against(p.Accent, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
-            ink.Circle(Load[i * 2], Load[(i * 2) + 1], 0.15f, i % 2 == 0 ? load : ColorMath.Darken(load, 0.12f));
+            ink.Circle(Load[i * 2], Load[(i * 2) + 1] + 0.12f, 0.15f, i % 2 == 0 ? load : ColorMath.Darken(load, 0.12f));
         }
 
-        ink.Polygon(c, -0.58f, -0.62f, 0.56f, -0.62f, 0.5f, -0.3f, -0.52f, -0.3f);
         ink.Line(-0.5f, -0.48f, 0.5f, -0.48f, ColorMath.Darken(c, 0.2f), 0.02f);
         var wheel = p.Trim;
         ink.Circle(0f, -0.26f, 0.25f, ColorMath.Darken(wheel, 0.2f));

@@ -41,6 +41,12 @@ internal sealed class Ink : IDisposable
         set => unit = Math.Max(value, 1e-3f);
     }
 
+    /// <summary>How much fine detail the backdrop carries, from 0 (calm) to 1 (the fullest scenes).</summary>
+    public float Detail { get; init; }
+
+    /// <summary><paramref name="count"/> small things of a backdrop, more of them the more detail it carries.</summary>
+    public int Scatter(int count, float most) => (int)MathF.Round(count * (1f + (most * Detail)));
+
     /// <summary>True in night scenes, where windows and lamps light up.</summary>
     public bool Night { get; set; }
 

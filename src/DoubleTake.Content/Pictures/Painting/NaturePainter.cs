@@ -7,6 +7,7 @@ namespace DoubleTake.Content.Pictures.Painting;
 /// <summary>Trees, plants, rocks and the creatures of beach and sea floor.</summary>
 internal static class NaturePainter
 {
+    private static readonly SKColor Apple = new(214, 40, 48);
     private static readonly float[] Fruit = [-0.2f, -0.58f, 0.14f, -0.74f, 0.2f, -0.5f, -0.04f, -0.46f, -0.06f, -0.8f, 0.02f, -0.62f];
     private static readonly float[] Berries = [-0.45f, -0.42f, 0.1f, -0.66f, 0.42f, -0.34f, -0.12f, -0.28f, 0.25f, -0.52f, -0.24f, -0.6f];
     private static readonly float[] Coconuts = [0.05f, -0.74f, 0.19f, -0.73f, 0.12f, -0.68f];
@@ -26,7 +27,7 @@ internal static class NaturePainter
         ink.Shape(crown, c);
         Leaves(ink, ColorMath.Darken(c, 0.2f), -0.16f, -0.7f, 0.12f, -0.58f, -0.02f, -0.52f);
         ink.Sheen(-0.1f, -0.78f, 0.13f, 0.08f, 0.3f);
-        var fruit = ink.Against(FruitOn(c), c);
+        var fruit = ink.Against(Apple, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
             ink.Circle(Fruit[i * 2], Fruit[(i * 2) + 1], 0.07f, fruit);
@@ -245,16 +246,20 @@ internal static class NaturePainter
         tall.MoveTo(-0.02f, 0f);
         tall.CubicTo(-0.28f, -0.35f, 0.26f, -0.62f, -0.08f, -0.94f);
         ink.Band(tall, c, 0.11f);
-        using var low = new SKPath();
-        low.MoveTo(0.06f, 0f);
-        low.CubicTo(0.24f, -0.2f, -0.08f, -0.42f, 0.18f, -0.62f);
-        ink.Band(low, ColorMath.Lighten(c, 0.15f), 0.09f);
-        if (p.Look.Pose == 1)
+        if (p.Look.Count > 1)
+        {
+            using var low = new SKPath();
+            low.MoveTo(0.06f, 0f);
+            low.CubicTo(0.24f, -0.2f, -0.08f, -0.42f, 0.18f, -0.62f);
+            ink.Band(low, ink.Against(ColorMath.Lighten(c, 0.3f), c), 0.1f);
+        }
+
+        if (p.Look.Count > 2)
         {
             using var third = new SKPath();
             third.MoveTo(-0.06f, 0f);
-            third.CubicTo(-0.16f, -0.16f, 0.02f, -0.3f, -0.12f, -0.46f);
-            ink.Band(third, ColorMath.Darken(c, 0.12f), 0.08f);
+            third.CubicTo(-0.2f, -0.16f, 0.02f, -0.3f, -0.16f, -0.5f);
+            ink.Band(third, ink.Against(ColorMath.Darken(c, 0.3f), c), 0.1f);
         }
     }
 
@@ -418,13 +423,6 @@ internal static class NaturePainter
         }
 
         ink.Stroke(curls, color, 0.025f);
-    }
-
-    /// <summary>Red apples among green leaves; pale blossom among autumn or frosted ones, where red would not show.</summary>
-    private static SKColor FruitOn(SKColor leaves)
-    {
-        var (hue, saturation, lightness) = ColorMath.ToHsl(leaves);
-        return hue is > 60f and < 200f && saturation > 0.25f && lightness < 0.7f ? new SKColor(214, 40, 48) : new SKColor(150, 40, 60);
     }
 
     private static void Tier(Ink ink, SKColor c, float bottom, float top, float halfWidth)

@@ -239,18 +239,18 @@ internal static class StreetPainter
     public static void Crate(Ink ink, in Prop p)
     {
         var c = p.Color;
-        ReadOnlySpan<float> heaps = [0f, -0.9f, -0.28f, -0.88f, 0.26f, -0.87f];
+        ink.Box(-0.5f, -0.88f, 0.5f, 0f, c, 0.03f);
+        var seam = ColorMath.Darken(c, 0.25f);
+        ink.Line(-0.46f, -0.6f, 0.46f, -0.6f, seam, 0.025f);
+        ink.Line(-0.46f, -0.3f, 0.46f, -0.3f, seam, 0.025f);
+        ink.Line(-0.42f, -0.06f, 0.42f, -0.82f, seam, 0.04f);
+        ReadOnlySpan<float> heaps = [0f, -0.84f, -0.28f, -0.82f, 0.26f, -0.81f];
         var fruit = ink.Against(p.Accent, c);
         for (var i = 0; i < p.Look.Count; i++)
         {
             ink.Circle(heaps[i * 2], heaps[(i * 2) + 1], 0.15f, i == 0 ? ColorMath.Lighten(fruit, 0.1f) : fruit);
         }
 
-        ink.Box(-0.5f, -0.88f, 0.5f, 0f, c, 0.03f);
-        var seam = ColorMath.Darken(c, 0.25f);
-        ink.Line(-0.46f, -0.6f, 0.46f, -0.6f, seam, 0.025f);
-        ink.Line(-0.46f, -0.3f, 0.46f, -0.3f, seam, 0.025f);
-        ink.Line(-0.42f, -0.06f, 0.42f, -0.82f, seam, 0.04f);
         if (p.Look.Has(0))
         {
             ink.Box(-0.22f, -0.54f, 0.22f, -0.36f, Tones.Cream, 0.02f);
