@@ -13,7 +13,7 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
     private const int Attempts = 32;
 
     /// <summary>Attempts at each fullness: a scene too crowded for five fair differences is tried a little emptier.</summary>
-    private const int AttemptsAtOneFullness = 8;
+    private const int AttemptsAtOneFullness = 4;
     private const int Drafts = 2;
     private const float CloseEnough = 0.04f;
 

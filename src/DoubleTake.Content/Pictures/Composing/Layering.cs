@@ -70,8 +70,15 @@ internal static class Layering
     /// <summary>True when <paramref name="candidate"/> keeps to the rules with every one of <paramref name="others"/>.</summary>
     public static bool Fits(in Prop candidate, IReadOnlyList<Prop> others)
     {
+        // Most props are far apart; only those that share pixels need the rules.
+        var box = candidate.Bounds;
         foreach (var other in others)
         {
+            if (!other.Bounds.IntersectsWith(box))
+            {
+                continue;
+            }
+
             var fine = DrawnBefore(other, candidate) ? Allows(other, candidate) : Allows(candidate, other);
             if (!fine)
             {

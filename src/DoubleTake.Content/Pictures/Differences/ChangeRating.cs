@@ -42,16 +42,16 @@ internal sealed class ChangeRating(Composition scene, IReadOnlyList<Prop> props)
     /// <summary>
     /// How far in lightness (L*) <paramref name="p"/>'s main colour stands from what lies behind it, the backdrop and any
     /// prop it overlaps, whichever is nearest: what a change that takes the prop or a part of it away, or puts it
-    /// somewhere new, uncovers or covers.
+    /// somewhere new, uncovers or covers. The prop it replaces, when given, is not behind it.
     /// </summary>
-    public float Uncovered(in Prop p)
+    public float Uncovered(in Prop p, Prop? replaces = null)
     {
         var own = LightnessOf(LightOn(p).On(p.Color));
         var step = Math.Abs(own - LightnessOf(Behind(p)));
         var box = p.Bounds;
         foreach (var other in props)
         {
-            if (other != p && Layering.DrawnBefore(other, p) && other.Bounds.IntersectsWith(box))
+            if (other != p && other != replaces && Layering.DrawnBefore(other, p) && other.Bounds.IntersectsWith(box))
             {
                 step = Math.Min(step, Math.Abs(own - LightnessOf(LightOn(other).On(other.Color))));
             }

@@ -261,7 +261,7 @@ internal sealed class DifferenceMaker
     /// <summary>The change with its rating, or null when it would alter too few pixels to be fair.</summary>
     private Change? Rated(DifferenceKind kind, int index, Prop? before, Prop? after, SKRect box, DifferenceSpot spot)
     {
-        if (Uncovers(kind) && ((before is { } b && rating.Uncovered(b) < MinUncovered) || (after is { } a && rating.Uncovered(a) < MinUncovered)))
+        if (Uncovers(kind) && ((before is { } b && rating.Uncovered(b) < MinUncovered) || (after is { } a && rating.Uncovered(a, before) < MinUncovered)))
         {
             return null;
         }

@@ -70,7 +70,7 @@ internal static class Patterns
         {
             for (var x = area.Left + (period * (row % 2 == 0 ? 0.25f : 0.75f)); x < area.Right; x += period)
             {
-                path.AddCircle(x, y, period * 0.2f);
+                path.AddCircle(x, y, period * 0.24f);
             }
         }
     }

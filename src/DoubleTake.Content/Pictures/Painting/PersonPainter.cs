@@ -49,7 +49,7 @@ internal static class PersonPainter
         using var torso = new SKPath();
         torso.AddRoundRect(body, 0.06f, 0.06f);
         ink.Plain(torso, shirt);
-        ink.Cover(p.Look.Pattern, body, ink.Against(Tones.White, shirt), 0.1f, torso);
+        ink.Cover(p.Look.Pattern, body, ink.Against(Tones.White, shirt), 0.13f, torso);
         ink.Outline(torso, shirt);
         ink.Box(-0.04f, -0.72f, 0.04f, -0.64f, skin, 0f, outlined: false);
         using var back = Shapes.Blob(0f, -0.8f, 0.15f);
