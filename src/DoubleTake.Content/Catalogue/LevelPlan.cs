@@ -13,14 +13,14 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
     private const int Attempts = 32;
 
     /// <summary>Attempts at each fullness: a scene too crowded for five fair differences is tried a little emptier.</summary>
-    private const int AttemptsAtOneFullness = 4;
-    private const int Drafts = 2;
+    private const int AttemptsAtOneFullness = 2;
+    private const int Drafts = 1;
     private const float CloseEnough = 0.04f;
 
     /// <summary>
-    /// The plan for <paramref name="recipe"/>: of a few fair drafts, the one whose rated difficulty is nearest the aim.
-    /// Each attempt after the first is started while the one before it is judged, so a level that needs a second
-    /// attempt finds it made; a level that does not leaves it to finish unused.
+    /// The plan for <paramref name="recipe"/>: the first fair draft. With more than one core, each attempt after the
+    /// first is started while the one before it is judged, so a level that needs a second attempt finds it made; a level
+    /// that does not leaves it to finish unused. Either way the attempts and their outcome are the same.
     /// </summary>
     public static LevelPlan Generate(LevelRecipe recipe)
     {
@@ -30,11 +30,12 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
         var bestMiss = float.MaxValue;
         var drafts = 0;
         Task<(LevelPlan Plan, float Miss)?>? next = null;
+        var ahead = Environment.ProcessorCount > 1;
         for (var attempt = 0UL; attempt < Attempts && drafts < Drafts; attempt++)
         {
             var current = next;
             var following = attempt + 1;
-            next = following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, mix, following)) : null;
+            next = ahead && following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, mix, following)) : null;
             if ((current is null ? Attempt(recipe, difficulty, mix, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
             {
                 continue;

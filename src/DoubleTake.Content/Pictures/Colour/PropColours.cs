@@ -38,20 +38,51 @@ internal static class PropColours
     /// </summary>
     public static IReadOnlyList<SKColor> TrimsOf(PropKind kind, SKColor color, SKColor accent)
     {
+        var (all, lightness) = TrimChoice(kind, color, accent);
+        var apart = all.Where(t => Apart(t, lightness)).ToArray();
+        return apart.Length > 0 ? apart : all;
+    }
+
+    /// <summary>The trims a kind chooses from and the lightness of what its trimmed part is painted on.</summary>
+    private static (SKColor[] All, float Ground) TrimChoice(PropKind kind, SKColor color, SKColor accent)
+    {
         var ground = kind switch
         {
             PropKind.Car or PropKind.Tractor => Tones.Tyre,
             PropKind.PottedPlant => accent,
             _ => color,
         };
-        var lightness = ColorMath.Lightness(ground.Red, ground.Green, ground.Blue);
-        var all = kind == PropKind.Person ? Trousers : Trims;
-        var apart = all.Where(t => Math.Abs(ColorMath.Lightness(t.Red, t.Green, t.Blue) - lightness) >= TrimStep).ToArray();
-        return apart.Length > 0 ? apart : all;
+        return (kind == PropKind.Person ? Trousers : Trims, ColorMath.Lightness(ground.Red, ground.Green, ground.Blue));
     }
 
-    /// <summary>The colour of a new prop's trimmed part.</summary>
-    public static SKColor Trim(PropKind kind, SKColor color, SKColor accent, SeededRandom random) => random.Pick(TrimsOf(kind, color, accent));
+    private static bool Apart(SKColor trim, float ground) => Math.Abs(ColorMath.Lightness(trim.Red, trim.Green, trim.Blue) - ground) >= TrimStep;
+
+    /// <summary>The colour of a new prop's trimmed part: one of <see cref="TrimsOf"/>, found without building the list.</summary>
+    public static SKColor Trim(PropKind kind, SKColor color, SKColor accent, SeededRandom random)
+    {
+        var (all, lightness) = TrimChoice(kind, color, accent);
+        var apart = 0;
+        foreach (var t in all)
+        {
+            apart += Apart(t, lightness) ? 1 : 0;
+        }
+
+        if (apart == 0)
+        {
+            return random.Pick(all);
+        }
+
+        var pick = random.Below(apart);
+        foreach (var t in all)
+        {
+            if (Apart(t, lightness) && pick-- == 0)
+            {
+                return t;
+            }
+        }
+
+        throw new InvalidOperationException("no trim picked");
+    }
 
     /// <summary>The second colour of a prop painted <paramref name="color"/>: trunk, roof, trim, pattern.</summary>
     public static SKColor Accent(PropKind kind, SKColor color, Palette palette, SeededRandom random)

@@ -12,7 +12,7 @@ namespace DoubleTake.Content.Pictures.Composing;
 /// </summary>
 internal static class Composer
 {
-    private const int Candidates = 24;
+    private const int Candidates = 18;
     private const int MemberTries = 14;
     private const int FixtureTries = 12;
 
@@ -59,17 +59,30 @@ internal static class Composer
     /// or -1), anchored at (<paramref name="x"/>, <paramref name="y"/>) and standing on <paramref name="footing"/>, at
     /// its kind's size there, in its own colours and look.
     /// </summary>
-    public static Prop Make(Composition scene, int slot, int member, SeededRandom random, PropKind kind, float x, float y, float footing, int group)
+    public static Prop Make(Composition scene, int slot, int member, SeededRandom random, PropKind kind, float x, float y, float footing, int group) =>
+        Dress(scene, Stand(scene, slot, member, random, kind, x, y, footing, group), random);
+
+    /// <summary>
+    /// A prop of <paramref name="kind"/> standing where <see cref="Make"/> would put it, at its size and facing its way,
+    /// but not yet in its colours and look, which do not change where it can stand.
+    /// </summary>
+    private static Prop Stand(Composition scene, int slot, int member, SeededRandom random, PropKind kind, float x, float y, float footing, int group)
     {
         var line = scene.Recipe.Lines[slot];
         var shape = PropShapes.Of(kind);
         var size = line.SizeAt(kind, footing, member) * (1f + random.Range(-Placement.Jitter, Placement.Jitter));
-        var (color, accent) = PropColours.Pick(kind, scene.Palette, random);
-        var trim = PropColours.Trim(kind, color, accent, random);
 
         // What reaches in from an edge faces into the picture.
         var mirrored = shape.Has(PropTraits.Edge) ? x > Frame.Width / 2f : shape.Has(PropTraits.Asymmetric) && random.Chance(0.5f);
-        return new Prop(kind, x, y, size, color, accent, trim, mirrored, LookOf(shape, scene.Detail, random), line.Plane, slot, member, footing, group);
+        return new Prop(kind, x, y, size, default, default, default, mirrored, default, line.Plane, slot, member, footing, group);
+    }
+
+    /// <summary><paramref name="p"/> in colours and a look of its own.</summary>
+    private static Prop Dress(Composition scene, in Prop p, SeededRandom random)
+    {
+        var (color, accent) = PropColours.Pick(p.Kind, scene.Palette, random);
+        var trim = PropColours.Trim(p.Kind, color, accent, random);
+        return p with { Color = color, Accent = accent, Trim = trim, Look = LookOf(p.Shape, scene.Detail, random) };
     }
 
     /// <summary>
@@ -151,7 +164,7 @@ internal static class Composer
             var kind = random.Pick(line.Kinds);
             var x = random.Range(line.Area.Left, line.Area.Right);
             var y = random.Range(line.Area.Top, line.Area.Bottom);
-            var prop = Make(scene, slot, -1, random, kind, x, y, y, group);
+            var prop = Stand(scene, slot, -1, random, kind, x, y, y, group);
             if (!Suits(prop, scene) || !Layering.Fits(prop, props))
             {
                 continue;
@@ -164,7 +177,7 @@ internal static class Composer
             }
         }
 
-        return best;
+        return best is { } chosen ? Dress(scene, chosen, random) : null;
     }
 
     /// <summary>Adds the company of <paramref name="leader"/>, each companion at the first of a few places where it fits.</summary>

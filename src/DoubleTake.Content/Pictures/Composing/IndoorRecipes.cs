@@ -25,13 +25,13 @@ internal static class IndoorRecipes
 
     public static Recipe Space() => new(
         [
-            Line([Star], 8, 22, 60, 60, 1380, 560, 95, Planes.Sky),
+            Line([Star], 10, 30, 60, 60, 1380, 560, 110, Planes.Sky),
             Line([Moon], 0, 1, 160, 90, 1280, 230, 105, Planes.Sky),
-            Line([Planet], 2, 5, 120, 160, 1320, 520, 130, Planes.Sky),
-            Line([Rocket, Ufo], 2, 6, 120, 200, 1320, 620, 130, Planes.Middle).With(Beside([Star, Ufo], 0, 2, 0.7f)),
-            Line([Rock], 3, 8, 80, 760, 1360, 850, 190, Planes.Near).With(Beside([Rock], 0, 3, 0.6f)),
-            Line([Rocket, Ufo], 0, 2, 120, 770, 1320, 840, 130, Planes.Near),
-            Line([Rock], 1, 6, 60, 850, 1380, 870, 230, Planes.Front).With(Beside([Rock], 0, 2, 0.6f)),
+            Line([Planet], 2, 6, 120, 160, 1320, 520, 170, Planes.Sky).With(Beside([Star], 0, 2, 0.6f)),
+            Line([Rocket, Ufo, Rocket], 2, 7, 120, 200, 1320, 620, 180, Planes.Middle).With(Beside([Star, Ufo, Planet], 0, 2, 0.6f)),
+            Line([Rock], 3, 9, 80, 760, 1360, 850, 190, Planes.Near).With(Beside([Rock], 0, 3, 0.6f)),
+            Line([Rocket, Ufo, Banner], 0, 3, 120, 770, 1320, 840, 180, Planes.Near).With(Beside([Rock, Star], 0, 2, 0.6f)),
+            Line([Rock], 1, 7, 60, 850, 1380, 870, 230, Planes.Front).With(Beside([Rock], 0, 2, 0.6f)),
         ],
         [],
         []);

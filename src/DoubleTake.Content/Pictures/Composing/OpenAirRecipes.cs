@@ -22,6 +22,7 @@ internal static class OpenAirRecipes
             FlowerBed(season, 2, 8, 60, 800, 1380, 850, 224, Planes.Front),
             Line(Growth(season, Rock, Snail), 2, 8, 60, 800, 1380, 855, 224, Planes.Front),
             .. Boughs(),
+            Passers(852f, 250f, Dog, Basket, Bucket),
         ],
         [
             Lay(season == Season.Winter ? FixtureKind.FrozenPond : FixtureKind.Pond, 1, 1, 200, 640, 1240, 670, 230, 290),
@@ -44,6 +45,7 @@ internal static class OpenAirRecipes
             FlowerBed(season, 2, 11, 60, 805, 1380, 855, 236, Planes.Front),
             Line(Growth(season, Mushroom), 3, 14, 60, 800, 1380, 855, 236, Planes.Front),
             .. Boughs(),
+            Passers(852f, 250f, Dog, Basket, Backpack),
         ],
         [
             Lay(season == Season.Winter ? FixtureKind.FrozenPond : FixtureKind.Pond, 1, 1, 200, 620, 1240, 640, 220, 260),
@@ -67,6 +69,7 @@ internal static class OpenAirRecipes
             FlowerBed(season, 2, 6, 60, 700, 1380, 800, 271, Planes.Near),
             FlowerBed(season, 2, 5, 60, 820, 1380, 860, 271, Planes.Front),
             .. Boughs(),
+            Passers(856f, 280f, Bucket, Basket, Dog),
         ],
         [
             Cover(season, 1, 3, 100, 650, 1340, 700),
@@ -89,6 +92,7 @@ internal static class OpenAirRecipes
             Line([Duck], 0, 2, 80, 760, 1360, 830, 271, Planes.Near, 0.85f).With(Beside([Duck], 1, 3, 0.55f)),
             Line(season == Season.Winter ? [Chicken, Rock, HayBale] : [Duck, Tulip, Mushroom, HayBale, Bucket], 3, 7, 60, 805, 1380, 862, 260, Planes.Front).With(Beside([Duck, Tulip, Daisy], 0, 2, 0.7f)),
             .. Boughs(),
+            Passers(856f, 275f, Bucket, Basket, Dog),
         ],
         [
             Lay(FixtureKind.Puddle, 1, 2, 100, 720, 1340, 870, 90, 130),
@@ -109,6 +113,7 @@ internal static class OpenAirRecipes
             Line([Person], 0, 4, 80, 740, 1360, 820, 271, Planes.Near).With(Beside([Dog, Backpack, Person, Bucket], 0, 2, 0.85f)),
             Line([Mushroom, Rock, Lantern, Daisy], 3, 14, 60, 820, 1380, 865, 260, Planes.Front).With(Beside([Mushroom, Daisy, Rock], 0, 2, 0.8f)),
             .. Boughs(),
+            Passers(856f, 275f, Backpack, Lantern, Dog),
         ],
         [
             Lay(FixtureKind.Log, 1, 2, 100, 760, 1340, 860, 130, 170),
@@ -126,6 +131,7 @@ internal static class OpenAirRecipes
             Line([Ball, Dog, Bench, Backpack, Cat, Bucket], 2, 8, 80, 730, 1360, 820, 283, Planes.Near).With(Beside([Ball, Sandcastle], 0, 1, 0.8f)),
             Line(Growth(season, Ball), 3, 10, 60, 820, 1380, 865, 260, Planes.Front).With(Beside([Tulip, Daisy, Ball], 0, 2, 0.8f)),
             .. Boughs(),
+            Passers(856f, 285f, Ball, BalloonBunch, Dog),
         ],
         [
             Lay(FixtureKind.Sandbox, 1, 1, 200, 760, 1240, 860, 220, 260),
@@ -145,6 +151,7 @@ internal static class OpenAirRecipes
             Line([Table], 0, 1, 200, 740, 1240, 780, 271, Planes.Near).With(On([Bread, Jug, Pie, Basket, Plate], 2, 5), Beside([Barrel, Person], 0, 2)),
             Line(Growth(season, Barrel, Chicken), 3, 10, 60, 820, 1380, 865, 260, Planes.Front).With(Beside([Tulip, Rock, Chicken], 0, 2, 0.8f)),
             .. Boughs(),
+            Passers(856f, 275f, Basket, Dog, Chicken),
         ],
         [
             Lay(FixtureKind.Stones, 1, 2, 100, 700, 1340, 880, 60, 80),
@@ -163,6 +170,7 @@ internal static class OpenAirRecipes
             Line([Bench, PopcornCart, BalloonBunch], 1, 5, 80, 720, 1360, 790, 271, Planes.Near).With(Beside([Person, Bucket, BalloonBunch], 0, 1)),
             Line(Growth(season, Duck, Ball), 3, 10, 60, 820, 1380, 865, 260, Planes.Front).With(Beside([Duck, Tulip], 0, 2, 0.7f)),
             .. Boughs(),
+            Passers(856f, 275f, BalloonBunch, Backpack, Dog),
         ],
         [
             Lay(FixtureKind.Pond, 1, 1, 150, 690, 1290, 720, 220, 260),
@@ -184,6 +192,7 @@ internal static class OpenAirRecipes
             Line(Dark(time) ? [Rock, Bench, Backpack, Dog, Lantern] : [Rock, Bench, Backpack, Dog], 2, 5, 80, 710, 1360, 790, 260, Planes.Near).With(Beside([Rock, Bush], 0, 1, 0.8f)),
             Line(Growth(season, Rock, Duck), 3, 15, 60, 800, 1380, 865, 260, Planes.Front).With(Beside([Rock, Daisy, Mushroom], 0, 2, 0.8f)),
             .. Boughs(),
+            Passers(856f, 265f, Backpack, Dog, Bucket),
         ],
         [
             Lay(FixtureKind.Stones, 1, 2, 100, 700, 1340, 880, 60, 80),
@@ -201,6 +210,7 @@ internal static class OpenAirRecipes
             Line([BalloonBunch, Bench, Dog, Lantern, Banner, PopcornCart], 2, 8, 80, 725, 1360, 810, 271, Planes.Near).With(Beside([Person, Lantern], 0, 1)),
             Line([Table], 0, 1, 200, 740, 1240, 780, 271, Planes.Near).With(On([Present, Cupcake, Cup, Cake, Jar], 2, 5), Beside([Person, Teddy], 0, 2)),
             Line([Ball, BalloonBunch, Lantern, Duck, Tulip, Teddy], 3, 10, 60, 820, 1380, 865, 260, Planes.Front).With(Beside([Ball, Duck, Tulip], 0, 2, 0.8f)),
+            Passers(856f, 275f, BalloonBunch, Teddy, Dog),
         ],
         [
             Lay(FixtureKind.Puddle, 0, 2, 100, 720, 1340, 870, 90, 120),

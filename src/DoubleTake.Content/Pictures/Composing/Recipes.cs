@@ -63,6 +63,13 @@ internal static class Recipes
         yield return Line(kites ? [Kite, Balloon, Kite, Butterfly] : [Balloon, Bird], 0, 4, 120, 150, 1320, Math.Min(bottom, 330f), 160, Planes.Sky);
     }
 
+    /// <summary>
+    /// People passing close in front, with what they carry: in a full scene they are the nearest things, so nothing
+    /// stands before them, and the eye finds their hats, bags and shirts first.
+    /// </summary>
+    public static Placement Passers(float top, float scale, params PropKind[] carried) =>
+        Line([Person], 0, 3, 100, top, 1340, top + 14f, scale, Planes.Front).With(Beside(carried, 0, 2, 0.9f));
+
     /// <summary>Leafy branches reaching in over the top corners, framing a full outdoor scene.</summary>
     public static IEnumerable<Placement> Boughs()
     {

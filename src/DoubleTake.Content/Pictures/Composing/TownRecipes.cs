@@ -18,6 +18,7 @@ internal static class TownRecipes
             Line([Crab, Shell, Starfish, Basket, Ball, Backpack], 3, 11, 80, 730, 1360, 845, 271, Planes.Near, 0.85f).With(Beside([Shell, Starfish, Crab], 0, 2, 0.8f)),
             Line([Rock, Shell, Starfish], 2, 8, 60, 790, 1380, 850, 224, Planes.Front).With(Beside([Shell, Starfish], 0, 2, 0.8f)),
             .. Fronds(),
+            Passers(856f, 275f, Bucket, Ball, Dog),
         ],
         [
             Lay(FixtureKind.Blanket, 1, 2, 200, 700, 1240, 860, 170, 220),
@@ -36,6 +37,7 @@ internal static class TownRecipes
             Line([Crate, Barrel], 2, 6, 80, 760, 1360, 800, 271, Planes.Near).With(On([Crate, Basket, Bucket, Cat], 0, 1), Beside([Crate, Barrel, Basket], 1, 3), Before([Cat, Bird, Bucket], 0, 1)),
             Line([Person], 1, 5, 80, 760, 1360, 845, 271, Planes.Near).With(Beside([Dog, Suitcase, Basket, Person], 0, 2, 0.9f)),
             Line([Cat, Bench, Bird, Dog], 2, 6, 80, 790, 1360, 845, 271, Planes.Near).With(Beside([Bird], 0, 3, 0.9f)),
+            Passers(856f, 275f, Basket, Suitcase, Dog),
         ],
         [Lay(FixtureKind.RopeCoil, 1, 2, 100, 740, 1340, 880, 50, 65)],
         []);
@@ -69,6 +71,7 @@ internal static class TownRecipes
             Line(Dark(time) ? [Person, Rock, Sled, Dog, Lantern] : [Person, Rock, Sled, Dog], 2, 5, 80, 760, 1360, 850, 271, Planes.Near, 0.9f).With(Beside([Sled, Dog, Present], 0, 1, 0.9f)),
             Line(Dark(time) ? [Rock, Penguin, Bird, Lantern] : [Rock, Penguin, Bird], 2, 5, 80, 845, 1360, 868, 236, Planes.Front),
             .. Boughs(),
+            Passers(858f, 250f, Sled, Dog, Present),
         ],
         [
             Lay(FixtureKind.FrozenPond, 1, 1, 200, 640, 1240, 660, 260, 300),
@@ -91,6 +94,7 @@ internal static class TownRecipes
             Line([Crate, Barrel, Cart], 2, 8, 80, 760, 1360, 850, 300, Planes.Near).With(On([Apple, Orange, Pear, Basket, Cherries], 0, 2), Beside([Crate, Basket, Barrel], 1, 3)),
             Line([Cat, Bird, Dog, BalloonBunch], 1, 7, 80, 780, 1360, 850, 300, Planes.Near).With(Beside([Bird, Cat], 0, 2, 0.9f)),
             Line([Cat, Bird, Basket, Apple, Orange, Bucket], 2, 11, 60, 855, 1380, 870, 300, Planes.Front).With(Beside([Apple, Orange, Bird], 0, 2, 0.9f)),
+            Passers(860f, 300f, Basket, Bucket, Dog),
         ],
         [],
         [Clear(0, 96, 1440, 300)]);
@@ -106,6 +110,7 @@ internal static class TownRecipes
             Line([Person], 0, 4, 320, 690, 1120, 700, 250, Planes.Middle).With(Beside([Suitcase, Person], 0, 1, 0.9f)),
             Line([Suitcase, Backpack, Bird, Cat, Dog, PottedPlant, StreetLamp], 2, 11, 80, 760, 1360, 830, 283, Planes.Near).With(Beside([Suitcase, Bird], 0, 2, 0.9f)),
             Line([Suitcase, Bird, Backpack, TrafficCone], 2, 11, 60, 845, 1380, 868, 283, Planes.Front).With(Beside([Bird, Suitcase], 0, 2, 0.9f)),
+            Passers(858f, 285f, Suitcase, Backpack, Dog),
         ],
         [Lay(FixtureKind.Puddle, 0, 1, 100, 850, 1340, 880, 90, 120)],
         [Clear(0, 170, 300, 560)]);
@@ -119,6 +124,7 @@ internal static class TownRecipes
             Line([Person], 0, 3, 80, 780, 1360, 850, 271, Planes.Near).With(Beside([Basket, Backpack, Vase], 0, 2)),
             Line([Cactus, Rock, Bird, Vase, Basket, Backpack], 3, 11, 80, 780, 1360, 850, 271, Planes.Near).With(Beside([Rock, Cactus, Vase], 0, 2, 0.7f)),
             .. Fronds(260f),
+            Passers(856f, 275f, Basket, Backpack, Vase),
         ],
         [Lay(FixtureKind.Tumbleweed, 2, 3, 60, 700, 1380, 870, 55, 70)],
         [Clear(150, 480, 600, 700)]);

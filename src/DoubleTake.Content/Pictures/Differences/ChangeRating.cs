@@ -81,7 +81,7 @@ internal sealed class ChangeRating(Composition scene, IReadOnlyList<Prop> props)
             DifferenceKind.PartRecolour => (Ink(subject, shape.Trim), 0.85f * ColourStep(subject, before!.Value.Trim, after!.Value.Trim)),
             DifferenceKind.Pattern => (Ink(subject, shape.Surface), Math.Clamp(0.6f * ColourStep(subject, subject.Color, subject.Accent), MinTouch, MaxTouch)),
             DifferenceKind.Resized => (1.3f * Resized(before!.Value, after!.Value), Math.Max(26f, Standout(subject))),
-            DifferenceKind.Flipped => (0.18f * Area(subject.Bounds), 0.8f * Math.Max(26f, Standout(subject))),
+            DifferenceKind.Flipped => (shape.MirrorInk * subject.Size * subject.Size, 0.8f * Math.Max(26f, Standout(subject))),
             DifferenceKind.Moved => (Moved(before!.Value, after!.Value), Standout(subject)),
             DifferenceKind.Swapped => (1.3f * Fill * 0.9f * Math.Max(Area(before!.Value.Bounds), Area(after!.Value.Bounds)), Standout(subject)),
             _ => (Fill * Area(subject.Bounds), Standout(subject)),

@@ -61,6 +61,9 @@ internal sealed class DifferenceMaker
     private readonly SeededRandom random;
     private readonly List<Prop> props;
     private readonly List<bool> locked;
+
+    // Every prop's bounds, kept beside the props: whether a change is in plain view is asked of every prop many times.
+    private readonly List<SKRect> boxes;
     private readonly HashSet<int> carriers = [];
     private readonly List<Difference> made = [];
 
@@ -77,6 +80,7 @@ internal sealed class DifferenceMaker
         minFineReach = MinFineReach * (1f + light.Amount);
         props = [.. scene.Props];
         locked = [.. scene.Props.Select(_ => false)];
+        boxes = [.. scene.Props.Select(p => p.Bounds)];
         foreach (var p in props.Where(p => p.Raised))
         {
             carriers.Add(p.Group);
@@ -112,7 +116,9 @@ internal sealed class DifferenceMaker
             foreach (var kind in DifferenceKinds.All)
             {
                 var isFine = DifferenceKinds.IsFine(kind);
-                if (uses[(int)kind] >= mix.MostOfAKind || (isFine && fine >= mix.MostFine) || (!isFine && fineNeeded >= Count - n))
+                // The fine changes a level needs come first, as they are the scarcer: a scene has many more whole props
+                // to change than parts and patterns in plain view.
+                if (uses[(int)kind] >= mix.MostOfAKind || (isFine && fine >= mix.MostFine) || (!isFine && fineNeeded > 0))
                 {
                     continue;
                 }
@@ -149,6 +155,7 @@ internal sealed class DifferenceMaker
             case DifferenceKind.Added:
                 props.Insert(c.Index, c.After!.Value);
                 locked.Insert(c.Index, true);
+                boxes.Insert(c.Index, c.After.Value.Bounds);
                 if (c.After.Value.Raised)
                 {
                     carriers.Add(c.After.Value.Group);
@@ -158,10 +165,12 @@ internal sealed class DifferenceMaker
             case DifferenceKind.Removed:
                 props.RemoveAt(c.Index);
                 locked.RemoveAt(c.Index);
+                boxes.RemoveAt(c.Index);
                 break;
             default:
                 props[c.Index] = c.After!.Value;
                 locked[c.Index] = true;
+                boxes[c.Index] = c.After.Value.Bounds;
                 break;
         }
 
@@ -254,8 +263,17 @@ internal sealed class DifferenceMaker
             return Composer.Make(scene, slot, -1, random, kind, random.Range(line.Area.Left, line.Area.Right), y, y, -1 - made.Count);
         }
 
-        var leaders = props.Where(p => p.Slot == slot && p.Member < 0).ToList();
-        return leaders.Count == 0 ? null : Composer.Companion(scene, slot, random.Below(line.Company.Count), random.Pick(leaders), random);
+        Prop? leader = null;
+        var seen = 0;
+        foreach (var p in props)
+        {
+            if (p.Slot == slot && p.Member < 0 && random.Below(++seen) == 0)
+            {
+                leader = p;
+            }
+        }
+
+        return leader is { } host ? Composer.Companion(scene, slot, random.Below(line.Company.Count), host, random) : null;
     }
 
     /// <summary>The change with its rating, or null when it would alter too few pixels to be fair.</summary>
@@ -353,23 +371,32 @@ internal sealed class DifferenceMaker
     /// </summary>
     private SKColor? Gentlest(in Prop p, SKColor colour, IReadOnlyList<SKColor> choices)
     {
-        var fair = new List<SKColor>();
+        SKColor? gentlest = null;
+        SKColor? any = null;
+        var (fair, step) = (0, float.MaxValue);
+        var gentle = random.Chance(difficulty.Level);
         foreach (var choice in choices)
         {
-            if (rating.LightnessStep(p, colour, choice) >= difficulty.MinLightnessStep)
+            if (rating.LightnessStep(p, colour, choice) < difficulty.MinLightnessStep)
             {
-                fair.Add(choice);
+                continue;
+            }
+
+            // One pass picks both: the gentlest, and one chosen evenly among all the fair ones.
+            fair++;
+            if (random.Below(fair) == 0)
+            {
+                any = choice;
+            }
+
+            var distance = rating.ColourStep(p, colour, choice);
+            if (distance < step)
+            {
+                (gentlest, step) = (choice, distance);
             }
         }
 
-        if (fair.Count == 0)
-        {
-            return null;
-        }
-
-        var shown = p;
-        var ordered = fair.OrderBy(c => rating.ColourStep(shown, colour, c)).ToList();
-        return random.Chance(difficulty.Level) ? ordered[0] : random.Pick(ordered);
+        return gentle ? gentlest : any;
     }
 
     private Prop Repattern(in Prop p)
@@ -456,9 +483,17 @@ internal sealed class DifferenceMaker
 
     private Prop? Swap(Prop p)
     {
-        var line = scene.Recipe.Lines[p.Slot];
-        var kinds = line.KindsOf(p.Member).Where(k => k != p.Kind && k is not (PropKind.Sun or PropKind.Moon)).Distinct().ToList();
-        return kinds.Count == 0 ? null : Composer.Make(scene, p.Slot, p.Member, random, random.Pick(kinds), p.X, p.Y, p.Footing, p.Group);
+        PropKind? other = null;
+        var seen = 0;
+        foreach (var kind in scene.Recipe.Lines[p.Slot].KindsOf(p.Member))
+        {
+            if (kind != p.Kind && kind is not (PropKind.Sun or PropKind.Moon) && random.Below(++seen) == 0)
+            {
+                other = kind;
+            }
+        }
+
+        return other is { } swap ? Composer.Make(scene, p.Slot, p.Member, random, swap, p.X, p.Y, p.Footing, p.Group) : null;
     }
 
     /// <summary>The picture area whose pixels the change may alter.</summary>
@@ -506,9 +541,9 @@ internal sealed class DifferenceMaker
     /// <summary>True when nothing drawn from <paramref name="from"/> on covers <paramref name="box"/>.</summary>
     private bool Unhidden(SKRect box, int from)
     {
-        for (var j = from; j < props.Count; j++)
+        for (var j = from; j < boxes.Count; j++)
         {
-            if (SKRect.Intersect(box, props[j].Bounds) is { IsEmpty: false })
+            if (boxes[j].IntersectsWith(box))
             {
                 return false;
             }

@@ -23,8 +23,8 @@ internal readonly record struct DifferenceMix(int FewestFine, int MostFine, int 
         var (fewest, most) = number switch
         {
             <= WholeUntil => (0, 0),
-            <= 35 => (1, 2),
-            <= 60 => (2, 3),
+            <= 40 => (1, 2),
+            <= 70 => (1, 3),
             < MostlyFineFrom => (2, 4),
             _ => (3, 5),
         };

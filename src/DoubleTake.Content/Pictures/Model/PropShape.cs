@@ -17,6 +17,9 @@ internal sealed class PropShape(PropDesign design, PropMeasure measure)
     /// <summary>How much of it, in square units, is painted in its main colour.</summary>
     public float ColourInk { get; } = measure.ColourInk;
 
+    /// <summary>How much, in square units, its mirror image differs from it at least.</summary>
+    public float MirrorInk { get; } = measure.MirrorInk;
+
     /// <summary>Its optional parts.</summary>
     public IReadOnlyList<Feature> Parts { get; } = measure.Parts;
 

@@ -37,9 +37,10 @@ internal static class HomePainter
         ink.Box(-0.29f, -0.74f, 0.29f, -0.7f, p.Accent, 0.01f, outlined: false);
         if (p.Look.Has(0))
         {
+            var fringe = ink.Against(p.Accent, c);
             for (var x = -0.26f; x <= 0.27f; x += 0.065f)
             {
-                ink.Line(x, -0.7f, x, -0.64f, ink.Against(p.Accent, c), 0.018f);
+                ink.Line(x, -0.7f, x, -0.6f, fringe, 0.035f);
             }
         }
     }

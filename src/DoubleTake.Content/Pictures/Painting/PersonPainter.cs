@@ -45,7 +45,7 @@ internal static class PersonPainter
         }
 
         ink.Circle(-0.185f, -0.36f, 0.035f, skin);
-        var body = new SKRect(-0.17f, -0.66f, 0.17f, stance == 1 ? -0.46f : -0.34f);
+        var body = new SKRect(-0.18f, -0.67f, 0.18f, stance == 1 ? -0.46f : -0.34f);
         using var torso = new SKPath();
         torso.AddRoundRect(body, 0.06f, 0.06f);
         ink.Plain(torso, shirt);
