@@ -9,12 +9,12 @@ internal static class IndoorRecipes
 {
     public static Recipe Underwater() => new(
         [
-            Line([Fish, Fish, Turtle], 2, 5, 80, 140, 1360, 560, 190, Planes.Sky).With(Beside([Fish, Fish, Jellyfish], 1, 5, 0.75f)),
-            Line([Jellyfish, Fish], 1, 4, 80, 140, 1360, 560, 170, Planes.Sky).With(Beside([Jellyfish, Fish], 0, 2, 0.7f)),
+            Line([Fish, Fish, Turtle], 2, 7, 80, 140, 1360, 560, 190, Planes.Sky).With(Beside([Fish, Fish, Jellyfish], 1, 6, 0.7f)),
+            Line([Jellyfish, Fish], 1, 6, 80, 140, 1360, 560, 170, Planes.Sky).With(Beside([Jellyfish, Fish], 0, 3, 0.65f)),
             Line([Submarine, Turtle], 1, 2, 200, 220, 1240, 420, 150, Planes.Sky),
-            Line([Seaweed, Coral], 4, 10, 30, 700, 1410, 760, 180, Planes.Far).With(Beside([Seaweed, Coral], 0, 2, 0.7f)),
+            Line([Seaweed, Coral], 4, 14, 30, 690, 1410, 760, 200, Planes.Far).With(Beside([Seaweed, Coral], 0, 3, 0.7f)),
             Line([Rock, Coral], 2, 4, 60, 710, 1380, 750, 280, Planes.Far).With(Before([Shell, Starfish], 0, 2, 0.8f)),
-            Line([Fish, Turtle, Fish], 3, 6, 80, 300, 1360, 660, 200, Planes.Middle).With(Beside([Fish], 0, 3, 0.7f)),
+            Line([Fish, Turtle, Fish], 3, 8, 80, 300, 1360, 660, 200, Planes.Middle).With(Beside([Fish, Jellyfish], 0, 4, 0.65f)),
             Line([Coral, Seaweed], 2, 6, 80, 770, 1360, 850, 260, Planes.Near).With(Beside([Starfish, Shell, Crab, Seaweed], 1, 4, 0.8f)),
             Line([Crab, Starfish, Shell], 2, 6, 80, 780, 1360, 850, 300, Planes.Near).With(Beside([Shell, Starfish, Crab], 0, 3, 0.8f)),
             Line([Shell, Starfish, Crab, Rock], 2, 7, 60, 850, 1380, 870, 300, Planes.Front),
