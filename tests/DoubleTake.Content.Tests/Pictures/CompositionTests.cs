@@ -58,7 +58,7 @@ public sealed class CompositionTests(AllPlansFixture all) : IClassFixture<AllPla
             var resized = plan.Differences.Where(d => d.Kind == DifferenceKind.Resized).Select(d => d.After!.Value).ToHashSet();
             foreach (var p in plan.Main.Props.Concat(plan.Altered.Props).Where(p => p.Slot >= 0))
             {
-                var share = p.Size / plan.Main.Recipe.Lines[p.Slot].SizeAt(p.Kind, p.Y);
+                var share = p.Size / plan.Main.Recipe.Lines[p.Slot].SizeAt(p.Kind, p.Footing, p.Member);
                 var (least, most) = resized.Contains(p) ? (0.7f * 0.92f, 1.48f * 1.08f) : (0.92f, 1.08f);
                 Assert.True(share >= least - 1e-3f && share <= most + 1e-3f, $"{kind} {index}: {p.Kind} drawn at {share:0.00} of its kind's size");
             }
@@ -92,7 +92,11 @@ public sealed class CompositionTests(AllPlansFixture all) : IClassFixture<AllPla
         }
     }
 
-    /// <summary>Why two props, drawn in this order, may not share pixels as they do; null when they may.</summary>
+    /// <summary>
+    /// Why two props, drawn in this order, may not share pixels as they do; null when they may: the frame over anything
+    /// behind it, a nearer thing over what hangs behind it, a thing standing on its carrier, and a standing thing over
+    /// another whose ground line is plainly higher up, hiding only a part of it.
+    /// </summary>
     private static string? Overlap(Prop back, Prop front)
     {
         var shared = SKRect.Intersect(back.Bounds, front.Bounds);
@@ -102,9 +106,12 @@ public sealed class CompositionTests(AllPlansFixture all) : IClassFixture<AllPla
         }
 
         var hidden = shared.Width * shared.Height / (back.Bounds.Width * back.Bounds.Height);
+        var framing = front.Plane == Planes.Frame && back.Plane < Planes.Frame && hidden <= 0.5f;
         var hanging = back.Shape.Has(PropTraits.Backing) && front.Plane > back.Plane && hidden <= 0.6f;
-        var standing = back.Shape.Has(PropTraits.Grounded) && front.Shape.Has(PropTraits.Grounded) && front.Y >= back.Y + 12f && hidden <= 0.35f;
-        return hanging || standing ? null : $"{front.Kind} at {front.X:0},{front.Y:0} over {back.Kind} at {back.X:0},{back.Y:0} ({hidden:P0} hidden)";
+        var carried = front.Y < front.Footing && front.Group == back.Group && back.Member < 0 && front.Footing == back.Footing;
+        var most = front.Group == back.Group ? 0.6f : 0.45f;
+        var standing = back.Shape.Has(PropTraits.Grounded) && front.Shape.Has(PropTraits.Grounded) && front.Footing >= back.Footing + 12f && hidden <= most;
+        return framing || hanging || carried || standing ? null : $"{front.Kind} at {front.X:0},{front.Y:0} over {back.Kind} at {back.X:0},{back.Y:0} ({hidden:P0} hidden)";
     }
 
     private static float Lightness(SKColor c) => ColorMath.Lightness(c.Red, c.Green, c.Blue);

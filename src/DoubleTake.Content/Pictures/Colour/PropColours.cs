@@ -46,12 +46,7 @@ internal static class PropColours
     /// <summary>The trims a kind chooses from and the lightness of what its trimmed part is painted on.</summary>
     private static (SKColor[] All, float Ground) TrimChoice(PropKind kind, SKColor color, SKColor accent)
     {
-        var ground = kind switch
-        {
-            PropKind.Car or PropKind.Tractor => Tones.Tyre,
-            PropKind.PottedPlant => accent,
-            _ => color,
-        };
+        var ground = kind == PropKind.PottedPlant ? accent : color;
         return (kind == PropKind.Person ? Trousers : Trims, ColorMath.Lightness(ground.Red, ground.Green, ground.Blue));
     }
 

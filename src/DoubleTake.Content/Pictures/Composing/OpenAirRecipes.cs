@@ -64,7 +64,7 @@ internal static class OpenAirRecipes
             Line([Person], 1, 3, 80, 700, 1360, 790, 271, Planes.Near, 0.9f).With(Beside([Bucket, Basket, Dog, Person, Cart], 0, 2, 0.85f)),
             Line([House], 0, 1, 200, 600, 1240, 620, 200, Planes.Middle).With(Beside([Bush, PottedPlant], 0, 2)),
             Line([Butterfly, Bird], 2, 8, 120, 330, 1320, 600, 248, Planes.Near),
-            Line([Table], 0, 1, 300, 720, 1140, 760, 271, Planes.Near, 0.9f).With(On([Cake, Teapot, Cup, Plate, Jug, Cupcake], 2, 5), Beside([Chair, Person], 1, 2)),
+            Line([Table], 0, 1, 300, 720, 1140, 760, 271, Planes.Near, 0.9f).With(On([Cake, Teapot, Cup, Plate, Jug, Watermelon], 2, 5), Beside([Chair, Person], 1, 2)),
             Line([Cat, Dog, Snail, Ball, Person], 2, 8, 60, 700, 1380, 800, 271, Planes.Near, 0.9f).With(Beside([Ball, Cat, Bucket], 0, 1, 0.9f)),
             FlowerBed(season, 2, 6, 60, 700, 1380, 800, 271, Planes.Near),
             FlowerBed(season, 2, 5, 60, 820, 1380, 860, 271, Planes.Front),

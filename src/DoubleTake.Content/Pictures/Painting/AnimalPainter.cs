@@ -166,12 +166,13 @@ internal static class AnimalPainter
     public static void Snowman(Ink ink, in Prop p)
     {
         var c = p.Color;
+        ink.Line(-0.16f, -0.64f, -0.38f, -0.8f, Tones.DarkWood, 0.035f);
+        ink.Line(-0.3f, -0.74f, -0.36f, -0.68f, Tones.DarkWood, 0.025f);
         if (p.Look.Has(1))
         {
-            ink.Line(-0.16f, -0.64f, -0.38f, -0.8f, Tones.DarkWood, 0.035f);
-            ink.Line(-0.3f, -0.74f, -0.36f, -0.68f, Tones.DarkWood, 0.025f);
-            ink.Line(0.16f, -0.6f, 0.4f, -0.72f, Tones.DarkWood, 0.035f);
-            ink.Line(0.32f, -0.68f, 0.38f, -0.62f, Tones.DarkWood, 0.025f);
+            ink.Line(0.16f, -0.6f, 0.42f, -0.78f, Tones.DarkWood, 0.04f);
+            ink.Line(0.32f, -0.7f, 0.4f, -0.62f, Tones.DarkWood, 0.03f);
+            ink.Circle(0.43f, -0.8f, 0.05f, ink.OnBehind(new SKColor(220, 60, 70)));
         }
 
         ink.Circle(0f, -0.27f, 0.27f, c);

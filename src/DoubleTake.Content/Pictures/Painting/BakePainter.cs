@@ -12,12 +12,12 @@ internal static class BakePainter
     public static void Pot(Ink ink, in Prop p)
     {
         var c = p.Color;
-        ink.Box(-0.56f, -0.52f, -0.36f, -0.44f, p.Trim, 0.03f);
-        ink.Box(0.36f, -0.52f, 0.56f, -0.44f, p.Trim, 0.03f);
+        ink.Box(-0.56f, -0.52f, -0.36f, -0.44f, Tones.Iron, 0.03f);
+        ink.Box(0.36f, -0.52f, 0.56f, -0.44f, Tones.Iron, 0.03f);
         var body = new SKRect(-0.42f, -0.6f, 0.42f, 0f);
         ink.Box(body.Left, body.Top, body.Right, body.Bottom, c, 0.06f);
         ink.Cover(p.Look.Pattern, new SKRect(-0.42f, -0.44f, 0.42f, -0.14f), ink.Against(p.Accent, c), 0.16f);
-        ink.Box(-0.46f, -0.64f, 0.46f, -0.56f, ColorMath.Darken(c, 0.15f), 0.03f);
+        ink.Box(-0.46f, -0.65f, 0.46f, -0.55f, p.Trim, 0.03f);
         if (p.Look.Has(0))
         {
             using var lid = new SKPath();

@@ -178,13 +178,13 @@ internal static class FarmPainter
 
         ink.Box(-0.04f, -0.96f, 0.44f, -0.4f, c, 0.04f);
         ink.Box(0.04f, -0.88f, 0.36f, -0.6f, ink.Window, 0.02f);
-        ink.Box(-0.08f, -1f, 0.48f, -0.94f, a, 0.02f);
+        ink.Box(-0.08f, -1.02f, 0.48f, -0.92f, p.Trim, 0.02f);
         if (p.Look.Has(1))
         {
             ink.Box(-0.58f, -0.5f, -0.5f, -0.36f, Tones.LitWindow, 0.02f);
         }
 
-        var hub = p.Trim;
+        var hub = a;
         ink.Circle(0.26f, -0.3f, 0.3f, Tones.Tyre);
         ink.Circle(0.26f, -0.3f, 0.13f, hub);
         ink.Circle(0.26f, -0.3f, 0.04f, Tones.Tyre, outlined: false);

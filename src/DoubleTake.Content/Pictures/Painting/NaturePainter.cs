@@ -55,8 +55,8 @@ internal static class NaturePainter
         if (p.Look.Has(0))
         {
             var cone = ink.Against(Tones.Wood, c);
-            ink.Ellipse(-0.2f, -0.12f, 0.04f, 0.06f, cone);
-            ink.Ellipse(0.17f, -0.36f, 0.04f, 0.06f, cone);
+            ink.Ellipse(0.12f, -0.34f, 0.045f, 0.065f, cone);
+            ink.Ellipse(0.22f, -0.32f, 0.045f, 0.065f, cone);
         }
     }
 

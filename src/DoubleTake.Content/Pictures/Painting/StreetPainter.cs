@@ -20,13 +20,13 @@ internal static class StreetPainter
 
         if (p.Look.Pose == 1)
         {
-            ink.Polygon(ColorMath.Lighten(c, 0.1f), -0.8f, -0.54f, -0.7f, -0.94f, 0.3f, -0.94f, 0.56f, -0.54f);
+            ink.Polygon(p.Trim, -0.8f, -0.54f, -0.7f, -0.94f, 0.3f, -0.94f, 0.56f, -0.54f);
             ink.PlainPolygon(ink.Window, -0.7f, -0.57f, -0.62f, -0.86f, -0.2f, -0.86f, -0.2f, -0.57f);
             ink.PlainPolygon(ink.Window, -0.12f, -0.57f, -0.12f, -0.86f, 0.26f, -0.86f, 0.44f, -0.57f);
         }
         else
         {
-            ink.Polygon(ColorMath.Lighten(c, 0.1f), -0.62f, -0.52f, -0.42f, -0.94f, 0.24f, -0.94f, 0.5f, -0.52f);
+            ink.Polygon(p.Trim, -0.62f, -0.52f, -0.42f, -0.94f, 0.24f, -0.94f, 0.5f, -0.52f);
             ink.PlainPolygon(ink.Window, -0.5f, -0.55f, -0.36f, -0.86f, -0.12f, -0.86f, -0.12f, -0.55f);
             ink.PlainPolygon(ink.Window, -0.04f, -0.55f, -0.04f, -0.86f, 0.2f, -0.86f, 0.38f, -0.55f);
         }
@@ -39,8 +39,8 @@ internal static class StreetPainter
         ink.Ellipse(0.88f, -0.45f, 0.06f, 0.05f, Tones.LitWindow);
         ink.Box(-0.96f, -0.5f, -0.88f, -0.4f, new SKColor(230, 60, 60), 0.02f);
         ink.Sheen(-0.3f, -0.52f, 0.4f, 0.03f, 0.3f);
-        Wheel(ink, -0.55f, p.Trim);
-        Wheel(ink, 0.55f, p.Trim);
+        Wheel(ink, -0.55f);
+        Wheel(ink, 0.55f);
     }
 
     public static void SailBoat(Ink ink, in Prop p)
@@ -122,18 +122,16 @@ internal static class StreetPainter
 
     public static void Bench(Ink ink, in Prop p)
     {
-        var (c, t) = (p.Color, p.Trim);
-        ink.Box(-0.72f, -0.98f, -0.64f, 0f, t, 0.02f);
-        ink.Box(0.64f, -0.98f, 0.72f, 0f, t, 0.02f);
-        ink.Box(-0.86f, -0.98f, 0.86f, -0.84f, c, 0.03f);
+        var c = p.Color;
+        var legs = p.Accent;
+        ink.Box(-0.72f, -0.98f, -0.64f, 0f, legs, 0.02f);
+        ink.Box(0.64f, -0.98f, 0.72f, 0f, legs, 0.02f);
+        ink.Box(-0.86f, -0.98f, 0.86f, -0.84f, p.Trim, 0.03f);
         ink.Box(-0.86f, -0.76f, 0.86f, -0.62f, c, 0.03f);
         ink.Box(-0.9f, -0.48f, 0.9f, -0.38f, ColorMath.Lighten(c, 0.1f), 0.03f);
         if (p.Look.Has(0))
         {
-            ink.Box(-0.96f, -0.62f, -0.84f, -0.56f, t, 0.02f);
-            ink.Box(-0.92f, -0.58f, -0.86f, -0.38f, t, 0.01f);
-            ink.Box(0.84f, -0.62f, 0.96f, -0.56f, t, 0.02f);
-            ink.Box(0.86f, -0.58f, 0.92f, -0.38f, t, 0.01f);
+            ink.Box(-0.3f, -0.62f, 0.3f, -0.48f, ink.Against(new SKColor(230, 90, 110), c), 0.06f);
         }
     }
 
@@ -258,10 +256,10 @@ internal static class StreetPainter
         }
     }
 
-    private static void Wheel(Ink ink, float x, SKColor hub)
+    private static void Wheel(Ink ink, float x)
     {
         ink.Circle(x, -0.17f, 0.18f, Tones.Tyre);
-        ink.Circle(x, -0.17f, 0.09f, hub);
+        ink.Circle(x, -0.17f, 0.09f, new SKColor(200, 204, 216));
         ink.Circle(x, -0.17f, 0.03f, Tones.Tyre, outlined: false);
     }
 }

@@ -77,13 +77,13 @@ internal static class ToyPainter
     {
         var c = p.Color;
         var muzzle = ColorMath.Lighten(c, 0.35f);
-        var pad = p.Trim;
+        var pad = ink.Against(Tones.Cream, c);
         ink.Ellipse(-0.2f, -0.1f, 0.12f, 0.1f, c);
         ink.Ellipse(0.2f, -0.1f, 0.12f, 0.1f, c);
         ink.Ellipse(-0.2f, -0.1f, 0.06f, 0.05f, pad, outlined: false);
         ink.Ellipse(0.2f, -0.1f, 0.06f, 0.05f, pad, outlined: false);
         ink.Ellipse(0f, -0.32f, 0.26f, 0.26f, c);
-        ink.Ellipse(0f, -0.3f, 0.14f, 0.14f, muzzle, outlined: false);
+        ink.Ellipse(0f, -0.3f, 0.15f, 0.15f, p.Trim);
         if (p.Look.Has(1))
         {
             ink.Box(0.04f, -0.36f, 0.16f, -0.24f, ink.Against(Tones.Cream, c), 0.02f);
@@ -163,7 +163,7 @@ internal static class ToyPainter
         ink.Box(shell.Left, shell.Top, shell.Right, shell.Bottom, c, 0.04f);
         ink.Cover(p.Look.Pattern, new SKRect(-0.42f, -0.56f, 0.42f, -0.1f), ink.Against(Tones.Cream, c), 0.2f);
         ink.Box(-0.44f, -0.66f, 0.44f, -0.56f, p.Trim, 0.02f);
-        ink.Box(-0.44f, -0.1f, 0.44f, 0f, p.Trim, 0.02f);
+        ink.Box(-0.44f, -0.1f, 0.44f, 0f, p.Accent, 0.02f);
         ink.Ellipse(0f, -0.7f, 0.42f, 0.08f, Tones.Cream);
     }
 

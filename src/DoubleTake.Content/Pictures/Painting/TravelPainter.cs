@@ -48,9 +48,7 @@ internal static class TravelPainter
         var body = new SKRect(-0.44f, -0.72f, 0.44f, 0f);
         ink.Box(body.Left, body.Top, body.Right, body.Bottom, c, 0.08f);
         ink.Cover(p.Look.Pattern, new SKRect(-0.4f, -0.68f, 0.4f, -0.1f), ink.Against(p.Accent, c), 0.16f);
-        var strap = p.Trim;
-        ink.Box(-0.3f, -0.72f, -0.22f, 0f, strap, 0f, outlined: false);
-        ink.Box(0.22f, -0.72f, 0.3f, 0f, strap, 0f, outlined: false);
+        ink.Box(-0.44f, -0.46f, 0.44f, -0.34f, p.Trim, 0f, outlined: false);
         if (p.Look.Has(0))
         {
             ink.Circle(-0.04f, -0.36f, 0.13f, Tones.Cream);
