@@ -14,11 +14,9 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
 
     /// <summary>Attempts at each fullness: a scene too crowded for five fair differences is tried a little emptier.</summary>
     private const int AttemptsAtOneFullness = 2;
-    private const int Drafts = 1;
-    private const float CloseEnough = 0.04f;
 
     /// <summary>
-    /// The plan for <paramref name="recipe"/>: the first fair draft. With more than one core, each attempt after the
+    /// The plan for <paramref name="recipe"/>: its first fair attempt. With more than one core, each attempt after the
     /// first is started while the one before it is judged, so a level that needs a second attempt finds it made; a level
     /// that does not leaves it to finish unused. Either way the attempts and their outcome are the same.
     /// </summary>
@@ -26,44 +24,30 @@ internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnl
     {
         var difficulty = new Difficulty(recipe.Aim);
         var mix = DifferenceMix.For(recipe.Number);
-        LevelPlan? best = null;
-        var bestMiss = float.MaxValue;
-        var drafts = 0;
-        Task<(LevelPlan Plan, float Miss)?>? next = null;
+        Task<LevelPlan?>? next = null;
         var ahead = Environment.ProcessorCount > 1;
-        for (var attempt = 0UL; attempt < Attempts && drafts < Drafts; attempt++)
+        for (var attempt = 0UL; attempt < Attempts; attempt++)
         {
             var current = next;
             var following = attempt + 1;
             next = ahead && following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, mix, following)) : null;
-            if ((current is null ? Attempt(recipe, difficulty, mix, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
+            if ((current is null ? Attempt(recipe, difficulty, mix, attempt) : current.GetAwaiter().GetResult()) is { } plan)
             {
-                continue;
-            }
-
-            drafts++;
-            if (draft.Miss < bestMiss)
-            {
-                (best, bestMiss) = (draft.Plan, draft.Miss);
-            }
-
-            if (draft.Miss < CloseEnough)
-            {
-                break;
+                return plan;
             }
         }
 
-        return best ?? throw new InvalidOperationException($"no fair differences found for {recipe}");
+        throw new InvalidOperationException($"no fair differences found for {recipe}");
     }
 
     /// <summary>One attempt at a fair draft, from the recipe's seed and the attempt's number alone.</summary>
-    private static (LevelPlan Plan, float Miss)? Attempt(LevelRecipe recipe, Difficulty difficulty, DifferenceMix mix, ulong attempt)
+    private static LevelPlan? Attempt(LevelRecipe recipe, Difficulty difficulty, DifferenceMix mix, ulong attempt)
     {
         var seed = new SeededRandom(recipe.Seed ^ (attempt << 40)).NextULong();
-        var density = difficulty.Density * (1f - (0.1f * (attempt / AttemptsAtOneFullness)));
+        var density = difficulty.Density * (1f - (0.05f * (attempt / AttemptsAtOneFullness)));
         var scene = Composer.Build(recipe.Theme, recipe.Time, recipe.Season, density, new SeededRandom(seed));
         return DifferenceMaker.Make(scene, difficulty, mix, new SeededRandom(~seed)) is { } result
-            ? (new LevelPlan(scene, result.Altered, result.Differences), Math.Abs(result.Rating - recipe.Aim))
+            ? new LevelPlan(scene, result.Altered, result.Differences)
             : null;
     }
 }

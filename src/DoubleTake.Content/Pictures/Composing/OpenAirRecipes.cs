@@ -34,16 +34,16 @@ internal static class OpenAirRecipes
     public static Recipe Forest(TimeOfDay time, Season season) => new(
         [
             .. Sky(time, 420f, kites: false),
-            Line([PineTree, RoundTree], 6, 26, 20, 540, 1420, 580, 120, Planes.Far, 0.8f),
+            Line([PineTree, RoundTree], 6, 30, 20, 540, 1420, 580, 120, Planes.Far, 0.8f),
             Line([PineTree, RoundTree], 2, 11, 20, 640, 1420, 700, 220, Planes.Middle).With(Before([Bush, Rock, Mushroom], 0, 3, 0.9f)),
             Line([House], 0, 1, 200, 620, 1240, 660, 170, Planes.Middle).With(Beside([WashingLine, Fence, PineTree], 0, 2), Before([Person, Basket, Bucket], 0, 2)),
             Line([Tent], 0, 1, 200, 700, 1240, 730, 230, Planes.Middle).With(Before([Campfire, Backpack, Lantern], 1, 2), Beside([Person, Backpack], 0, 1)),
             Line(season == Season.Winter ? [Bird] : [Butterfly, Bird], 2, 4, 120, 380, 1320, 620, 200, Planes.Near).With(Beside([Butterfly], 0, 1)),
-            Line([Snail, Rock, Bush, Dog], 2, 11, 80, 740, 1360, 820, 236, Planes.Near, 0.85f).With(Beside([Mushroom, Snail], 0, 2, 0.8f)),
+            Line([Snail, Rock, Bush, Dog], 2, 14, 80, 740, 1360, 820, 236, Planes.Near, 0.85f).With(Beside([Mushroom, Snail], 0, 2, 0.8f)),
             Line([Person], 0, 5, 120, 740, 1320, 820, 236, Planes.Near, 0.85f).With(Beside([Dog, Basket, Backpack, Person], 0, 2, 0.9f)),
             Line([Table], 0, 1, 300, 760, 1140, 800, 250, Planes.Near).With(On([Basket, Jug, Cup, Plate, Pie, Lantern], 2, 5), Beside([Chair, Backpack, Person], 0, 2)),
             FlowerBed(season, 2, 11, 60, 805, 1380, 855, 236, Planes.Front),
-            Line(Growth(season, Mushroom), 3, 14, 60, 800, 1380, 855, 236, Planes.Front),
+            Line(Growth(season, Mushroom), 3, 17, 60, 800, 1380, 855, 236, Planes.Front),
             .. Boughs(),
             Passers(852f, 250f, Dog, Basket, Backpack),
         ],
@@ -80,7 +80,7 @@ internal static class OpenAirRecipes
     public static Recipe Farm(TimeOfDay time, Season season) => new(
         [
             .. Sky(time, 430f),
-            Line([RoundTree, House, Barn], 4, 13, 40, 500, 1400, 560, 72, Planes.Far, 0.85f),
+            Line([RoundTree, House, Barn], 4, 16, 40, 500, 1400, 560, 72, Planes.Far, 0.85f),
             Line([Barn], 1, 1, 220, 640, 1220, 660, 195, Planes.Middle).With(
                 Beside([HayBale, Fence, Tractor, HayBale], 1, 3),
                 Before([Chicken, Barrel, Cart, Dog], 0, 3)),
@@ -90,7 +90,7 @@ internal static class OpenAirRecipes
             Line([Person, Dog, Tractor], 1, 5, 80, 730, 1360, 800, 271, Planes.Near, 0.85f).With(Beside([Dog, Bucket, Basket, Person], 0, 2, 0.9f)),
             Line([WashingLine], 0, 1, 200, 650, 1240, 680, 190, Planes.Middle),
             Line([Duck], 0, 2, 80, 760, 1360, 830, 271, Planes.Near, 0.85f).With(Beside([Duck], 1, 3, 0.55f)),
-            Line(season == Season.Winter ? [Chicken, Rock, HayBale] : [Duck, Tulip, Mushroom, HayBale, Bucket], 3, 7, 60, 805, 1380, 862, 260, Planes.Front).With(Beside([Duck, Tulip, Daisy], 0, 2, 0.7f)),
+            Line(season == Season.Winter ? [Chicken, Rock, HayBale] : [Duck, Tulip, Mushroom, HayBale, Bucket], 3, 10, 60, 805, 1380, 862, 260, Planes.Front).With(Beside([Duck, Tulip, Daisy], 0, 2, 0.7f)),
             .. Boughs(),
             Passers(856f, 275f, Bucket, Basket, Dog),
         ],

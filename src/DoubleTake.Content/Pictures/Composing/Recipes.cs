@@ -51,15 +51,15 @@ internal static class Recipes
         if (time == TimeOfDay.Night)
         {
             yield return Line([Moon], 1, 1, 160, 90, 1280, 230, 105, Planes.Sky);
-            yield return Line([Star], 3, 16, 60, 70, 1380, low, 110, Planes.Sky);
+            yield return Line([Star], 3, 22, 60, 70, 1380, low, 110, Planes.Sky);
             yield return Line([Cloud], 1, 5, 100, 120, 1340, low, 60, Planes.Sky);
             yield return Line([Bird], 0, 2, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 2, 0.85f));
             yield break;
         }
 
         yield return Line([Sun], 1, 1, 160, 140, 1280, Math.Min(bottom, 250f), 92, Planes.Sky);
-        yield return Line([Cloud], 2, 10, 80, 110, 1360, low, 62, Planes.Sky);
-        yield return Line([Bird], 1, 4, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 4, 0.85f));
+        yield return Line([Cloud], 2, 12, 80, 110, 1360, low, 62, Planes.Sky);
+        yield return Line([Bird], 1, 5, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 5, 0.85f));
         yield return Line(kites ? [Kite, Balloon, Kite, Butterfly] : [Balloon, Bird], 0, 4, 120, 150, 1320, Math.Min(bottom, 330f), 160, Planes.Sky);
     }
 

@@ -92,13 +92,12 @@ internal sealed class DifferenceMaker
     private readonly record struct Change(DifferenceKind Kind, int Index, Prop? Before, Prop? After, SKRect Box, DifferenceSpot Spot, float Rating);
 
     /// <summary>
-    /// The altered scene, its differences and their mean rated difficulty, or null when the scene has no room for five
-    /// fair ones in the level's mix.
+    /// The altered scene and its differences, or null when the scene has no room for five fair ones in the level's mix.
     /// </summary>
-    public static (Composition Altered, IReadOnlyList<Difference> Differences, float Rating)? Make(Composition scene, Difficulty difficulty, DifferenceMix mix, SeededRandom random)
+    public static (Composition Altered, IReadOnlyList<Difference> Differences)? Make(Composition scene, Difficulty difficulty, DifferenceMix mix, SeededRandom random)
     {
         var maker = new DifferenceMaker(scene, difficulty, mix, random);
-        return maker.MakeAll() ? (scene with { Props = maker.props }, maker.made, maker.made.Average(d => d.Rating)) : null;
+        return maker.MakeAll() ? (scene with { Props = maker.props }, maker.made) : null;
     }
 
     private bool MakeAll()
@@ -299,8 +298,9 @@ internal sealed class DifferenceMaker
         var shape = p.Shape;
         var whole = p.Slot >= 0 && !shape.Has(PropTraits.Edge) && !Carries(p);
 
-        // Far off, a part or a pattern is too small and too pale to be fair.
-        if (DifferenceKinds.IsFine(kind) && p.Plane == Planes.Far)
+        // Far off, a part or a pattern is too small and too pale to be fair; the sun and the moon light the whole scene,
+        // so a change to them is no search at all.
+        if ((DifferenceKinds.IsFine(kind) && p.Plane == Planes.Far) || p.Kind is PropKind.Sun or PropKind.Moon)
         {
             return false;
         }

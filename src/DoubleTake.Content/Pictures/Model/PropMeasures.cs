@@ -12,7 +12,7 @@ internal static class PropMeasures
     public static PropMeasure Of(PropKind kind) => kind switch
     {
         PropKind.RoundTree => new(new(-0.48f, -1.01f, 0.48f, 0.04f), 0.4776f, 0.101f, [], [F(-0.29f, -0.67f, -0.11f, -0.49f, 0.022f), F(0.05f, -0.83f, 0.23f, -0.65f, 0.022f), F(0.11f, -0.59f, 0.29f, -0.41f, 0.0219f), F(-0.13f, -0.55f, 0.05f, -0.37f, 0.022f), F(-0.15f, -0.89f, 0.03f, -0.71f, 0.022f), F(-0.07f, -0.71f, 0.11f, -0.53f, 0.022f)], default, default),
-        PropKind.PineTree => new(new(-0.34f, -1.01f, 0.34f, 0.04f), 0.3363f, 0.0004f, [F(0.06f, -0.42f, 0.28f, -0.24f, 0.0281f)], [], default, default),
+        PropKind.PineTree => new(new(-0.34f, -1.01f, 0.34f, 0.04f), 0.3409f, 0.0004f, [F(-0.25f, -0.43f, 0.22f, -0.03f, 0.0309f)], [], default, default),
         PropKind.PalmTree => new(new(-0.54f, -1.01f, 0.45f, 0.06f), 0.1361f, 0.2877f, [], [F(-0.03f, -0.82f, 0.13f, -0.66f, 0.0192f), F(0.11f, -0.81f, 0.28f, -0.65f, 0.0187f), F(0.04f, -0.76f, 0.2f, -0.6f, 0.0132f)], default, default),
         PropKind.Bush => new(new(-0.82f, -1.01f, 0.8f, 0.04f), 1.2284f, 0.1589f, [], [F(-0.57f, -0.54f, -0.33f, -0.3f, 0.0401f), F(-0.02f, -0.78f, 0.22f, -0.54f, 0.04f), F(0.3f, -0.46f, 0.54f, -0.22f, 0.0401f), F(-0.24f, -0.4f, 0f, -0.16f, 0.0401f), F(0.13f, -0.64f, 0.37f, -0.4f, 0.0396f), F(-0.36f, -0.72f, -0.12f, -0.48f, 0.0402f)], default, default),
         PropKind.Tulip => new(new(-0.2f, -0.99f, 0.28f, 0.05f), 0.1026f, 0.09f, [F(-0.2f, -0.44f, 0.02f, -0.08f, 0.0313f)], [], default, default),
@@ -107,7 +107,7 @@ internal static class PropMeasures
         PropKind.Globe => new(new(-0.42f, -0.95f, 0.35f, 0.04f), 0.2446f, 0.2539f, [], [], F(-0.28f, -0.24f, 0.28f, 0.03f, 0.0644f), default),
         PropKind.BookStack => new(new(-0.52f, -0.88f, 0.52f, 0.04f), 0.5634f, 0.1024f, [], [F(-0.52f, -0.24f, 0.5f, 0.02f, 0.2514f), F(-0.44f, -0.46f, 0.52f, -0.2f, 0.2363f), F(-0.48f, -0.66f, 0.42f, -0.42f, 0.2035f), F(-0.38f, -0.88f, 0.32f, -0.62f, 0.1712f)], default, default),
         PropKind.PencilCup => new(new(-0.28f, -1.02f, 0.28f, 0.04f), 0.3208f, 0.148f, [], [F(-0.21f, -1.02f, -0.09f, -0.57f, 0.0444f), F(-0.11f, -0.92f, 0.01f, -0.57f, 0.0333f), F(-0.01f, -1.02f, 0.11f, -0.57f, 0.0444f), F(0.09f, -0.92f, 0.21f, -0.57f, 0.0333f)], default, F(-0.26f, -0.56f, 0.26f, 0f, 0.1074f)),
-        PropKind.Armchair => new(new(-0.62f, -1.02f, 0.62f, 0.04f), 0.6432f, 0f, [F(-0.32f, -0.68f, 0.06f, -0.38f, 0.0988f)], [], F(-0.42f, -0.44f, 0.42f, -0.08f, 0.2718f), F(-0.4f, -0.92f, 0.4f, -0.43f, 0.1086f)),
+        PropKind.Armchair => new(new(-0.62f, -1.02f, 0.62f, 0.04f), 0.7374f, 0f, [F(-0.32f, -0.68f, 0.06f, -0.38f, 0.0983f)], [], F(-0.42f, -0.44f, 0.42f, -0.08f, 0.2718f), F(-0.4f, -0.92f, 0.4f, -0.43f, 0.1086f)),
         PropKind.Teddy => new(new(-0.38f, -0.99f, 0.38f, 0.04f), 0.4608f, 0f, [F(-0.18f, -0.6f, 0.18f, -0.44f, 0.0356f), F(0.02f, -0.38f, 0.18f, -0.22f, 0.0208f)], [], F(-0.17f, -0.47f, 0.15f, -0.13f, 0.0652f), default),
         PropKind.Robot => new(new(-0.46f, -1.05f, 0.46f, 0.04f), 0.2736f, 0.0138f, [F(-0.08f, -1.05f, 0.08f, -0.83f, 0.02f)], [F(-0.16f, -0.39f, -0.05f, -0.29f, 0.0071f), F(-0.05f, -0.39f, 0.05f, -0.29f, 0.007f), F(0.05f, -0.39f, 0.16f, -0.29f, 0.0068f)], F(-0.22f, -0.5f, 0.22f, -0.18f, 0.1125f), default),
         PropKind.Blocks => new(new(-0.52f, -0.92f, 0.52f, 0.04f), 0.4219f, 0.4513f, [], [default, default, F(-0.24f, -0.92f, 0.24f, -0.44f, 0.2173f)], default, default),

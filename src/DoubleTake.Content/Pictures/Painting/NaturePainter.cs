@@ -54,9 +54,18 @@ internal static class NaturePainter
 
         if (p.Look.Has(0))
         {
+            // Cones hang under the boughs' edges, apart, so they read as cones and not as one dark blot.
             var cone = ink.Against(Tones.Wood, c);
-            ink.Ellipse(0.12f, -0.34f, 0.045f, 0.065f, cone);
-            ink.Ellipse(0.22f, -0.32f, 0.045f, 0.065f, cone);
+            var seam = ColorMath.Darken(cone, 0.3f);
+            var second = p.Look.Pose == 1 ? -0.3f : -0.36f;
+            ReadOnlySpan<float> hanging = [-0.2f, -0.1f, 0.05f, -0.11f, 0.17f, second];
+            for (var i = 0; i < hanging.Length; i += 2)
+            {
+                var (x, y) = (hanging[i], hanging[i + 1]);
+                ink.Ellipse(x, y, 0.035f, 0.055f, cone);
+                ink.Line(x - 0.025f, y - 0.01f, x + 0.025f, y - 0.01f, seam, 0.012f);
+                ink.Line(x - 0.02f, y + 0.02f, x + 0.02f, y + 0.02f, seam, 0.012f);
+            }
         }
     }
 

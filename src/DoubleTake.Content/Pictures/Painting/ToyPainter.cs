@@ -62,14 +62,16 @@ internal static class ToyPainter
         ink.Box(-0.5f, -0.1f, -0.42f, 0f, Tones.DarkWood, 0.02f);
         ink.Box(0.42f, -0.1f, 0.5f, 0f, Tones.DarkWood, 0.02f);
         var back = new SKRect(-0.46f, -1f, 0.46f, -0.36f);
-        ink.Box(back.Left, back.Top, back.Right, back.Bottom, ColorMath.Darken(c, 0.08f), 0.2f);
+        var backing = ColorMath.Darken(c, 0.08f);
+        ink.Box(back.Left, back.Top, back.Right, back.Bottom, backing, 0.2f);
         ink.Cover(p.Look.Pattern, new SKRect(-0.4f, -0.92f, 0.4f, -0.42f), ink.Against(p.Accent, c), 0.14f);
         ink.Box(-0.6f, -0.62f, -0.34f, -0.1f, c, 0.1f);
         ink.Box(0.34f, -0.62f, 0.6f, -0.1f, c, 0.1f);
         ink.Box(-0.4f, -0.42f, 0.4f, -0.1f, p.Trim, 0.06f);
         if (p.Look.Has(0))
         {
-            ink.Box(-0.3f, -0.66f, 0.04f, -0.4f, ink.Against(p.Accent, p.Trim), 0.08f);
+            // The cushion lies against the back, so it is the back it must stand out from.
+            ink.Box(-0.3f, -0.66f, 0.04f, -0.4f, ink.Against(p.Accent, backing), 0.08f);
         }
     }
 
