@@ -92,6 +92,92 @@ public sealed class CompositionTests(AllPlansFixture all) : IClassFixture<AllPla
         }
     }
 
+    [Fact]
+    public void Props_AreDrawnFarToNear_DownTheGroundLines_EachCarrierBeforeWhatStandsOnIt()
+    {
+        var faults = new List<string>();
+        foreach (var (kind, index, plan) in all.Plans)
+        {
+            foreach (var (name, scene) in new[] { ("main", plan.Main), ("altered", plan.Altered) })
+            {
+                var props = scene.Props;
+                for (var i = 1; i < props.Count; i++)
+                {
+                    var (a, b) = (props[i - 1], props[i]);
+                    if (b.Plane < a.Plane || (b.Plane == a.Plane && b.Footing < a.Footing))
+                    {
+                        faults.Add($"{kind} {index} {name}: {b.Kind} (plane {b.Plane}, ground {b.Footing:0}) drawn after {a.Kind} (plane {a.Plane}, ground {a.Footing:0})");
+                    }
+                }
+
+                foreach (var (top, i) in props.Select((p, i) => (p, i)).Where(x => x.p.Raised))
+                {
+                    if (!props.Take(i).Any(carrier => Carries(carrier, top)))
+                    {
+                        faults.Add($"{kind} {index} {name}: {top.Kind} at {top.X:0},{top.Y:0} stands on nothing drawn before it");
+                    }
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(20)));
+    }
+
+    [Fact]
+    public void Companions_StandByTheLeaderOfTheirGroup()
+    {
+        var faults = new List<string>();
+        var groups = 0;
+        foreach (var (kind, index, plan) in all.Plans)
+        {
+            var props = plan.Main.Props;
+            foreach (var member in props.Where(p => p.Member >= 0))
+            {
+                var leader = props.Where(p => p.Member < 0 && p.Group == member.Group && p.Slot == member.Slot).Cast<Prop?>().SingleOrDefault();
+                if (leader is not { } l)
+                {
+                    faults.Add($"{kind} {index}: {member.Kind} at {member.X:0},{member.Y:0} has no leader");
+                    continue;
+                }
+
+                groups++;
+                var near = Math.Abs(member.X - l.X) <= l.Bounds.Width + member.Bounds.Width;
+                var ground = member.Footing - l.Footing;
+                if (!near || ground < -8f || ground > Layering.GroundStep + 34f)
+                {
+                    faults.Add($"{kind} {index}: {member.Kind} at {member.X:0},{member.Footing:0} strays from its {l.Kind} at {l.X:0},{l.Footing:0}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(20)));
+        Assert.True(groups > all.Plans.Count * 5, $"only {groups} companions in {all.Plans.Count} levels");
+    }
+
+    [Fact]
+    public void Props_StayInsideThePicture_UnlessTheyReachInFromBeyondIt()
+    {
+        foreach (var (kind, index, plan) in all.Plans)
+        {
+            foreach (var p in plan.Main.Props.Concat(plan.Altered.Props).Where(p => !p.Shape.Has(PropTraits.Edge)))
+            {
+                Assert.True(Frame.Holds(p.Bounds), $"{kind} {index}: {p.Kind} at {p.X:0},{p.Y:0} cut by the picture's edge ({p.Bounds})");
+            }
+        }
+    }
+
+    /// <summary>True when <paramref name="top"/> stands on the top of <paramref name="carrier"/>, the leader of its group.</summary>
+    private static bool Carries(Prop carrier, Prop top)
+    {
+        if (carrier.Member >= 0 || carrier.Raised || carrier.Group != top.Group)
+        {
+            return false;
+        }
+
+        var span = carrier.ToPicture(carrier.Shape.Top);
+        return Math.Abs(top.Y - span.MidY) <= 1f && top.X >= span.Left && top.X <= span.Right;
+    }
+
     /// <summary>
     /// Why two props, drawn in this order, may not share pixels as they do; null when they may: the frame over anything
     /// behind it, a nearer thing over what hangs behind it, a thing standing on its carrier, and a standing thing over

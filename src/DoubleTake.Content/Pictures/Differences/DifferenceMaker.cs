@@ -31,10 +31,12 @@ internal sealed class DifferenceMaker
     public const float SmallestScale = 0.7f;
     public const float LargestScale = 1.48f;
 
+    /// <summary>How many times bigger or smaller than the prop it replaces a swapped-in kind may be.</summary>
+    public const float MostSwapScale = 1.8f;
+
     /// <summary>The least a move goes, as a share of the prop's larger side: enough to see at a glance.</summary>
     public const float LeastMove = 0.25f;
 
-    private const float SpotMargin = 8f;
     private const float MinReach = 27f;
     private const float MinPixels = 800f;
 
@@ -200,7 +202,7 @@ internal sealed class DifferenceMaker
 
             // The cheap tests first: most candidates fail on where their spot would go.
             var box = ChangeBox(kind, before, after);
-            if (Spot(box, kind) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && a.Bounds != before.Bounds && !FitsAmongOthers(a, i)))
+            if (Spot(box, kind) is not { } spot || !Unhidden(box, i + 1) || (after is { } a && (!InPlace(a, i) || (a.Bounds != before.Bounds && !FitsAmongOthers(a, i)))))
             {
                 continue;
             }
@@ -485,9 +487,12 @@ internal sealed class DifferenceMaker
     {
         PropKind? other = null;
         var seen = 0;
+        var scale = p.Shape.Scale;
         foreach (var kind in scene.Recipe.Lines[p.Slot].KindsOf(p.Member))
         {
-            if (kind != p.Kind && kind is not (PropKind.Sun or PropKind.Moon) && random.Below(++seen) == 0)
+            // One thing for another of about its size: a bird turned into a balloon would be seen before it is looked for.
+            var ratio = PropShapes.Of(kind).Scale / scale;
+            if (kind != p.Kind && kind is not (PropKind.Sun or PropKind.Moon) && ratio <= MostSwapScale && ratio >= 1f / MostSwapScale && random.Below(++seen) == 0)
             {
                 other = kind;
             }
@@ -538,6 +543,13 @@ internal sealed class DifferenceMaker
         return true;
     }
 
+    /// <summary>
+    /// True when <paramref name="after"/>, put in place of the prop at <paramref name="index"/>, still comes between its
+    /// neighbours in the drawing order (a bird moved up the sky may not), so what is drawn over it is what was checked.
+    /// </summary>
+    private bool InPlace(in Prop after, int index) =>
+        (index == 0 || Layering.DrawnBefore(props[index - 1], after)) && (index == props.Count - 1 || Layering.DrawnBefore(after, props[index + 1]));
+
     /// <summary>True when nothing drawn from <paramref name="from"/> on covers <paramref name="box"/>.</summary>
     private bool Unhidden(SKRect box, int from)
     {
@@ -555,7 +567,7 @@ internal sealed class DifferenceMaker
     private DifferenceSpot? Spot(SKRect box, DifferenceKind kind)
     {
         var reach = Reach(box);
-        var radius = Math.Max(MinRadius, reach + SpotMargin);
+        var radius = Math.Max(MinRadius, reach + difficulty.SpotMargin);
         var spot = new DifferenceSpot(box.MidX, box.MidY, radius);
         if (reach < (DifferenceKinds.IsFine(kind) ? minFineReach : minReach) || radius > MaxRadius || !InsideFrame(spot))
         {

@@ -16,6 +16,12 @@ internal readonly record struct Difficulty(float Level)
     public float MoveShare => Lerp(1.05f, 0.5f);
 
     /// <summary>
+    /// How far a spot's circle reaches beyond its change, in pixels: an easy level is forgiving of a tap near the
+    /// change, a hard one wants the change itself.
+    /// </summary>
+    public float SpotMargin => Lerp(16f, 8f);
+
+    /// <summary>
     /// How full the scene is, from 0 (each recipe line and company at its least, plain surfaces) to 1 (at its most): the
     /// first level's aim is the emptiest, the last level's the fullest, and anything harder stays full.
     /// </summary>
