@@ -141,7 +141,7 @@ public sealed class CompositionTests(AllPlansFixture all) : IClassFixture<AllPla
                 }
 
                 groups++;
-                var near = Math.Abs(member.X - l.X) <= l.Bounds.Width + member.Bounds.Width;
+                var near = Math.Abs(member.X - l.X) <= (0.6f * l.Bounds.Width) + member.Bounds.Width;
                 var ground = member.Footing - l.Footing;
                 if (!near || ground < -8f || ground > Layering.GroundStep + 34f)
                 {
