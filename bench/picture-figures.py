@@ -8,6 +8,7 @@ Busyness is the share of neighbouring left-right pixel pairs of the main picture
 more than 8. Needs Python 3 with Pillow and NumPy.
 """
 import json
+import signal
 import statistics
 import sys
 
@@ -41,6 +42,8 @@ def main(folder):
         number = i + 1
         if any(kind not in KINDS for kind in kinds):
             faults.append(f"level {number}: unknown kind in {kinds}")
+        if number <= 15 and any(kind in FINE for kind in kinds):
+            faults.append(f"level {number}: a part, pattern or count difference in {kinds}")
         if number > 10 and len(set(kinds)) != len(kinds):
             faults.append(f"level {number}: a kind used twice in {kinds}")
         if number >= 100 and sum(kind in FINE for kind in kinds) * 2 < len(kinds):
@@ -54,4 +57,5 @@ def main(folder):
 
 
 if __name__ == "__main__":
+    signal.signal(signal.SIGPIPE, signal.SIG_DFL)
     sys.exit(main(sys.argv[1]))

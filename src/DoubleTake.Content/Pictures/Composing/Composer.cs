@@ -34,24 +34,24 @@ internal static class Composer
         var backdropSeed = random.NextULong();
         var fixtures = PlaceFixtures(recipe, random);
         var scene = new Composition(theme, time, season, palette, backdropSeed, mirror, density, recipe, fixtures, []);
-        var props = new List<Prop>();
+        var placed = new Placed();
         for (var slot = 0; slot < recipe.Lines.Count; slot++)
         {
             var line = recipe.Lines[slot];
             var count = Count(line.Min, line.Max, density, random);
             for (var i = 0; i < count; i++)
             {
-                if (Place(scene, slot, props.Count, props, random) is not { } leader)
+                if (Place(scene, slot, placed.Props.Count, placed, random) is not { } leader)
                 {
                     continue;
                 }
 
-                props.Add(leader);
-                Gather(scene, slot, leader, props, random);
+                placed.Add(leader);
+                Gather(scene, slot, leader, placed, random);
             }
         }
 
-        return scene with { Props = [.. props.Order(Layering.Order)] };
+        return scene with { Props = [.. placed.Props.Order(Layering.Order)] };
     }
 
     /// <summary>
@@ -154,7 +154,7 @@ internal static class Composer
         return Math.Max(-e.Left, e.Right);
     }
 
-    private static Prop? Place(Composition scene, int slot, int group, List<Prop> props, SeededRandom random)
+    private static Prop? Place(Composition scene, int slot, int group, Placed placed, SeededRandom random)
     {
         var line = scene.Recipe.Lines[slot];
         Prop? best = null;
@@ -165,12 +165,12 @@ internal static class Composer
             var x = random.Range(line.Area.Left, line.Area.Right);
             var y = random.Range(line.Area.Top, line.Area.Bottom);
             var prop = Stand(scene, slot, -1, random, kind, x, y, y, group);
-            if (!Suits(prop, scene) || !Layering.Fits(prop, props))
+            if (!Suits(prop, scene) || !Layering.Fits(prop, placed.Props, placed.Boxes))
             {
                 continue;
             }
 
-            var space = Room(prop.Bounds, props);
+            var space = Room(prop.Bounds, placed.Boxes);
             if (space > room)
             {
                 (best, room) = (prop, space);
@@ -181,7 +181,7 @@ internal static class Composer
     }
 
     /// <summary>Adds the company of <paramref name="leader"/>, each companion at the first of a few places where it fits.</summary>
-    private static void Gather(Composition scene, int slot, Prop leader, List<Prop> props, SeededRandom random)
+    private static void Gather(Composition scene, int slot, Prop leader, Placed placed, SeededRandom random)
     {
         var company = scene.Recipe.Lines[slot].Company;
         for (var m = 0; m < company.Count; m++)
@@ -192,9 +192,9 @@ internal static class Composer
                 for (var attempt = 0; attempt < MemberTries; attempt++)
                 {
                     var joined = Companion(scene, slot, m, leader, random);
-                    if (Suits(joined, scene) && Layering.Fits(joined, props))
+                    if (Suits(joined, scene) && Layering.Fits(joined, placed.Props, placed.Boxes))
                     {
-                        props.Add(joined);
+                        placed.Add(joined);
                         break;
                     }
                 }
@@ -202,13 +202,12 @@ internal static class Composer
         }
     }
 
-    /// <summary>The gap between <paramref name="box"/> and the nearest prop, or a large number when there is none.</summary>
-    private static float Room(SKRect box, List<Prop> props)
+    /// <summary>The gap between <paramref name="box"/> and the nearest of <paramref name="boxes"/>, or a large number when there is none.</summary>
+    private static float Room(SKRect box, List<SKRect> boxes)
     {
         var room = float.MaxValue;
-        foreach (var other in props)
+        foreach (var o in boxes)
         {
-            var o = other.Bounds;
             var dx = Math.Max(0f, Math.Max(o.Left - box.Right, box.Left - o.Right));
             var dy = Math.Max(0f, Math.Max(o.Top - box.Bottom, box.Top - o.Bottom));
             room = Math.Min(room, MathF.Sqrt((dx * dx) + (dy * dy)));
@@ -266,6 +265,23 @@ internal static class Composer
         }
 
         return fixtures;
+    }
+
+    /// <summary>
+    /// The props placed so far and their bounds, kept side by side: every new candidate is checked against them all,
+    /// many times over.
+    /// </summary>
+    private sealed class Placed
+    {
+        public List<Prop> Props { get; } = [];
+
+        public List<SKRect> Boxes { get; } = [];
+
+        public void Add(in Prop p)
+        {
+            Props.Add(p);
+            Boxes.Add(p.Bounds);
+        }
     }
 
     private static Recipe Mirrored(Recipe recipe) => new(

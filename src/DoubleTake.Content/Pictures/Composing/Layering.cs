@@ -67,18 +67,22 @@ internal static class Layering
     public static bool RestsOn(in Prop top, in Prop carrier) =>
         top.Raised && top.Group == carrier.Group && carrier.Member < 0 && !carrier.Raised && top.Footing == carrier.Footing;
 
-    /// <summary>True when <paramref name="candidate"/> keeps to the rules with every one of <paramref name="others"/>.</summary>
-    public static bool Fits(in Prop candidate, IReadOnlyList<Prop> others)
+    /// <summary>
+    /// True when <paramref name="candidate"/> keeps to the rules with every one of <paramref name="others"/>, whose
+    /// bounds <paramref name="boxes"/> holds in the same order.
+    /// </summary>
+    public static bool Fits(in Prop candidate, IReadOnlyList<Prop> others, IReadOnlyList<SKRect> boxes)
     {
         // Most props are far apart; only those that share pixels need the rules.
         var box = candidate.Bounds;
-        foreach (var other in others)
+        for (var i = 0; i < others.Count; i++)
         {
-            if (!other.Bounds.IntersectsWith(box))
+            if (!boxes[i].IntersectsWith(box))
             {
                 continue;
             }
 
+            var other = others[i];
             var fine = DrawnBefore(other, candidate) ? Allows(other, candidate) : Allows(candidate, other);
             if (!fine)
             {

@@ -233,7 +233,7 @@ internal sealed class DifferenceMaker
 
             var index = InsertionIndex(prop);
             var box = prop.Bounds;
-            if (Spot(box, DifferenceKind.Added) is not { } spot || !Unhidden(box, index) || !Composer.Suits(prop, scene) || !Layering.Fits(prop, props))
+            if (Spot(box, DifferenceKind.Added) is not { } spot || !Unhidden(box, index) || !Composer.Suits(prop, scene) || !Layering.Fits(prop, props, boxes))
             {
                 continue;
             }

@@ -12,7 +12,7 @@ internal static class PropMeasures
     public static PropMeasure Of(PropKind kind) => kind switch
     {
         PropKind.RoundTree => new(new(-0.48f, -1.01f, 0.48f, 0.04f), 0.4776f, 0.101f, [], [F(-0.31f, -0.68f, -0.1f, -0.47f, 0.022f), F(0.04f, -0.85f, 0.25f, -0.64f, 0.022f), F(0.1f, -0.61f, 0.31f, -0.4f, 0.0219f), F(-0.15f, -0.56f, 0.06f, -0.35f, 0.022f), F(-0.16f, -0.9f, 0.05f, -0.7f, 0.022f), F(-0.08f, -0.73f, 0.13f, -0.52f, 0.022f)], default, default),
-        PropKind.PineTree => new(new(-0.34f, -1.01f, 0.34f, 0.04f), 0.3409f, 0.0004f, [F(-0.27f, -0.45f, 0.24f, -0.01f, 0.0309f)], [], default, default),
+        PropKind.PineTree => new(new(-0.34f, -1.01f, 0.34f, 0.04f), 0.33f, 0.0004f, [F(-0.22f, -0.75f, 0.23f, -0.11f, 0.0308f)], [], default, default),
         PropKind.PalmTree => new(new(-0.54f, -1.01f, 0.45f, 0.06f), 0.1361f, 0.2877f, [], [F(-0.05f, -0.84f, 0.15f, -0.64f, 0.0192f), F(0.08f, -0.83f, 0.29f, -0.63f, 0.0187f), F(0.02f, -0.78f, 0.22f, -0.58f, 0.0132f)], default, default),
         PropKind.Bush => new(new(-0.82f, -1.01f, 0.8f, 0.04f), 1.2284f, 0.1589f, [], [F(-0.58f, -0.56f, -0.32f, -0.28f, 0.0401f), F(-0.04f, -0.79f, 0.24f, -0.53f, 0.04f), F(0.28f, -0.47f, 0.56f, -0.21f, 0.0401f), F(-0.26f, -0.42f, 0.02f, -0.14f, 0.0401f), F(0.12f, -0.66f, 0.38f, -0.38f, 0.0396f), F(-0.37f, -0.74f, -0.11f, -0.46f, 0.0402f)], default, default),
         PropKind.Tulip => new(new(-0.2f, -0.99f, 0.28f, 0.05f), 0.1026f, 0.09f, [F(-0.22f, -0.46f, 0.04f, -0.06f, 0.0313f)], [], default, default),

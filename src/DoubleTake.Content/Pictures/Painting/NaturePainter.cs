@@ -54,11 +54,10 @@ internal static class NaturePainter
 
         if (p.Look.Has(0))
         {
-            // Cones hang under the boughs' edges, apart, so they read as cones and not as one dark blot.
+            // Cones sit apart, low on each tier, so they read as cones and not as one dark blot or wheels at the foot.
             var cone = ink.Against(Tones.Wood, c);
             var seam = ColorMath.Darken(cone, 0.3f);
-            var second = p.Look.Pose == 1 ? -0.3f : -0.36f;
-            ReadOnlySpan<float> hanging = [-0.2f, -0.1f, 0.05f, -0.11f, 0.17f, second];
+            ReadOnlySpan<float> hanging = p.Look.Pose == 1 ? [-0.14f, -0.38f, 0.14f, -0.2f, 0.06f, -0.56f] : [-0.15f, -0.44f, 0.16f, -0.22f, 0.07f, -0.66f];
             for (var i = 0; i < hanging.Length; i += 2)
             {
                 var (x, y) = (hanging[i], hanging[i + 1]);
