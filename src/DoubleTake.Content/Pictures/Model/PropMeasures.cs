@@ -21,7 +21,7 @@ internal static class PropMeasures
         PropKind.Cactus => new(new(-0.43f, -1.04f, 0.43f, 0.04f), 0.3479f, 0.191f, [F(-0.16f, -1.06f, 0.16f, -0.85f, 0.0348f)], [], default, default),
         PropKind.PottedPlant => new(new(-0.38f, -1.06f, 0.39f, 0.04f), 0.1949f, 0.1315f, [], [], F(-0.29f, -0.46f, 0.29f, -0.28f, 0.0697f), F(-0.22f, -0.31f, 0.22f, 0f, 0.0378f)),
         PropKind.Seaweed => new(new(-0.23f, -1.01f, 0.25f, 0.07f), 0.269f, 0.2006f, [], [default, F(-0.03f, -0.7f, 0.26f, 0.08f, 0.0997f), F(-0.25f, -0.58f, 0.03f, 0.08f, 0.0807f)], default, default),
-        PropKind.Rock => new(new(-0.82f, -0.97f, 0.82f, 0.04f), 1.2656f, 0.4881f, [F(-0.47f, -0.77f, 0.28f, -0.34f, 0.1991f)], [], default, default),
+        PropKind.Rock => new(new(-0.82f, -0.97f, 0.82f, 0.04f), 1.2814f, 0.4881f, [F(-0.47f, -0.77f, 0.28f, -0.34f, 0.1991f)], [], default, default),
         PropKind.Shell => new(new(-0.54f, -0.98f, 0.54f, 0.04f), 0.6073f, 0f, [], [], default, default),
         PropKind.Starfish => new(new(-0.49f, -1.04f, 0.49f, 0.04f), 0.3748f, 0.0002f, [], [F(-0.07f, -0.87f, 0.07f, -0.73f, 0.0139f), F(0.2f, -0.68f, 0.34f, -0.53f, 0.014f), F(0.1f, -0.37f, 0.24f, -0.22f, 0.0139f), F(-0.24f, -0.37f, -0.1f, -0.22f, 0.0139f), F(-0.34f, -0.68f, -0.2f, -0.53f, 0.014f)], default, default),
         PropKind.Crab => new(new(-0.8f, -1.01f, 0.8f, 0.04f), 0.6062f, 0.0612f, [], [], default, default),

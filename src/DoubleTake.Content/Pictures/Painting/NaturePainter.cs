@@ -298,7 +298,9 @@ internal static class NaturePainter
         if (p.Look.Has(0))
         {
             using var moss = Shapes.Blob(-0.3f, -0.52f, 0.14f, -0.1f, -0.58f, 0.16f, 0.12f, -0.52f, 0.13f);
-            ink.Shape(moss, ink.Against(new SKColor(110, 170, 70), c));
+            // Bright moss on a dark stone, deep moss on a pale one: never the near-black a forced contrast gives.
+            var green = ColorMath.Lightness(c.Red, c.Green, c.Blue) < 60f ? new SKColor(150, 205, 90) : new SKColor(85, 135, 55);
+            ink.Shape(moss, ink.Against(green, c));
         }
     }
 
