@@ -127,6 +127,14 @@ internal static class Recipes
         _ => [Tulip, Daisy, Tulip, Daisy, .. more],
     };
 
+    /// <summary>A flower while it is warm; in autumn a toadstool in its place, in winter a stone.</summary>
+    public static PropKind Bloom(Season season, PropKind flower) => season switch
+    {
+        Season.Winter => Rock,
+        Season.Autumn => Mushroom,
+        _ => flower,
+    };
+
     /// <summary>Seasonal ground cover: beds of flowers, fallen leaves or drifts of snow.</summary>
     public static FixtureLine Cover(Season season, int min, int max, float left, float top, float right, float bottom) => season switch
     {

@@ -19,7 +19,7 @@ internal readonly record struct Difficulty(float Level)
     /// How far a spot's circle reaches beyond its change, in pixels: an easy level is forgiving of a tap near the
     /// change, a hard one wants the change itself.
     /// </summary>
-    public float SpotMargin => Lerp(16f, 8f);
+    public float SpotMargin => Lerp(18f, 8f);
 
     /// <summary>
     /// How full the scene is, from 0 (each recipe line and company at its least, plain surfaces) to 1 (at its most): the
