@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace DoubleTake.Content.Pictures.Model;
 
 /// <summary>
-/// The measure table, taken from what the painters draw (at 200 pixels a unit, mirrored and not, in every pose and
-/// look), so that bounds and spots cover every pixel a prop or a change of it can touch.
+/// The measure table, taken from what the painters draw (at 200 and 90 pixels a unit, in every pose and look, by
+/// day and by night) by the content tool's <c>measure</c> command, so that bounds and spots cover every pixel a
+/// prop or a change of it can touch.
 /// </summary>
 internal static class PropMeasures
 {
