@@ -6,9 +6,9 @@ internal static class Cli
     public const string Usage = """
         Usage:
           export --out DIR [--levels 0-4,134] [--special 0-2]
-              Writes level-NNN-main.png, level-NNN-altered.png and level-NNN.json (theme, spots and
-              each spot's difficulty) per ordinary level (special-NN-... for special levels) and
-              contact-sheet.png. Default: every level, ordinary then special.
+              Writes level-NNN-main.png, level-NNN-altered.png and level-NNN.json (theme, props drawn,
+              spots and each spot's difficulty and kind of difference) per ordinary level (special-NN-...
+              for special levels) and contact-sheet.png. Default: every level, ordinary then special.
           export --sounds DIR
               Writes the game's sound effects and music loop as WAV files.
           icon --out DIR
