@@ -313,7 +313,8 @@ internal static class Backdrop
             Decor.Coral(ink, random, x, random.Range(730f, 770f), random.Range(60f, 90f), ColorMath.Mix(random.Pick(p.Bright), Tones.Pink, 0.4f));
         }
 
-        for (var i = 0; i < 26; i++)
+        var bubbles = ink.Scatter(26, 3f);
+        for (var i = 0; i < bubbles; i++)
         {
             using var bubble = new SKPath();
             bubble.AddCircle(random.Range(0f, Frame.Width), random.Range(40f, 680f), random.Range(3f, 9f));
