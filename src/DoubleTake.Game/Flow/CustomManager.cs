@@ -18,7 +18,7 @@ namespace DoubleTake.Game.Flow;
 /// and win panels with the stars, the ways out of a level through the loading sequence, the settings
 /// panel that pauses the game, the scene's decorative motion, and the scene objects other classes use.
 /// </summary>
-public sealed class CustomManager : Component
+public sealed class CustomManager : ScreenController
 {
     /// <summary>The single instance of the level scene.</summary>
     public static CustomManager? Instance;
@@ -38,15 +38,15 @@ public sealed class CustomManager : Component
     // The countdown's whole seconds as its label shows them, made once.
     private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)(FullHeartSeconds + DrainSeconds) + 1).Select(s => s.ToString(CultureInfo.InvariantCulture))];
 
-    private readonly LoadGuard loadGuard = new();
-    private readonly LoadingLabel label = new();
-    private readonly SettingsToggles settings;
     private Routine? starAnimation;
     private int starsTurned;
     private float countdownEndsAt;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
-    public CustomManager() => settings = new SettingsToggles(this, pausesGame: true);
+    public CustomManager()
+        : base(settingsPauseGame: true)
+    {
+    }
 
     /// <summary>Stars earned in this level; wrong taps lower it.</summary>
     public int starsCount = 3;
@@ -135,21 +135,6 @@ public sealed class CustomManager : Component
     /// <summary>Level scene elements that pulse for as long as the scene lives.</summary>
     public GameObject[] punchableEntities = [];
 
-    /// <summary>The loading overlay.</summary>
-    public GameObject? loadingPanel;
-
-    /// <summary>The loading percentage label.</summary>
-    public Text? loadingText;
-
-    /// <summary>The loading view's bar, kept level with the percentage.</summary>
-    public Image? loadingMeter;
-
-    /// <summary>The percentage shown; tweened up to 100.</summary>
-    public int loadingPercentageTextvalue;
-
-    /// <summary>Length of the counter tween; half of it is the gate tween.</summary>
-    public float animationDuration = 3f;
-
     /// <summary>The hint button.</summary>
     public BtnHint? btnHint;
 
@@ -167,48 +152,6 @@ public sealed class CustomManager : Component
 
     /// <summary>The token's five slots, one per find.</summary>
     public Transform[] strawberyDestination = [];
-
-    /// <summary>Guard against a second load routine.</summary>
-    public bool isLoadingScene
-    {
-        get => loadGuard.isLoadingScene;
-        set => loadGuard.isLoadingScene = value;
-    }
-
-    /// <summary>The music switch.</summary>
-    public Toggle? musicToggle
-    {
-        get => settings.musicToggle;
-        set => settings.musicToggle = value;
-    }
-
-    /// <summary>The sound effects switch.</summary>
-    public Toggle? soundToggle
-    {
-        get => settings.soundToggle;
-        set => settings.soundToggle = value;
-    }
-
-    /// <summary>The vibration switch.</summary>
-    public Toggle? vibrationToggle
-    {
-        get => settings.vibrationToggle;
-        set => settings.vibrationToggle = value;
-    }
-
-    /// <summary>The settings panel.</summary>
-    public GameObject? settingsPanel
-    {
-        get => settings.settingsPanel;
-        set => settings.settingsPanel = value;
-    }
-
-    /// <summary>The background behind the settings panel.</summary>
-    public GameObject? settingsPanelBg
-    {
-        get => settings.settingsPanelBg;
-        set => settings.settingsPanelBg = value;
-    }
 
     /// <summary>Starts the revive countdown: a second full, then the heart drains over seven.</summary>
     public void TolerateRevialRemaingTime()
@@ -415,11 +358,8 @@ public sealed class CustomManager : Component
         Navigate(LoadgamePlay);
     }
 
-    /// <summary>The load routine towards the level scene.</summary>
-    public IEnumerator<Wait> LoadgamePlay() => LoadingSequence.Load(this, SceneNames.LevelGame, loadGuard, loadingPanel, loadingText);
-
     /// <summary>The load routine towards level selection.</summary>
-    public IEnumerator<Wait> Loadlevelselection() => LoadingSequence.Load(this, SceneNames.LevelSelection, loadGuard, loadingPanel, loadingText);
+    public IEnumerator<Wait> Loadlevelselection() => Load(SceneNames.LevelSelection);
 
     /// <summary>Starts the pulsing of <see cref="punchableEntities"/>, for as long as the scene lives.</summary>
     public void PunchAnimateEntities()
@@ -431,7 +371,7 @@ public sealed class CustomManager : Component
     }
 
     /// <summary>Starts the flares turning (unless less motion is asked for), then brings the switches in line with the stored settings.</summary>
-    public void SetUpToggles()
+    public override void SetUpToggles()
     {
         foreach (var flare in (ReadOnlySpan<GameObject?>)[winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare])
         {
@@ -441,47 +381,17 @@ public sealed class CustomManager : Component
             }
         }
 
-        settings.SetUpToggles();
+        base.SetUpToggles();
     }
-
-    /// <summary>Stores music on and unmutes it.</summary>
-    public void EnableMusic() => settings.EnableMusic();
-
-    /// <summary>Stores music off and mutes it.</summary>
-    public void DisableMusic() => settings.DisableMusic();
-
-    /// <summary>Stores sound effects on and unmutes them.</summary>
-    public void EnableSounds() => settings.EnableSounds();
-
-    /// <summary>Stores sound effects off and mutes them.</summary>
-    public void DisableSounds() => settings.DisableSounds();
-
-    /// <summary>Stores vibration on.</summary>
-    public void EnableVibration() => settings.EnableVibration();
-
-    /// <summary>Stores vibration off.</summary>
-    public void DisableVibration() => settings.DisableVibration();
-
-    /// <summary>The music switch was flipped.</summary>
-    public void MusicHandler() => settings.MusicHandler();
-
-    /// <summary>The sound switch was flipped.</summary>
-    public void SoundsHandler() => settings.SoundsHandler();
-
-    /// <summary>The vibration switch was flipped.</summary>
-    public void VibrationsHandler() => settings.VibrationsHandler();
 
     /// <summary>Opens the settings panel and pauses the game; nothing while the level is being left, or once it is won.</summary>
     public void PopUpSetingsPanel()
     {
         if (!IsLeaving && !isLevelWon)
         {
-            settings.PopUpSetingsPanel();
+            Settings.PopUpSetingsPanel();
         }
     }
-
-    /// <summary>Closes the settings panel; the game runs on once it has gone.</summary>
-    public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
 
     /// <summary>The back key: opens the settings panel, or closes it; nothing while the level is being left.</summary>
     public void ToggleSettingsPanel()
@@ -491,7 +401,7 @@ public sealed class CustomManager : Component
             return;
         }
 
-        if (settings.IsOpen)
+        if (Settings.IsOpen)
         {
             PopDownSettingsPanel();
         }
@@ -525,7 +435,7 @@ public sealed class CustomManager : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
+        base.Update();
         if (reviveSeconds is not null && DragTile1.instance?.revivePanel is { ActiveSelf: true })
         {
             var left = (int)MathF.Ceiling(Math.Clamp(countdownEndsAt - Engine.Time.Time, 0f, SecondsTexts.Length - 1));
@@ -613,6 +523,6 @@ public sealed class CustomManager : Component
     private void Navigate(Func<IEnumerator<Wait>> routine, bool unscaledCounter = false)
     {
         loadingPanel?.SetActive(true);
-        LoadingSequence.Start(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration, LoadingGate.Scale(loadingPanel?.Transform), routine, unscaledCounter);
+        StartLoading(routine, unscaledCounter);
     }
 }
