@@ -23,10 +23,6 @@ public sealed class CustomManager : ScreenController
     /// <summary>The single instance of the level scene.</summary>
     public static CustomManager? Instance;
 
-    private const float StarsDelay = 4f;
-    private const float StarStep = 0.75f;
-    private const float WinStarDelay = 3f;
-    private const float WinStarFlight = 0.65f;
     private const float DimmedAlpha = 0.4f;
     private const float DimSeconds = 0.3f;
     private const float FullHeartSeconds = 1f;
@@ -38,15 +34,12 @@ public sealed class CustomManager : ScreenController
     // The countdown's whole seconds as its label shows them, made once.
     private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)(FullHeartSeconds + DrainSeconds) + 1).Select(s => s.ToString(CultureInfo.InvariantCulture))];
 
-    private Routine? starAnimation;
-    private int starsTurned;
+    private readonly WinStars winStars;
     private float countdownEndsAt;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
     public CustomManager()
-        : base(settingsPauseGame: true)
-    {
-    }
+        : base(settingsPauseGame: true) => winStars = new WinStars(this);
 
     /// <summary>Stars earned in this level; wrong taps lower it.</summary>
     public int starsCount = 3;
@@ -247,81 +240,17 @@ public sealed class CustomManager : ScreenController
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        starsTurned = 0;
-        starAnimation = StartCoroutine(AnimateStars(starsCount));
-        winPannel?.SetActive(true);
-        if (winStar is not { } flying)
-        {
-            return;
-        }
-
-        flying.SetActive(true);
-        var t = flying.Transform;
-        var destination = winStarDestinatioion?.Transform.LocalPosition ?? t.LocalPosition;
-        if (Comfort.ReducesMotion(Engine.Store))
-        {
-            // Less motion: the card with its stars at once, the star where its flight would end.
-            t.LocalPosition = destination;
-            CompleteStarAnimation();
-            return;
-        }
-
-        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
-        t.LocalMoveTo(destination, WinStarFlight).SetDelay(WinStarDelay)
-            .OnComplete(() => t.PunchScale(new Vector3(0.2f), 1f, 5, 2f));
+        winStars.Start();
     }
 
     /// <summary>The routine that turns the earned stars one by one, then grows the buttons in.</summary>
-    public IEnumerator<Wait> AnimateStars(int starCount)
-    {
-        yield return Wait.ForSeconds(StarsDelay);
-        while (starsTurned < Math.Min(starCount, star.Length))
-        {
-            TurnNextStar();
-            yield return Wait.ForSeconds(StarStep);
-        }
-
-        if (starCount == 0)
-        {
-            PulseFirstStar();
-        }
-
-        GrowButtons();
-    }
+    public IEnumerator<Wait> AnimateStars(int starCount) => winStars.Animate(starCount);
 
     /// <summary>
     /// Ends the win panel's animation at once, as a tap on the panel asks: each earned star turned with
     /// its sound, the star flown in, the buttons at full size. Does nothing once the stars are done.
     /// </summary>
-    public void CompleteStarAnimation()
-    {
-        if (starAnimation is not { IsRunning: true } running)
-        {
-            return;
-        }
-
-        Scheduler.StopRoutine(running);
-        winPannel?.GetComponent<CompletionPanelHandler>()?.FinishOpening();
-        TweenEnds.Finish(Engine, winStar?.Transform);
-        while (starsTurned < Math.Min(starsCount, star.Length))
-        {
-            TurnNextStar();
-        }
-
-        if (starsCount == 0)
-        {
-            PulseFirstStar();
-        }
-
-        foreach (var s in star)
-        {
-            TweenEnds.Finish(Engine, s.Transform);
-        }
-
-        GrowButtons();
-        TweenEnds.Finish(Engine, nextButton?.Transform);
-        TweenEnds.Finish(Engine, menuButton?.Transform);
-    }
+    public void CompleteStarAnimation() => winStars.Complete();
 
     /// <summary>Plays the same level again after running out of health.</summary>
     public void RetryOnLevelFail() => Navigate(LoadgamePlay);
@@ -479,28 +408,6 @@ public sealed class CustomManager : ScreenController
         tile.revivePanel?.SetActive(false);
     }
 
-    private void TurnNextStar()
-    {
-        var s = star[starsTurned++];
-        s.Sprite = acquiredStar;
-        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-        var t = s.Transform;
-        t.RotateTo(-275f, 0.19f, RotateMode.FastBeyond360).OnComplete(() => t.RotateTo(1f, 0.02f));
-        t.ScaleTo(1.3f, 0.18f).OnComplete(() => t.ScaleTo(1f, 0.07f));
-    }
-
-    // A win rated 0 earns no star: the first one only pulses, empty and silent.
-    private void PulseFirstStar()
-    {
-        if (star.Length == 0)
-        {
-            return;
-        }
-
-        var t = star[0].Transform;
-        t.ScaleTo(1.3f, 0.4f).OnComplete(() => t.ScaleTo(1f, 0.2f));
-    }
-
     private static void Dim(Transform control)
     {
         if (control.GameObject.GetComponent<Graphic>() is { } graphic)
@@ -512,12 +419,6 @@ public sealed class CustomManager : ScreenController
         {
             Dim(control.GetChild(i));
         }
-    }
-
-    private void GrowButtons()
-    {
-        nextButton?.Transform.ScaleTo(1f, 1f);
-        menuButton?.Transform.ScaleTo(1f, 1f);
     }
 
     private void Navigate(Func<IEnumerator<Wait>> routine, bool unscaledCounter = false)
