@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Numerics;
-using DoubleTake.Game.Audio;
 using DoubleTake.Game.Level;
-using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
@@ -14,9 +11,15 @@ using DoubleTake.Platform.UI;
 namespace DoubleTake.Game.Flow;
 
 /// <summary>
-/// The level scene's controller around play: the revive countdown and the revive by video, the lose
-/// and win panels with the stars, the ways out of a level through the loading sequence, the settings
-/// panel that pauses the game, the scene's decorative motion, and the scene objects other classes use.
+/// The level scene's controller: the objects and flags of the scene that its classes reach through
+/// <see cref="Instance"/>, and what its buttons ask for: the ways out of the level through the loading sequence,
+/// the pause of the settings panel, the end of play at the win and the scene's decorative motion. The revive offer
+/// (<see cref="ReviveOffer"/>) and the win panel's stars (<see cref="WinStars"/>) are done by parts of their own, the
+/// settings and the loading by <see cref="ScreenController"/>.
+/// Execution order:
+/// - Awake: take the slot
+/// - Start: the pulsing at once, the flares and the settings switches 0.5 s in
+/// - Update: the loading percentage, and the revive countdown's seconds while its panel is shown
 /// </summary>
 public sealed class CustomManager : ScreenController
 {
@@ -25,21 +28,19 @@ public sealed class CustomManager : ScreenController
 
     private const float DimmedAlpha = 0.4f;
     private const float DimSeconds = 0.3f;
-    private const float FullHeartSeconds = 1f;
-    private const float DrainSeconds = 7f;
 
     /// <summary>How long a lost level shows the differences it missed before the lose panel opens.</summary>
     public const float MissedShownSeconds = 2f;
 
-    // The countdown's whole seconds as its label shows them, made once.
-    private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)(FullHeartSeconds + DrainSeconds) + 1).Select(s => s.ToString(CultureInfo.InvariantCulture))];
-
     private readonly WinStars winStars;
-    private float countdownEndsAt;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
     public CustomManager()
-        : base(settingsPauseGame: true) => winStars = new WinStars(this);
+        : base(settingsPauseGame: true)
+    {
+        winStars = new WinStars(this);
+        Revive = new ReviveOffer(this);
+    }
 
     /// <summary>Stars earned in this level; wrong taps lower it.</summary>
     public int starsCount = 3;
@@ -146,61 +147,20 @@ public sealed class CustomManager : ScreenController
     /// <summary>The token's five slots, one per find.</summary>
     public Transform[] strawberyDestination = [];
 
+    /// <summary>The revive offer: its countdown, the video that revives, the loss when it runs out.</summary>
+    internal ReviveOffer Revive { get; }
+
     /// <summary>Starts the revive countdown: a second full, then the heart drains over seven.</summary>
-    public void TolerateRevialRemaingTime()
-    {
-        if (revivePanelHeart is not { } heart)
-        {
-            return;
-        }
-
-        // A drain left from an earlier offer must not end this one.
-        myTween?.Kill();
-        countdownEndsAt = Engine.Time.Time + FullHeartSeconds + DrainSeconds;
-        heart.FillTo(1f, 0f).SetUpdate(true).OnComplete(() =>
-            myTween = heart.FillTo(0f, DrainSeconds).SetDelay(FullHeartSeconds).OnComplete(EndOfCountdown));
-    }
-
-    /// <summary>"NO THANKS" on the revive offer: no video; the level is lost at once.</summary>
-    public void DeclineRevive()
-    {
-        if (!isLoosePanelTobeShown)
-        {
-            return;
-        }
-
-        myTween?.Kill();
-        EndOfCountdown();
-    }
+    public void TolerateRevialRemaingTime() => Revive.StartCountdown();
 
     /// <summary>Asks for a rewarded video that revives; the countdown runs on meanwhile.</summary>
-    public void ReviveHealth()
-    {
-        if (Instance is { } manager)
-        {
-            manager.isLifeGranted = true;
-        }
-
-        AdsManager.Instance?.ShowRewardedVideo();
-    }
+    public void ReviveHealth() => ReviveOffer.AskForVideo();
 
     /// <summary>The revive reward: the countdown stops, the health refills and the revive panel goes.</summary>
     public void ReviveLifeSuccessCallback(int rewardAmount)
     {
         _ = rewardAmount;
-        myTween?.Kill();
-        isLoosePanelTobeShown = false;
-        if (revivePanelHeart is { } heart)
-        {
-            heart.FillTo(1f, 0.05f).SetUpdate(true).OnComplete(RestoreHealth);
-        }
-        else
-        {
-            RestoreHealth();
-        }
-
-        AdsManager.Instance?.LogEvent("healthrevived");
-        AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
+        Revive.Rewarded();
     }
 
     /// <summary>
@@ -365,47 +325,7 @@ public sealed class CustomManager : ScreenController
     protected override void Update()
     {
         base.Update();
-        if (reviveSeconds is not null && DragTile1.instance?.revivePanel is { ActiveSelf: true })
-        {
-            var left = (int)MathF.Ceiling(Math.Clamp(countdownEndsAt - Engine.Time.Time, 0f, SecondsTexts.Length - 1));
-            reviveSeconds.Value = SecondsTexts[left];
-        }
-    }
-
-    // The level is lost: the differences it missed are circled on both pictures, and the lose panel follows.
-    private void EndOfCountdown()
-    {
-        if (!isLoosePanelTobeShown)
-        {
-            return;
-        }
-
-        isLoosePanelTobeShown = false;
-        isLevelLost = true;
-        revivePanelHeart?.FillTo(1f, 0f);
-        DragTile1.instance?.revivePanel?.SetActive(false);
-        if (btnHint is not null)
-        {
-            btnHint.activateHint = false;
-        }
-
-        var missed = GameManager.REF?.ShowMissed() ?? 0;
-        Engine.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"missed differences shown: {missed}"));
-        AdsManager.Instance?.LogEvent("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
-        Invoke(ShowLosePanel, MissedShownSeconds);
-    }
-
-    private void ShowLosePanel() => loosePanel?.SetActive(true);
-
-    private void RestoreHealth()
-    {
-        if (DragTile1.instance is not { } tile)
-        {
-            return;
-        }
-
-        tile.healthbar?.FillTo(1f, 0f).SetUpdate(true);
-        tile.revivePanel?.SetActive(false);
+        Revive.ShowSecondsLeft();
     }
 
     private static void Dim(Transform control)
