@@ -1,4 +1,3 @@
-using System.Numerics;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
@@ -12,10 +11,10 @@ namespace DoubleTake.Game.Flow;
 
 /// <summary>
 /// The level scene's controller: the objects and flags of the scene that its classes reach through
-/// <see cref="Instance"/>, and what its buttons ask for: the ways out of the level through the loading sequence,
-/// the pause of the settings panel, the end of play at the win and the scene's decorative motion. The revive offer
-/// (<see cref="ReviveOffer"/>) and the win panel's stars (<see cref="WinStars"/>) are done by parts of their own, the
-/// settings and the loading by <see cref="ScreenController"/>.
+/// <see cref="Instance"/>, and the operations its buttons and classes call, which lead out of the level (through
+/// the loading sequence of <see cref="ScreenController"/>) or end its play. Each part's work is done by the part:
+/// the revive offer by <see cref="ReviveOffer"/>, the win panel's stars by <see cref="WinStars"/>, the settings by
+/// <see cref="ScreenController"/>, the decorative motion by <see cref="SceneMotion"/>.
 /// Execution order:
 /// - Awake: take the slot
 /// - Start: the pulsing at once, the flares and the settings switches 0.5 s in
@@ -251,25 +250,12 @@ public sealed class CustomManager : ScreenController
     public IEnumerator<Wait> Loadlevelselection() => Load(SceneNames.LevelSelection);
 
     /// <summary>Starts the pulsing of <see cref="punchableEntities"/>, for as long as the scene lives.</summary>
-    public void PunchAnimateEntities()
-    {
-        foreach (var entity in punchableEntities)
-        {
-            entity.Transform.PunchScale(new Vector3(0.1f), 1f, 2, 2f).SetLoops(-1, LoopType.Incremental);
-        }
-    }
+    public void PunchAnimateEntities() => SceneMotion.Pulse(punchableEntities);
 
     /// <summary>Starts the flares turning (unless less motion is asked for), then brings the switches in line with the stored settings.</summary>
     public override void SetUpToggles()
     {
-        foreach (var flare in (ReadOnlySpan<GameObject?>)[winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare])
-        {
-            if (!Comfort.ReducesMotion(Engine.Store))
-            {
-                flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-            }
-        }
-
+        SceneMotion.SpinFlares(Engine.Store, [winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare]);
         base.SetUpToggles();
     }
 
