@@ -13,7 +13,7 @@ namespace DoubleTake.Game.Flow;
 /// The level scene's controller: the objects and flags of the scene that its classes reach through
 /// <see cref="Instance"/>, and the operations its buttons and classes call, which lead out of the level (through
 /// the loading sequence of <see cref="ScreenController"/>) or end its play. Each part's work is done by the part:
-/// the revive offer by <see cref="ReviveOffer"/>, the win panel's stars by <see cref="WinStars"/>, the settings by
+/// the revive offer by <see cref="ReviveOffer"/>, the win panel's stars by <see cref="StarAnimation"/>, the settings by
 /// <see cref="ScreenController"/>, the decorative motion by <see cref="SceneMotion"/>.
 /// Execution order:
 /// - Awake: take the slot
@@ -31,13 +31,13 @@ public sealed class CustomManager : ScreenController
     /// <summary>How long a lost level shows the differences it missed before the lose panel opens.</summary>
     public const float MissedShownSeconds = 2f;
 
-    private readonly WinStars winStars;
+    private readonly StarAnimation starAnimation;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
     public CustomManager()
         : base(settingsPauseGame: true)
     {
-        winStars = new WinStars(this);
+        starAnimation = new StarAnimation(this);
         Revive = new ReviveOffer(this);
     }
 
@@ -199,17 +199,17 @@ public sealed class CustomManager : ScreenController
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        winStars.Start();
+        starAnimation.Start();
     }
 
     /// <summary>The routine that turns the earned stars one by one, then grows the buttons in.</summary>
-    public IEnumerator<Wait> AnimateStars(int starCount) => winStars.Animate(starCount);
+    public IEnumerator<Wait> AnimateStars(int starCount) => starAnimation.Animate(starCount);
 
     /// <summary>
     /// Ends the win panel's animation at once, as a tap on the panel asks: each earned star turned with
     /// its sound, the star flown in, the buttons at full size. Does nothing once the stars are done.
     /// </summary>
-    public void CompleteStarAnimation() => winStars.Complete();
+    public void CompleteStarAnimation() => starAnimation.Complete();
 
     /// <summary>Plays the same level again after running out of health.</summary>
     public void RetryOnLevelFail() => Navigate(LoadgamePlay);

@@ -2,7 +2,6 @@ using System.Globalization;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform.Animation;
-using DoubleTake.Platform.Tweening;
 
 namespace DoubleTake.Game.Flow;
 

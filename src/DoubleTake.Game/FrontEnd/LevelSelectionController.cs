@@ -8,7 +8,6 @@ using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Storage;
-using DoubleTake.Platform.Timing;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.FrontEnd;

@@ -1,6 +1,4 @@
 using DoubleTake.Content.Art;
-using DoubleTake.Game.Custom;
-using DoubleTake.Game.Flow;
 using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;

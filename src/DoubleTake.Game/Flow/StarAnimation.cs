@@ -12,7 +12,7 @@ namespace DoubleTake.Game.Flow;
 /// flies to its place, the earned stars turned one by one with their sound, then the panel's buttons grown in.
 /// A tap on the panel ends it at once.
 /// </summary>
-internal sealed class WinStars(CustomManager manager)
+internal sealed class StarAnimation(CustomManager manager)
 {
     private const float StarsDelay = 4f;
     private const float StarStep = 0.75f;
