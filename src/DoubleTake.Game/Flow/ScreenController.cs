@@ -42,39 +42,19 @@ public abstract class ScreenController : Component
     }
 
     /// <summary>The music switch.</summary>
-    public Toggle? musicToggle
-    {
-        get => Settings.musicToggle;
-        set => Settings.musicToggle = value;
-    }
+    public Toggle? musicToggle;
 
     /// <summary>The sound effects switch.</summary>
-    public Toggle? soundToggle
-    {
-        get => Settings.soundToggle;
-        set => Settings.soundToggle = value;
-    }
+    public Toggle? soundToggle;
 
     /// <summary>The vibration switch.</summary>
-    public Toggle? vibrationToggle
-    {
-        get => Settings.vibrationToggle;
-        set => Settings.vibrationToggle = value;
-    }
+    public Toggle? vibrationToggle;
 
     /// <summary>The settings panel.</summary>
-    public GameObject? settingsPanel
-    {
-        get => Settings.settingsPanel;
-        set => Settings.settingsPanel = value;
-    }
+    public GameObject? settingsPanel;
 
     /// <summary>The background behind the settings panel.</summary>
-    public GameObject? settingsPanelBg
-    {
-        get => Settings.settingsPanelBg;
-        set => Settings.settingsPanelBg = value;
-    }
+    public GameObject? settingsPanelBg;
 
     private protected SettingsToggles Settings { get; }
 
