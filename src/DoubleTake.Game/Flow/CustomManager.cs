@@ -11,10 +11,10 @@ namespace DoubleTake.Game.Flow;
 
 /// <summary>
 /// The level scene's controller: the objects and flags of the scene that its classes reach through
-/// <see cref="Instance"/>, and the operations its buttons and classes call, which lead out of the level (through
-/// the loading sequence of <see cref="ScreenController"/>) or end its play. Each part's work is done by the part:
-/// the revive offer by <see cref="ReviveOffer"/>, the win panel's stars by <see cref="StarAnimation"/>, the settings by
-/// <see cref="ScreenController"/>, the decorative motion by <see cref="SceneMotion"/>.
+/// <see cref="Instance"/>, and the operations its buttons and classes call, which lead out of the level through
+/// the loading sequence or end its play. The work behind them is done by helpers of their own: the revive offer by
+/// <see cref="ReviveOffer"/>, the win panel's stars by <see cref="StarAnimation"/>, the decorative motion by
+/// <see cref="SceneMotion"/>, the settings and the loading by <see cref="ScreenController"/>.
 /// Execution order:
 /// - Awake: take the slot
 /// - Start: the pulsing at once, the flares and the settings switches 0.5 s in
