@@ -15,21 +15,8 @@ internal static class ForestBackdrop
         Scenery.TreeLine(ink, random, 545f, 110f, p.Far);
         Scenery.Hills(ink, random, 560f, 12f, p.Ground, p.GroundLow);
         ink.Ellipse(720f, 760f, 520f, 90f, ColorMath.Lighten(p.Ground, 0.12f).WithAlpha(150), outlined: false);
-        ink.InLight(true);
-        Trail(ink, random.Range(380f, 1060f), ColorMath.Mix(p.Ground, new SKColor(180, 140, 96), 0.5f));
-        ink.InLight(false);
+        var earth = ColorMath.Mix(p.Ground, new SKColor(180, 140, 96), 0.5f);
+        Scenery.Lane(ink, random.Range(380f, 1060f), earth, [-70f, Frame.Height, 40f, 790f, -160f, 680f, -10f, 575f, 12f, 575f, -120f, 680f, 110f, 790f, 70f, Frame.Height]);
         Scenery.Tufts(ink, random, 600f, 890f, ColorMath.Darken(p.Ground, 0.2f), 70);
-    }
-
-    /// <summary>A narrow earth trail winding from the front edge back into the trees.</summary>
-    private static void Trail(Ink ink, float x, SKColor color)
-    {
-        using var trail = new SKPath();
-        trail.MoveTo(x - 70f, Frame.Height);
-        trail.CubicTo(x + 40f, 790f, x - 160f, 680f, x - 10f, 575f);
-        trail.LineTo(x + 12f, 575f);
-        trail.CubicTo(x - 120f, 680f, x + 110f, 790f, x + 70f, Frame.Height);
-        trail.Close();
-        ink.Plain(trail, color);
     }
 }
