@@ -50,11 +50,18 @@ internal sealed class DifferenceMaker
         this.mix = mix;
         this.random = random;
         props = [.. scene.Props];
-        locked = [.. scene.Props.Select(_ => false)];
-        boxes = [.. scene.Props.Select(p => p.Bounds)];
-        foreach (var p in props.Where(p => p.Raised))
+
+        // One pass, and room for the differences' additions: the maker runs for every attempt at every level.
+        locked = new List<bool>(props.Count + Count);
+        boxes = new List<SKRect>(props.Count + Count);
+        foreach (var p in props)
         {
-            carriers.Add(p.Group);
+            locked.Add(false);
+            boxes.Add(p.Bounds);
+            if (p.Raised)
+            {
+                carriers.Add(p.Group);
+            }
         }
 
         rating = new ChangeRating(scene, props);
