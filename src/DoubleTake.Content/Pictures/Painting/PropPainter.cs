@@ -1,6 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
 using DoubleTake.Content.Pictures.Model;
-using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
 
