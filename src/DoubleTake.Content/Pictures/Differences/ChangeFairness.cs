@@ -81,9 +81,6 @@ internal sealed class ChangeFairness
         };
     }
 
-    /// <summary>True when something stands on <paramref name="p"/>, which must then stay as it is.</summary>
-    private bool Carries(in Prop p) => p.Member < 0 && carriers.Contains(p.Group);
-
     /// <summary>True when the changed prop keeps the layering rules with every other prop and stands where it may.</summary>
     public bool FitsAmongOthers(in Prop after, int index)
     {
@@ -158,6 +155,9 @@ internal sealed class ChangeFairness
 
         return spot;
     }
+
+    /// <summary>True when something stands on <paramref name="p"/>, which must then stay as it is.</summary>
+    private bool Carries(in Prop p) => p.Member < 0 && carriers.Contains(p.Group);
 
     /// <summary>Half the diagonal of a box.</summary>
     private static float Reach(SKRect box) => MathF.Sqrt((box.Width * box.Width) + (box.Height * box.Height)) / 2f;

@@ -53,6 +53,22 @@ internal sealed class PropAlterer
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "removals and additions are not made here"),
     };
 
+    /// <summary>The picture area whose pixels the change may alter.</summary>
+    public static SKRect ChangeBox(DifferenceKind kind, in Prop before, Prop? after)
+    {
+        var shape = before.Shape;
+        return kind switch
+        {
+            DifferenceKind.PartAdded or DifferenceKind.PartRemoved =>
+                before.ToPicture(shape.Parts[BitOperations.TrailingZeroCount(before.Look.Parts ^ after!.Value.Look.Parts)].Area),
+            DifferenceKind.Count => before.ToPicture(shape.Slots[Math.Min(before.Look.Count, after!.Value.Look.Count)].Area),
+            DifferenceKind.PartRecolour => before.ToPicture(shape.Trim.Area),
+            DifferenceKind.Pattern => before.ToPicture(shape.Surface.Area),
+            DifferenceKind.Recolour => before.Bounds,
+            _ => after is { } a ? SKRect.Union(before.Bounds, a.Bounds) : before.Bounds,
+        };
+    }
+
     /// <summary>The kind's parts, a bit each, that <paramref name="p"/> has (<paramref name="present"/>) or lacks.</summary>
     public static int Toggleable(in Prop p, bool present)
     {
@@ -211,21 +227,5 @@ internal sealed class PropAlterer
         }
 
         return other is { } swap ? Composer.Make(scene, p.Slot, p.Member, random, swap, p.X, p.Y, p.Footing, p.Group) : null;
-    }
-
-    /// <summary>The picture area whose pixels the change may alter.</summary>
-    public static SKRect ChangeBox(DifferenceKind kind, in Prop before, Prop? after)
-    {
-        var shape = before.Shape;
-        return kind switch
-        {
-            DifferenceKind.PartAdded or DifferenceKind.PartRemoved =>
-                before.ToPicture(shape.Parts[BitOperations.TrailingZeroCount(before.Look.Parts ^ after!.Value.Look.Parts)].Area),
-            DifferenceKind.Count => before.ToPicture(shape.Slots[Math.Min(before.Look.Count, after!.Value.Look.Count)].Area),
-            DifferenceKind.PartRecolour => before.ToPicture(shape.Trim.Area),
-            DifferenceKind.Pattern => before.ToPicture(shape.Surface.Area),
-            DifferenceKind.Recolour => before.Bounds,
-            _ => after is { } a ? SKRect.Union(before.Bounds, a.Bounds) : before.Bounds,
-        };
     }
 }
