@@ -1,5 +1,4 @@
 using DoubleTake.Content.Pictures.Backdrops;
-using DoubleTake.Content.Pictures.Colour;
 using DoubleTake.Content.Pictures.Composing;
 using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Content.Pictures.Model;

@@ -164,6 +164,24 @@ internal static class Scenery
         ink.Plain(line, color);
     }
 
+    /// <summary>
+    /// A lane or trail from the front edge back to its far end, lit as the ground is. <paramref name="outline"/> holds
+    /// x (from <paramref name="x"/>) and y pairs: the near left corner, the left side's two bends, the far end's left and
+    /// right, the right side's two bends and the near right corner.
+    /// </summary>
+    public static void Lane(Ink ink, float x, SKColor color, ReadOnlySpan<float> outline)
+    {
+        using var lane = new SKPath();
+        lane.MoveTo(x + outline[0], outline[1]);
+        lane.CubicTo(x + outline[2], outline[3], x + outline[4], outline[5], x + outline[6], outline[7]);
+        lane.LineTo(x + outline[8], outline[9]);
+        lane.CubicTo(x + outline[10], outline[11], x + outline[12], outline[13], x + outline[14], outline[15]);
+        lane.Close();
+        ink.InLight(true);
+        ink.Plain(lane, color);
+        ink.InLight(false);
+    }
+
     /// <summary>Draws a prop as fixed scenery: part of the backdrop, never changed.</summary>
     public static void Fixed(Ink ink, PropKind kind, float x, float y, float size, SKColor color, SKColor accent, bool mirrored = false)
     {

@@ -1,6 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
 using DoubleTake.Content.Pictures.Model;
-using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
 
@@ -33,46 +32,46 @@ internal static class PropPainter
         switch (p.Kind)
         {
             case PropKind.RoundTree:
-                NaturePainter.RoundTree(ink, p);
+                TreePainter.RoundTree(ink, p);
                 break;
             case PropKind.PineTree:
-                NaturePainter.PineTree(ink, p);
+                TreePainter.PineTree(ink, p);
                 break;
             case PropKind.PalmTree:
-                NaturePainter.PalmTree(ink, p);
+                TreePainter.PalmTree(ink, p);
                 break;
             case PropKind.Bush:
-                NaturePainter.Bush(ink, p);
+                TreePainter.Bush(ink, p);
                 break;
             case PropKind.Tulip:
-                NaturePainter.Tulip(ink, p);
+                PlantPainter.Tulip(ink, p);
                 break;
             case PropKind.Daisy:
-                NaturePainter.Daisy(ink, p);
+                PlantPainter.Daisy(ink, p);
                 break;
             case PropKind.Mushroom:
-                NaturePainter.Mushroom(ink, p);
+                PlantPainter.Mushroom(ink, p);
                 break;
             case PropKind.Cactus:
-                NaturePainter.Cactus(ink, p);
+                PlantPainter.Cactus(ink, p);
                 break;
             case PropKind.PottedPlant:
-                NaturePainter.PottedPlant(ink, p);
+                PlantPainter.PottedPlant(ink, p);
                 break;
             case PropKind.Seaweed:
-                NaturePainter.Seaweed(ink, p);
+                SeaPainter.Seaweed(ink, p);
                 break;
             case PropKind.Rock:
-                NaturePainter.Rock(ink, p);
+                SeaPainter.Rock(ink, p);
                 break;
             case PropKind.Shell:
-                NaturePainter.Shell(ink, p);
+                SeaPainter.Shell(ink, p);
                 break;
             case PropKind.Starfish:
-                NaturePainter.Starfish(ink, p);
+                SeaPainter.Starfish(ink, p);
                 break;
             case PropKind.Crab:
-                NaturePainter.Crab(ink, p);
+                SeaPainter.Crab(ink, p);
                 break;
             case PropKind.Cloud:
                 SkyPainter.Cloud(ink, p);
@@ -108,10 +107,10 @@ internal static class PropPainter
                 SkyPainter.Butterfly(ink, p);
                 break;
             case PropKind.Fish:
-                NaturePainter.Fish(ink, p);
+                SeaPainter.Fish(ink, p);
                 break;
             case PropKind.Jellyfish:
-                NaturePainter.Jellyfish(ink, p);
+                SeaPainter.Jellyfish(ink, p);
                 break;
             case PropKind.House:
                 BuildingPainter.House(ink, p);
