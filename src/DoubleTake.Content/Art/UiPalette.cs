@@ -1,3 +1,5 @@
+using DoubleTake.Content.Imaging;
+
 namespace DoubleTake.Content.Art;
 
 /// <summary>The colours the art is drawn in, for text and tints that must match it.</summary>

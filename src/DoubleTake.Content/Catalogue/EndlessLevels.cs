@@ -50,7 +50,7 @@ public static class EndlessLevels
         var info = Themes.Of(theme);
         var time = random.Pick(info.Times);
         var season = random.Pick(info.Seasons);
-        return new LevelRecipe(theme, time, season, Aim(number), random.NextULong());
+        return new LevelRecipe(theme, time, season, Aim(number), random.NextULong(), number);
     }
 
     /// <summary>How hard an endless level is meant to be: the catalogue's last level's aim, and a little more each level.</summary>

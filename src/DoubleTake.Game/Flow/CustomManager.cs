@@ -1,8 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using DoubleTake.Game.Audio;
 using DoubleTake.Game.Level;
-using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
@@ -14,39 +10,36 @@ using DoubleTake.Platform.UI;
 namespace DoubleTake.Game.Flow;
 
 /// <summary>
-/// The level scene's controller around play: the revive countdown and the revive by video, the lose
-/// and win panels with the stars, the ways out of a level through the loading sequence, the settings
-/// panel that pauses the game, the scene's decorative motion, and the scene objects other classes use.
+/// The level scene's controller: the objects and flags of the scene that its classes reach through
+/// <see cref="Instance"/>, and the operations its buttons and classes call, which lead out of the level through
+/// the loading sequence or end its play. The work behind them is done by helpers of their own: the revive offer by
+/// <see cref="ReviveOffer"/>, the win panel's stars by <see cref="StarAnimation"/>, the decorative motion by
+/// <see cref="SceneMotion"/>, the settings and the loading by <see cref="ScreenController"/>.
+/// Execution order:
+/// - Awake: take the slot
+/// - Start: the pulsing at once, the flares and the settings switches 0.5 s in
+/// - Update: the loading percentage, and the revive countdown's seconds while its panel is shown
 /// </summary>
-public sealed class CustomManager : Component
+public sealed class CustomManager : ScreenController
 {
     /// <summary>The single instance of the level scene.</summary>
     public static CustomManager? Instance;
 
-    private const float StarsDelay = 4f;
-    private const float StarStep = 0.75f;
-    private const float WinStarDelay = 3f;
-    private const float WinStarFlight = 0.65f;
     private const float DimmedAlpha = 0.4f;
     private const float DimSeconds = 0.3f;
-    private const float FullHeartSeconds = 1f;
-    private const float DrainSeconds = 7f;
 
     /// <summary>How long a lost level shows the differences it missed before the lose panel opens.</summary>
     public const float MissedShownSeconds = 2f;
 
-    // The countdown's whole seconds as its label shows them, made once.
-    private static readonly string[] SecondsTexts = [.. Enumerable.Range(0, (int)(FullHeartSeconds + DrainSeconds) + 1).Select(s => s.ToString(CultureInfo.InvariantCulture))];
-
-    private readonly LoadGuard loadGuard = new();
-    private readonly LoadingLabel label = new();
-    private readonly SettingsToggles settings;
-    private Routine? starAnimation;
-    private int starsTurned;
-    private float countdownEndsAt;
+    private readonly StarAnimation starAnimation;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
-    public CustomManager() => settings = new SettingsToggles(this, pausesGame: true);
+    public CustomManager()
+        : base(settingsPauseGame: true)
+    {
+        starAnimation = new StarAnimation(this);
+        Revive = new ReviveOffer(this);
+    }
 
     /// <summary>Stars earned in this level; wrong taps lower it.</summary>
     public int starsCount = 3;
@@ -135,21 +128,6 @@ public sealed class CustomManager : Component
     /// <summary>Level scene elements that pulse for as long as the scene lives.</summary>
     public GameObject[] punchableEntities = [];
 
-    /// <summary>The loading overlay.</summary>
-    public GameObject? loadingPanel;
-
-    /// <summary>The loading percentage label.</summary>
-    public Text? loadingText;
-
-    /// <summary>The loading view's bar, kept level with the percentage.</summary>
-    public Image? loadingMeter;
-
-    /// <summary>The percentage shown; tweened up to 100.</summary>
-    public int loadingPercentageTextvalue;
-
-    /// <summary>Length of the counter tween; half of it is the gate tween.</summary>
-    public float animationDuration = 3f;
-
     /// <summary>The hint button.</summary>
     public BtnHint? btnHint;
 
@@ -168,103 +146,20 @@ public sealed class CustomManager : Component
     /// <summary>The token's five slots, one per find.</summary>
     public Transform[] strawberyDestination = [];
 
-    /// <summary>Guard against a second load routine.</summary>
-    public bool isLoadingScene
-    {
-        get => loadGuard.isLoadingScene;
-        set => loadGuard.isLoadingScene = value;
-    }
-
-    /// <summary>The music switch.</summary>
-    public Toggle? musicToggle
-    {
-        get => settings.musicToggle;
-        set => settings.musicToggle = value;
-    }
-
-    /// <summary>The sound effects switch.</summary>
-    public Toggle? soundToggle
-    {
-        get => settings.soundToggle;
-        set => settings.soundToggle = value;
-    }
-
-    /// <summary>The vibration switch.</summary>
-    public Toggle? vibrationToggle
-    {
-        get => settings.vibrationToggle;
-        set => settings.vibrationToggle = value;
-    }
-
-    /// <summary>The settings panel.</summary>
-    public GameObject? settingsPanel
-    {
-        get => settings.settingsPanel;
-        set => settings.settingsPanel = value;
-    }
-
-    /// <summary>The background behind the settings panel.</summary>
-    public GameObject? settingsPanelBg
-    {
-        get => settings.settingsPanelBg;
-        set => settings.settingsPanelBg = value;
-    }
+    /// <summary>The revive offer: its countdown, the video that revives, the loss when it runs out.</summary>
+    internal ReviveOffer Revive { get; }
 
     /// <summary>Starts the revive countdown: a second full, then the heart drains over seven.</summary>
-    public void TolerateRevialRemaingTime()
-    {
-        if (revivePanelHeart is not { } heart)
-        {
-            return;
-        }
-
-        // A drain left from an earlier offer must not end this one.
-        myTween?.Kill();
-        countdownEndsAt = Engine.Time.Time + FullHeartSeconds + DrainSeconds;
-        heart.FillTo(1f, 0f).SetUpdate(true).OnComplete(() =>
-            myTween = heart.FillTo(0f, DrainSeconds).SetDelay(FullHeartSeconds).OnComplete(EndOfCountdown));
-    }
-
-    /// <summary>"NO THANKS" on the revive offer: no video; the level is lost at once.</summary>
-    public void DeclineRevive()
-    {
-        if (!isLoosePanelTobeShown)
-        {
-            return;
-        }
-
-        myTween?.Kill();
-        EndOfCountdown();
-    }
+    public void TolerateRevialRemaingTime() => Revive.StartCountdown();
 
     /// <summary>Asks for a rewarded video that revives; the countdown runs on meanwhile.</summary>
-    public void ReviveHealth()
-    {
-        if (Instance is { } manager)
-        {
-            manager.isLifeGranted = true;
-        }
-
-        AdsManager.Instance?.ShowRewardedVideo();
-    }
+    public void ReviveHealth() => ReviveOffer.AskForVideo();
 
     /// <summary>The revive reward: the countdown stops, the health refills and the revive panel goes.</summary>
     public void ReviveLifeSuccessCallback(int rewardAmount)
     {
         _ = rewardAmount;
-        myTween?.Kill();
-        isLoosePanelTobeShown = false;
-        if (revivePanelHeart is { } heart)
-        {
-            heart.FillTo(1f, 0.05f).SetUpdate(true).OnComplete(RestoreHealth);
-        }
-        else
-        {
-            RestoreHealth();
-        }
-
-        AdsManager.Instance?.LogEvent("healthrevived");
-        AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
+        Revive.Rewarded();
     }
 
     /// <summary>
@@ -304,81 +199,17 @@ public sealed class CustomManager : Component
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        starsTurned = 0;
-        starAnimation = StartCoroutine(AnimateStars(starsCount));
-        winPannel?.SetActive(true);
-        if (winStar is not { } flying)
-        {
-            return;
-        }
-
-        flying.SetActive(true);
-        var t = flying.Transform;
-        var destination = winStarDestinatioion?.Transform.LocalPosition ?? t.LocalPosition;
-        if (Comfort.ReducesMotion(Engine.Store))
-        {
-            // Less motion: the card with its stars at once, the star where its flight would end.
-            t.LocalPosition = destination;
-            CompleteStarAnimation();
-            return;
-        }
-
-        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
-        t.LocalMoveTo(destination, WinStarFlight).SetDelay(WinStarDelay)
-            .OnComplete(() => t.PunchScale(new Vector3(0.2f), 1f, 5, 2f));
+        starAnimation.Start();
     }
 
     /// <summary>The routine that turns the earned stars one by one, then grows the buttons in.</summary>
-    public IEnumerator<Wait> AnimateStars(int starCount)
-    {
-        yield return Wait.ForSeconds(StarsDelay);
-        while (starsTurned < Math.Min(starCount, star.Length))
-        {
-            TurnNextStar();
-            yield return Wait.ForSeconds(StarStep);
-        }
-
-        if (starCount == 0)
-        {
-            PulseFirstStar();
-        }
-
-        GrowButtons();
-    }
+    public IEnumerator<Wait> AnimateStars(int starCount) => starAnimation.Animate(starCount);
 
     /// <summary>
     /// Ends the win panel's animation at once, as a tap on the panel asks: each earned star turned with
     /// its sound, the star flown in, the buttons at full size. Does nothing once the stars are done.
     /// </summary>
-    public void CompleteStarAnimation()
-    {
-        if (starAnimation is not { IsRunning: true } running)
-        {
-            return;
-        }
-
-        Scheduler.StopRoutine(running);
-        winPannel?.GetComponent<CompletionPanelHandler>()?.FinishOpening();
-        TweenEnds.Finish(Engine, winStar?.Transform);
-        while (starsTurned < Math.Min(starsCount, star.Length))
-        {
-            TurnNextStar();
-        }
-
-        if (starsCount == 0)
-        {
-            PulseFirstStar();
-        }
-
-        foreach (var s in star)
-        {
-            TweenEnds.Finish(Engine, s.Transform);
-        }
-
-        GrowButtons();
-        TweenEnds.Finish(Engine, nextButton?.Transform);
-        TweenEnds.Finish(Engine, menuButton?.Transform);
-    }
+    public void CompleteStarAnimation() => starAnimation.Complete();
 
     /// <summary>Plays the same level again after running out of health.</summary>
     public void RetryOnLevelFail() => Navigate(LoadgamePlay);
@@ -415,73 +246,27 @@ public sealed class CustomManager : Component
         Navigate(LoadgamePlay);
     }
 
-    /// <summary>The load routine towards the level scene.</summary>
-    public IEnumerator<Wait> LoadgamePlay() => LoadingSequence.Load(this, SceneNames.LevelGame, loadGuard, loadingPanel, loadingText);
-
     /// <summary>The load routine towards level selection.</summary>
-    public IEnumerator<Wait> Loadlevelselection() => LoadingSequence.Load(this, SceneNames.LevelSelection, loadGuard, loadingPanel, loadingText);
+    public IEnumerator<Wait> Loadlevelselection() => Load(SceneNames.LevelSelection);
 
     /// <summary>Starts the pulsing of <see cref="punchableEntities"/>, for as long as the scene lives.</summary>
-    public void PunchAnimateEntities()
-    {
-        foreach (var entity in punchableEntities)
-        {
-            entity.Transform.PunchScale(new Vector3(0.1f), 1f, 2, 2f).SetLoops(-1, LoopType.Incremental);
-        }
-    }
+    public void PunchAnimateEntities() => SceneMotion.Pulse(punchableEntities);
 
     /// <summary>Starts the flares turning (unless less motion is asked for), then brings the switches in line with the stored settings.</summary>
-    public void SetUpToggles()
+    public override void SetUpToggles()
     {
-        foreach (var flare in (ReadOnlySpan<GameObject?>)[winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare])
-        {
-            if (!Comfort.ReducesMotion(Engine.Store))
-            {
-                flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
-            }
-        }
-
-        settings.SetUpToggles();
+        SceneMotion.SpinFlares(Engine.Store, [winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare]);
+        base.SetUpToggles();
     }
-
-    /// <summary>Stores music on and unmutes it.</summary>
-    public void EnableMusic() => settings.EnableMusic();
-
-    /// <summary>Stores music off and mutes it.</summary>
-    public void DisableMusic() => settings.DisableMusic();
-
-    /// <summary>Stores sound effects on and unmutes them.</summary>
-    public void EnableSounds() => settings.EnableSounds();
-
-    /// <summary>Stores sound effects off and mutes them.</summary>
-    public void DisableSounds() => settings.DisableSounds();
-
-    /// <summary>Stores vibration on.</summary>
-    public void EnableVibration() => settings.EnableVibration();
-
-    /// <summary>Stores vibration off.</summary>
-    public void DisableVibration() => settings.DisableVibration();
-
-    /// <summary>The music switch was flipped.</summary>
-    public void MusicHandler() => settings.MusicHandler();
-
-    /// <summary>The sound switch was flipped.</summary>
-    public void SoundsHandler() => settings.SoundsHandler();
-
-    /// <summary>The vibration switch was flipped.</summary>
-    public void VibrationsHandler() => settings.VibrationsHandler();
 
     /// <summary>Opens the settings panel and pauses the game; nothing while the level is being left, or once it is won.</summary>
     public void PopUpSetingsPanel()
     {
         if (!IsLeaving && !isLevelWon)
         {
-            settings.PopUpSetingsPanel();
+            Settings.PopUpSetingsPanel();
         }
     }
-
-    /// <summary>Closes the settings panel; the game runs on once it has gone.</summary>
-    public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
 
     /// <summary>The back key: opens the settings panel, or closes it; nothing while the level is being left.</summary>
     public void ToggleSettingsPanel()
@@ -491,7 +276,7 @@ public sealed class CustomManager : Component
             return;
         }
 
-        if (settings.IsOpen)
+        if (Settings.IsOpen)
         {
             PopDownSettingsPanel();
         }
@@ -525,70 +310,8 @@ public sealed class CustomManager : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
-        if (reviveSeconds is not null && DragTile1.instance?.revivePanel is { ActiveSelf: true })
-        {
-            var left = (int)MathF.Ceiling(Math.Clamp(countdownEndsAt - Engine.Time.Time, 0f, SecondsTexts.Length - 1));
-            reviveSeconds.Value = SecondsTexts[left];
-        }
-    }
-
-    // The level is lost: the differences it missed are circled on both pictures, and the lose panel follows.
-    private void EndOfCountdown()
-    {
-        if (!isLoosePanelTobeShown)
-        {
-            return;
-        }
-
-        isLoosePanelTobeShown = false;
-        isLevelLost = true;
-        revivePanelHeart?.FillTo(1f, 0f);
-        DragTile1.instance?.revivePanel?.SetActive(false);
-        if (btnHint is not null)
-        {
-            btnHint.activateHint = false;
-        }
-
-        var missed = GameManager.REF?.ShowMissed() ?? 0;
-        Engine.Log.Debug(string.Create(CultureInfo.InvariantCulture, $"missed differences shown: {missed}"));
-        AdsManager.Instance?.LogEvent("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
-        Invoke(ShowLosePanel, MissedShownSeconds);
-    }
-
-    private void ShowLosePanel() => loosePanel?.SetActive(true);
-
-    private void RestoreHealth()
-    {
-        if (DragTile1.instance is not { } tile)
-        {
-            return;
-        }
-
-        tile.healthbar?.FillTo(1f, 0f).SetUpdate(true);
-        tile.revivePanel?.SetActive(false);
-    }
-
-    private void TurnNextStar()
-    {
-        var s = star[starsTurned++];
-        s.Sprite = acquiredStar;
-        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-        var t = s.Transform;
-        t.RotateTo(-275f, 0.19f, RotateMode.FastBeyond360).OnComplete(() => t.RotateTo(1f, 0.02f));
-        t.ScaleTo(1.3f, 0.18f).OnComplete(() => t.ScaleTo(1f, 0.07f));
-    }
-
-    // A win rated 0 earns no star: the first one only pulses, empty and silent.
-    private void PulseFirstStar()
-    {
-        if (star.Length == 0)
-        {
-            return;
-        }
-
-        var t = star[0].Transform;
-        t.ScaleTo(1.3f, 0.4f).OnComplete(() => t.ScaleTo(1f, 0.2f));
+        base.Update();
+        Revive.ShowSecondsLeft();
     }
 
     private static void Dim(Transform control)
@@ -604,15 +327,9 @@ public sealed class CustomManager : Component
         }
     }
 
-    private void GrowButtons()
-    {
-        nextButton?.Transform.ScaleTo(1f, 1f);
-        menuButton?.Transform.ScaleTo(1f, 1f);
-    }
-
     private void Navigate(Func<IEnumerator<Wait>> routine, bool unscaledCounter = false)
     {
         loadingPanel?.SetActive(true);
-        LoadingSequence.Start(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration, LoadingGate.Scale(loadingPanel?.Transform), routine, unscaledCounter);
+        StartLoading(routine, unscaledCounter);
     }
 }

@@ -8,7 +8,6 @@ using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Storage;
-using DoubleTake.Platform.Timing;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.FrontEnd;
@@ -16,14 +15,15 @@ namespace DoubleTake.Game.FrontEnd;
 /// <summary>
 /// The level selection screen: the grid of ordinary levels drawn locked, open or played from the
 /// highest level won, the row of special levels a video unlocks for good, the way into a level through
-/// the loading sequence, and the screen's settings panel, rate-us dialog and quit question.
+/// the loading sequence, and the screen's rate-us dialog and quit question; its settings panel and its loading
+/// are those of every <see cref="ScreenController"/>.
 /// Execution order:
 /// - Awake: take the slot
 /// - Start: "levelselection" sent, the scroll position set; the grid 0.05 s in, the special row 0.25 s
 ///   in, the settings switches 1.05 s after the grid
 /// - Update: the loading percentage, and the key of the ad network's debugger when it is on
 /// </summary>
-public sealed class LevelSelectionController : Component
+public sealed class LevelSelectionController : ScreenController
 {
     /// <summary>The screen's single instance.</summary>
     public static LevelSelectionController? Instance;
@@ -40,12 +40,11 @@ public sealed class LevelSelectionController : Component
         (70, 0.461f), (62, 0.525f), (54, 0.587f), (43, 0.675f), (35, 0.739f), (27, 0.805f), (18, 0.89f), (8, 0.94f),
     ];
 
-    private readonly LoadGuard loadGuard = new();
-    private readonly LoadingLabel label = new();
-    private readonly SettingsToggles settings;
-
     /// <summary>A level selection controller, whose settings panel pauses nothing.</summary>
-    public LevelSelectionController() => settings = new SettingsToggles(this, pausesGame: false);
+    public LevelSelectionController()
+        : base(settingsPauseGame: false)
+    {
+    }
 
     /// <summary>The ordinary levels; entry i is the level of 0-based index i.</summary>
     public Level[] level = [];
@@ -77,15 +76,6 @@ public sealed class LevelSelectionController : Component
     /// <summary>A small star not earned.</summary>
     public Sprite? tileStarEmpty;
 
-    /// <summary>The loading panel the loading sequence scales in.</summary>
-    public GameObject? loadingPanel;
-
-    /// <summary>The loading percentage line.</summary>
-    public Text? loadingText;
-
-    /// <summary>The loading panel's bar, kept level with the percentage.</summary>
-    public Image? loadingMeter;
-
     /// <summary>The grid's vertical scroll bar: 1 at the top.</summary>
     public Scrollbar? verticalScrollBar;
 
@@ -94,12 +84,6 @@ public sealed class LevelSelectionController : Component
 
     /// <summary>The number colour of a locked entry.</summary>
     public Color lockedColor = Color.White;
-
-    /// <summary>Length of the loading counter; half of it is the gate tween.</summary>
-    public float animationDuration = 3f;
-
-    /// <summary>The loading percentage shown; tweened up to 100.</summary>
-    public int loadingPercentageTextvalue;
 
     /// <summary>The stored highest won level, read when the grid is drawn.</summary>
     public int currentLevelNumber;
@@ -118,48 +102,6 @@ public sealed class LevelSelectionController : Component
 
     /// <summary>D opens the ad network's debugger: a debug hook, on only when asked for.</summary>
     public bool debuggerKey;
-
-    /// <summary>Guard against a second scene load.</summary>
-    public bool isLoadingScene
-    {
-        get => loadGuard.isLoadingScene;
-        set => loadGuard.isLoadingScene = value;
-    }
-
-    /// <summary>The sound effects switch.</summary>
-    public Toggle? soundToggle
-    {
-        get => settings.soundToggle;
-        set => settings.soundToggle = value;
-    }
-
-    /// <summary>The music switch.</summary>
-    public Toggle? musicToggle
-    {
-        get => settings.musicToggle;
-        set => settings.musicToggle = value;
-    }
-
-    /// <summary>The vibration switch.</summary>
-    public Toggle? vibrationToggle
-    {
-        get => settings.vibrationToggle;
-        set => settings.vibrationToggle = value;
-    }
-
-    /// <summary>The background behind the settings panel.</summary>
-    public GameObject? settingsPanelBg
-    {
-        get => settings.settingsPanelBg;
-        set => settings.settingsPanelBg = value;
-    }
-
-    /// <summary>The settings panel.</summary>
-    public GameObject? settingsPanel
-    {
-        get => settings.settingsPanel;
-        set => settings.settingsPanel = value;
-    }
 
     /// <summary>Draws every ordinary entry as locked, open or played; then schedules the settings switches.</summary>
     public void SetUpLevelsTopLids()
@@ -264,38 +206,19 @@ public sealed class LevelSelectionController : Component
     }
 
     /// <summary>The screen's loading sequence towards the level scene.</summary>
-    public void loadGamePlay() =>
-        LoadingSequence.Start(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration, LoadingGate.Scale(loadingPanel?.Transform), LoadgamePlay);
-
-    /// <summary>The load routine towards the level scene.</summary>
-    public IEnumerator<Wait> LoadgamePlay() => LoadingSequence.Load(this, SceneNames.LevelGame, loadGuard, loadingPanel, loadingText);
+    public void loadGamePlay() => StartLoading(LoadgamePlay);
 
     /// <summary>The debug hook: the ad network's debugger screen.</summary>
     public void ShowMediationDebugger() => AdsManager.Instance?.ShowMediationDebugger();
-
-    /// <summary>Brings the switches and the sound sources in line with the stored settings.</summary>
-    public void SetUpToggles() => settings.SetUpToggles();
-
-    /// <summary>The sound switch was flipped.</summary>
-    public void SoundsHandler() => settings.SoundsHandler();
-
-    /// <summary>The music switch was flipped.</summary>
-    public void MusicHandler() => settings.MusicHandler();
-
-    /// <summary>The vibration switch was flipped.</summary>
-    public void VibrationsHandler() => settings.VibrationsHandler();
 
     /// <summary>Opens the settings panel; nothing while a level is being opened.</summary>
     public void PopUpSetingsPanel()
     {
         if (!IsLeaving)
         {
-            settings.PopUpSetingsPanel();
+            Settings.PopUpSetingsPanel();
         }
     }
-
-    /// <summary>Closes the settings panel.</summary>
-    public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
 
     /// <summary>Opens the rate-us dialog.</summary>
     public void OpenRateUs() => rateUsDialog?.SetActive(true);
@@ -356,7 +279,7 @@ public sealed class LevelSelectionController : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
+        base.Update();
         if (debuggerKey && Engine.Input.GetKeyDown(Key.D))
         {
             ShowMediationDebugger();

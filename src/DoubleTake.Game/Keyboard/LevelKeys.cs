@@ -79,7 +79,10 @@ public sealed class LevelKeys : Component
         }
         else if (input.GetKeyDown(Key.Plus) || input.GetKeyDown(Key.Minus))
         {
-            zoom?.ZoomBy(input.GetKeyDown(Key.Plus) ? 1 : -1);
+            if (zoom is not null)
+            {
+                KeyZoom.ZoomBy(zoom, input.GetKeyDown(Key.Plus) ? 1 : -1);
+            }
         }
         else if (input.GetKeyDown(Key.Tab))
         {
@@ -120,9 +123,9 @@ public sealed class LevelKeys : Component
 
         // The pictures move against the look: to see more on the right, they go left.
         var pushed = cursor is { IsOut: true } aim ? aim.Move(move) : move;
-        if (pushed != Vector2.Zero)
+        if (pushed != Vector2.Zero && zoom is not null)
         {
-            zoom?.PanBy(-pushed);
+            KeyZoom.PanBy(zoom, -pushed);
         }
     }
 }

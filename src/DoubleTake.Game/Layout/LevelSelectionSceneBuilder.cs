@@ -1,6 +1,4 @@
 using DoubleTake.Content.Art;
-using DoubleTake.Game.Custom;
-using DoubleTake.Game.Flow;
 using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
@@ -55,8 +53,9 @@ internal sealed class LevelSelectionSceneBuilder(GameAssets assets, AdsManagerBu
         var quit = new QuitConfirmBuilder(engine, canvas, art).Build();
         var deleteQuestion = new CustomDeleteBuilder(engine, canvas, art).Build(custom);
         var import = new ImportPanelBuilder(engine, canvas, art).Build(assets.Importer, custom);
-        var (loadingScreen, loadingBar) = new LoadingScreenBuilder(engine, canvas, art).Build();
-        var loading = new LoadingPanelBuilder(engine, canvas, assets).Build();
+        var loadingPanels = new LoadingPanelBuilder(engine, canvas, assets);
+        var (loadingScreen, loadingBar) = loadingPanels.BuildScreen();
+        var loading = loadingPanels.Build();
         GameObject[] blockers = [settings.Background, rateUs, quit.GameObject, deleteQuestion, import.panel!, loadingScreen, loading.Panel];
         foreach (var area in (ReadOnlySpan<ScrollArea>)[specialArea, gridArea])
         {

@@ -64,7 +64,11 @@ public sealed class PinchZoom : Component
     /// <summary>The pivot between the picture and its container, made when the picture is created.</summary>
     public GameObject parentObject { get; private set; } = null!;
 
-    private Transform Pivot => parentObject.Transform;
+    /// <summary>The pivot's transform: its scale is the zoom.</summary>
+    internal Transform Pivot => parentObject.Transform;
+
+    /// <summary>Where the picture rests in its frame, unzoomed.</summary>
+    internal Vector3 RestPosition => originalPos;
 
     /// <summary>Whether the picture is enlarged (or shrunk under the fingers), so that a double tap would put it back.</summary>
     public bool IsZoomed => Pivot.LocalScale.X != 1f || Pivot.LocalScale.Y != 1f;
@@ -163,52 +167,6 @@ public sealed class PinchZoom : Component
         }
     }
 
-    /// <summary>
-    /// Zooms both pictures <paramref name="steps"/> steps in (or out, below 0) about the middle of the frame, as the
-    /// keys do: between full size and <see cref="MAXSCALE"/>, with a pinch's side effects (a shown hint taken down,
-    /// the zoom step of the tutorial done). Nothing while a blocking panel is shown.
-    /// </summary>
-    public void ZoomBy(int steps)
-    {
-        var s = Pivot.LocalScale.X;
-        var to = Math.Clamp(s + (steps * scale_factor), 1f, MAXSCALE);
-        if (!IsActiveAndEnabled || AnyPanelShown() || to == s)
-        {
-            return;
-        }
-
-        TakeDownHint();
-        TutorialManager.Instance?.FinishZoomTutorial();
-        if (to <= 1f)
-        {
-            ResetScaleOFParent();
-        }
-        else
-        {
-            scaleFromPosition(new Vector3(to, to, 1f), new Vector3(originalPos.X, originalPos.Y, 0f));
-            var p = Transform.Position;
-            Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y)), p.Z);
-        }
-
-        SameTransform();
-    }
-
-    /// <summary>
-    /// Pans both zoomed pictures as a finger moving <paramref name="pixels"/> across the canvas would, within the pan
-    /// bounds; nothing while a blocking panel is shown.
-    /// </summary>
-    public void PanBy(Vector2 pixels)
-    {
-        if (!IsActiveAndEnabled || AnyPanelShown() || !IsZoomed)
-        {
-            return;
-        }
-
-        var p = Transform.Position;
-        Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y) + WorldTravel(Vector2.Zero, pixels)), p.Z);
-        SameTransform();
-    }
-
     /// <summary>What a tap receiver reports: the pointer is over its picture, or has left it.</summary>
     internal static void Hover(PinchZoom? zoom, bool over)
     {
@@ -270,6 +228,13 @@ public sealed class PinchZoom : Component
         }
     }
 
+    /// <summary>What any zoom does besides: a shown hint is taken down, and the tutorial's zoom step is done.</summary>
+    internal static void ZoomStarts()
+    {
+        TakeDownHint();
+        TutorialManager.Instance?.FinishZoomTutorial();
+    }
+
     private static void TakeDownHint()
     {
         if (CustomManager.Instance is not { } manager)
@@ -318,8 +283,8 @@ public sealed class PinchZoom : Component
     // The finger's movement in world units, so the picture under it moves exactly as far as it on the canvas.
     private Vector2 FingerTravel(in Touch touch) => WorldTravel(touch.Position - touch.DeltaPosition, touch.Position);
 
-    // A move between two canvas points in world units, so what follows it moves exactly as far on the canvas.
-    private Vector2 WorldTravel(Vector2 from, Vector2 to)
+    /// <summary>A move between two canvas points in world units, so what follows it moves exactly as far on the canvas.</summary>
+    internal Vector2 WorldTravel(Vector2 from, Vector2 to)
     {
         if (Engine.MainCamera is not { } camera)
         {
@@ -333,8 +298,7 @@ public sealed class PinchZoom : Component
 
     private void Pinch(in Touch first, in Touch second)
     {
-        TakeDownHint();
-        TutorialManager.Instance?.FinishZoomTutorial();
+        ZoomStarts();
         DeactivateWrongDetection();
         if (Engine.MainCamera is { } camera)
         {
@@ -371,10 +335,12 @@ public sealed class PinchZoom : Component
         Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y)), p.Z);
     }
 
-    // Keeps a picture position inside the pan bounds of the current zoom: across, half the width the
-    // zoom has added either side of where the picture rests (the world's middle in portrait); up and
-    // down, as far as the picture's upper half has grown.
-    private Vector2 Clamp(Vector2 at)
+    /// <summary>
+    /// Keeps a picture position inside the pan bounds of the current zoom: across, half the width the zoom has added
+    /// either side of where the picture rests (the world's middle in portrait); up and down, as far as the picture's
+    /// upper half has grown.
+    /// </summary>
+    internal Vector2 Clamp(Vector2 at)
     {
         var s = Pivot.LocalScale;
         var x = at.X - originalPos.X;
@@ -402,7 +368,8 @@ public sealed class PinchZoom : Component
         return new Vector2(originalPos.X + x, y);
     }
 
-    private bool AnyPanelShown()
+    /// <summary>Whether one of the panels that block zoom and pan is shown.</summary>
+    internal bool AnyPanelShown()
     {
         for (var i = 0; i < popUpPanels.Count; i++)
         {

@@ -27,6 +27,18 @@ public sealed class LevelPicturesTests(AllLevelsFixture all) : IClassFixture<All
     }
 
     [Fact]
+    public void Pictures_EverySpot_ChangesGreyInAtLeastAThirdOfItsChangedPixels()
+    {
+        // So a difference shows in black and white, not in hue alone.
+        var hueOnly = all.Levels
+            .SelectMany(l => l.Changes.Select((c, s) => (Level: l, Spot: s, Change: c)))
+            .Where(x => x.Change.GreyPixels * 3 < x.Change.ChangedPixels)
+            .Select(x => $"{x.Level} spot {x.Spot}: {x.Change}")
+            .ToList();
+        Assert.True(hueOnly.Count == 0, string.Join(Environment.NewLine, hueOnly));
+    }
+
+    [Fact]
     public void Spots_FiveAreSizedSeparatedAndClearOfTheEdge()
     {
         foreach (var level in all.Levels)

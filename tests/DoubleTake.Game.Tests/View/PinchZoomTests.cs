@@ -76,24 +76,24 @@ public class PinchZoomTests
     // Shrunk pictures last only while both fingers are down: lifting one ends the pinch, lifting both
     // too; and once no finger is down, both copies spring back whatever the pointer is over.
     [Theory]
-    [InlineData("one finger lifts")]
-    [InlineData("both lift")]
-    [InlineData("both lift off the picture")]
-    public void ReleasingShrunkPictures_RestoresBoth(string ending)
+    [InlineData(PinchEnding.OneFingerLifts)]
+    [InlineData(PinchEnding.BothLift)]
+    [InlineData(PinchEnding.BothLiftOffThePicture)]
+    public void ReleasingShrunkPictures_RestoresBoth(PinchEnding ending)
     {
         var centre = CentreB + new Vector2(60f, 40f);
         Fingers.Down(game.Host, centre);
         Fingers.Pinch(game.Host, centre, 2, -5f);
         Assert.True(ZoomA.parentObject.Transform.LocalScale.X < 1f);
 
-        if (ending == "both lift off the picture")
+        if (ending == PinchEnding.BothLiftOffThePicture)
         {
             game.Host.Move(new Vector2(540f, 300f), finger: 0);
             game.Host.RunFrame();
         }
 
         game.Host.Release(finger: 1);
-        if (ending != "one finger lifts")
+        if (ending != PinchEnding.OneFingerLifts)
         {
             game.Host.Release(finger: 0);
         }
@@ -107,15 +107,15 @@ public class PinchZoomTests
     }
 
     [Theory]
-    [InlineData("ImageA")]
-    [InlineData("ImageB")]
-    public void DoubleTap_OnEitherPicture_ResetsBoth(string picture)
+    [InlineData(TwinPicture.ImageA)]
+    [InlineData(TwinPicture.ImageB)]
+    public void DoubleTap_OnEitherPicture_ResetsBoth(TwinPicture picture)
     {
         Fingers.PinchAndLift(game.Host, CentreA + new Vector2(150f, 90f), 4, 2f);
         Fingers.Drag(game.Host, CentreA, new Vector2(-90f, 40f));
         Assert.True(Vector3.Distance(LevelLayout.ImageA, ZoomA.Transform.Position) > 0.1f);
 
-        Fingers.DoubleTap(game.Host, WrongTapTests.MissPoint(game, picture == "ImageA" ? LevelLayout.ImageA : LevelLayout.ImageB));
+        Fingers.DoubleTap(game.Host, WrongTapTests.MissPoint(game, picture == TwinPicture.ImageA ? LevelLayout.ImageA : LevelLayout.ImageB));
 
         Assert.Equal(Vector3.One, ZoomA.parentObject.Transform.LocalScale);
         Assert.Equal(Vector3.One, ZoomB.parentObject.Transform.LocalScale);
@@ -169,13 +169,13 @@ public class PinchZoomTests
     // copy is left alone; only shrunk pictures still spring back once no finger is down. The panel is
     // made to let the pointer through, so that it is the panel, not the pointer, that stops them.
     [Theory]
-    [InlineData("WinPanel")]
-    [InlineData("RevivePanel")]
-    [InlineData("LoosePanel")]
-    [InlineData("LoadingPanel")]
-    public void ShownPanel_BlocksAllButTheShrinkReset(string panel)
+    [InlineData(BlockingPanel.WinPanel)]
+    [InlineData(BlockingPanel.RevivePanel)]
+    [InlineData(BlockingPanel.LoosePanel)]
+    [InlineData(BlockingPanel.LoadingPanel)]
+    public void ShownPanel_BlocksAllButTheShrinkReset(BlockingPanel panel)
     {
-        var shown = ZoomA.popUpPanels.Single(p => p.Name == panel);
+        var shown = ZoomA.popUpPanels.Single(p => p.Name == panel.ToString());
         shown.SetActive(true);
         LetThrough(shown.Transform);
         var pivotA = ZoomA.parentObject.Transform;

@@ -127,7 +127,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         manager.reviveSeconds = Ui.Label(engine, "ReviveSeconds", disc.Transform, "8", Vector2.Zero, new Vector2(120f, 100f), 76f, Colour(UiPalette.TextLight));
         Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -60f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
         var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -205f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
-        var decline = Ui.Button(engine, "btnNoThanks", card, context.Art.Get(UiArtKind.ButtonPill, 400, 100), new Vector2(0f, -340f), new Vector2(400f, 100f), manager.DeclineRevive);
+        var decline = Ui.Button(engine, "btnNoThanks", card, context.Art.Get(UiArtKind.ButtonPill, 400, 100), new Vector2(0f, -340f), new Vector2(400f, 100f), manager.Revive.Decline);
         Ui.Label(engine, "btnNoThanksCaption", decline.Transform, "NO THANKS", Vector2.Zero, new Vector2(360f, 90f), 48f, Colour(UiPalette.Ink));
         KeyFocusBuilder.Declare(panel, [revive], [decline.GameObject]);
         manager.punchableEntities = [.. manager.punchableEntities, revive];

@@ -1,4 +1,4 @@
-namespace DoubleTake.Content.Art;
+namespace DoubleTake.Content.Imaging;
 
 /// <summary>An 8-bit colour with straight alpha.</summary>
 public readonly record struct UiColor(byte R, byte G, byte B, byte A = 255)
