@@ -15,6 +15,12 @@ internal static class DifferenceDetector
     public const float Threshold = 8f;
 
     /// <summary>
+    /// OKLab distance (×100) a wide patch must change by. Over cells of <see cref="FaintCell"/> times the size noise
+    /// and compression average out, so a faint change a player still sees (about 4) stands clear of them.
+    /// </summary>
+    public const float FaintThreshold = 3f;
+
+    /// <summary>
     /// Beyond this share of changed cells the pictures are not two versions of one scene, and nothing is grouped.
     /// The catalogue's levels change at most 4 %; nine generous differences stay under it.
     /// </summary>
@@ -26,8 +32,17 @@ internal static class DifferenceDetector
     /// </summary>
     private const int GridSide = 720;
 
-    /// <summary>How much farther outside the second's range than the threshold the first's colour must lie (see <see cref="ChangedCells"/>).</summary>
+    /// <summary>How much farther outside a resampled second's range than the threshold the first's colour must lie (see <see cref="ChangedCells"/>).</summary>
     private const float SofterMargin = 1.5f;
+
+    /// <summary>How many cells along each side a cell of the faint comparison spans.</summary>
+    private const int FaintCell = 4;
+
+    /// <summary>A faint change must cover this share of the picture: a patch, not the residue of a line-up along an edge.</summary>
+    private const float FaintShare = 0.001f;
+
+    /// <summary>A faint patch this much of whose fine cells changed clearly is that change, not a faint one.</summary>
+    private const float MostlyClear = 0.3f;
 
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
     private const float JoinShare = 0.015f;
@@ -44,8 +59,11 @@ internal static class DifferenceDetector
     /// <summary>Margin added round a change, as a share of the long side.</summary>
     private const float MarginShare = 0.006f;
 
-    /// <summary>The differences between <paramref name="first"/> and <paramref name="second"/>, which must have one size.</summary>
-    public static FoundDifferences Detect(RgbaImage first, RgbaImage second)
+    /// <summary>
+    /// The differences between <paramref name="first"/> and <paramref name="second"/>, which must have one size;
+    /// <paramref name="secondResampled"/> says the second was drawn anew between pixels, so is the softer.
+    /// </summary>
+    public static FoundDifferences Detect(RgbaImage first, RgbaImage second, bool secondResampled)
     {
         if (first.Width != second.Width || first.Height != second.Height)
         {
@@ -57,12 +75,16 @@ internal static class DifferenceDetector
         var lab = new OkLab();
         var a = LabGrid.Of(first, cell, lab);
         var b = LabGrid.Of(second, cell, lab);
-        var changed = ChangedCells(a, b);
+        var changed = ChangedCells(a, b, Threshold, secondResampled ? SofterMargin : 1f, lookRound: true);
 
         // A change big enough to play covers cells side by side; a lone one is noise, which the closing below would
         // otherwise join with others far apart into one wide difference.
         CellMask.DropLone(changed, a.Width, a.Height);
         FaintPatches.AddTo(changed, a, b);
+
+        // The smooth parts miss a pattern redrawn in its own colours (checks to dots), which compression blurs under
+        // the fine comparison; whole coarse cells still average differently.
+        AddFaint(changed, a.Width, LabGrid.Of(first, cell * FaintCell, lab), LabGrid.Of(second, cell * FaintCell, lab));
         var share = changed.Count(c => c) / (float)changed.Length;
         if (share > MaxChangedShare)
         {
@@ -80,26 +102,71 @@ internal static class DifferenceDetector
     /// <summary>
     /// A cell counts as changed when its colours in the two pictures are far apart and, in at least one of them, the
     /// colour lies outside the range of the other's 3 × 3 neighbourhood: an edge that resampling blurred, or a
-    /// half-pixel shift moved by a cell, is not a difference. The second picture is the one resampled, so the softer:
-    /// a fine stroke of the first lies a little outside the range of its softened copy all along it, while a patch the
-    /// second blurred out lies far outside; the first's colour must therefore lie <see cref="SofterMargin"/> times as
-    /// far outside.
+    /// half-pixel shift moved by a cell, is not a difference. A resampled second picture is the softer: a fine stroke
+    /// of the first lies a little outside the range of its softened copy all along it, while a patch the second
+    /// blurred out lies far outside; the first's colour must then lie <paramref name="firstMargin"/> times as far
+    /// outside. Unresampled, a pattern changed in its own two colours (checks to dots) lies only just outside.
     /// </summary>
-    private static bool[] ChangedCells(LabGrid a, LabGrid b)
+    private static bool[] ChangedCells(LabGrid a, LabGrid b, float threshold, float firstMargin, bool lookRound)
     {
         var changed = new bool[a.Width * a.Height];
-        var limit = Threshold * Threshold;
+        var limit = threshold * threshold;
+        var firstLimit = limit * firstMargin * firstMargin;
         for (var i = a.SameRun(b, 0); i < changed.Length; i += 1 + a.SameRun(b, i + 1))
         {
             // Most cells match where they stand, which settles them without looking round.
             var (x, y) = (i % a.Width, i / a.Width);
-            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (Outside(a, b, x, y) >= limit * SofterMargin * SofterMargin || Outside(b, a, x, y) >= limit))
+            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (!lookRound || Outside(a, b, x, y) >= firstLimit || Outside(b, a, x, y) >= limit))
             {
                 changed[i] = true;
             }
         }
 
         return changed;
+    }
+
+    /// <summary>
+    /// Marks in <paramref name="changed"/> (<paramref name="width"/> cells across) the cells of every wide patch where
+    /// the coarse grids <paramref name="a"/> and <paramref name="b"/> differ faintly and the fine comparison found little:
+    /// a patch that is mostly a clear change would only widen that change into its neighbours.
+    /// </summary>
+    private static void AddFaint(bool[] changed, int width, LabGrid a, LabGrid b)
+    {
+        var (labels, count) = CellLabels.Of(ChangedCells(a, b, FaintThreshold, 1f, lookRound: false), a.Width, a.Height);
+        var (sizes, clear) = (new int[count + 1], new int[count + 1]);
+        for (var i = 0; i < labels.Length; i++)
+        {
+            sizes[labels[i]]++;
+            clear[labels[i]] += labels[i] > 0 ? Covered(changed, width, i % a.Width, i / a.Width) : 0;
+        }
+
+        var least = Math.Max(4, (int)(FaintShare * a.Width * a.Height));
+        for (var i = 0; i < labels.Length; i++)
+        {
+            if (labels[i] != 0 && sizes[labels[i]] >= least && clear[labels[i]] < MostlyClear * sizes[labels[i]] * FaintCell * FaintCell)
+            {
+                var (x, y) = (i % a.Width * FaintCell, i / a.Width * FaintCell);
+                for (var dy = 0; dy < FaintCell; dy++)
+                {
+                    Array.Fill(changed, true, ((y + dy) * width) + x, FaintCell);
+                }
+            }
+        }
+    }
+
+    /// <summary>How many fine cells under coarse cell (x, y) changed.</summary>
+    private static int Covered(bool[] changed, int width, int x, int y)
+    {
+        var count = 0;
+        for (var dy = 0; dy < FaintCell; dy++)
+        {
+            foreach (var on in changed.AsSpan((((y * FaintCell) + dy) * width) + (x * FaintCell), FaintCell))
+            {
+                count += on ? 1 : 0;
+            }
+        }
+
+        return count;
     }
 
     /// <summary>

@@ -8,7 +8,7 @@ public sealed class DifferenceDetectorTests
     [Fact]
     public void Detect_TwoChangesTooCloseToTellApart_GiveOneSpotCoveringBoth()
     {
-        var found = DifferenceDetector.Detect(TestScene.Draw(4), TestScene.Draw(4, 1f, (200, 150), (232, 150))).Spots;
+        var found = DifferenceDetector.Detect(TestScene.Draw(4), TestScene.Draw(4, 1f, (200, 150), (232, 150)), secondResampled: false).Spots;
 
         var spot = Assert.Single(found);
         foreach (var (x, y) in new[] { (190f, 140f), (190f, 160f), (242f, 140f), (242f, 160f) })
@@ -22,7 +22,7 @@ public sealed class DifferenceDetectorTests
     {
         // The tall change starts higher than the square but its centre lies lower.
         (float X, float Y)[] tall = [(100, 40), (100, 56), (100, 72)];
-        var found = DifferenceDetector.Detect(TestScene.Draw(5), TestScene.Draw(5, 1f, [.. tall, (300, 50), (240, 220)])).Spots;
+        var found = DifferenceDetector.Detect(TestScene.Draw(5), TestScene.Draw(5, 1f, [.. tall, (300, 50), (240, 220)]), secondResampled: false).Spots;
 
         Assert.Equal([(300f, 50f), (100f, 56f), (240f, 220f)], found.Select(s => (MathF.Round(s.X), MathF.Round(s.Y))));
     }
@@ -31,7 +31,7 @@ public sealed class DifferenceDetectorTests
     public void Detect_TwoChanges50PixelsApart_StayTwoSpots()
     {
         // At three times the scene's size the squares are 60 pixels wide, and 50 pixels lie between them.
-        var found = DifferenceDetector.Detect(TestScene.Draw(4, 3f), TestScene.Draw(4, 3f, (200, 150), (200 + 20 + (50 / 3f), 150))).Spots;
+        var found = DifferenceDetector.Detect(TestScene.Draw(4, 3f), TestScene.Draw(4, 3f, (200, 150), (200 + 20 + (50 / 3f), 150)), secondResampled: false).Spots;
 
         Assert.Equal(2, found.Count);
         Assert.True(found[0].Radius + found[1].Radius <= MathF.Abs(found[0].X - found[1].X), $"{found[0]} and {found[1]} overlap");
@@ -63,7 +63,7 @@ public sealed class DifferenceDetectorTests
         var distance = MathF.Sqrt(a.Zip(b, (p, q) => (p - q) * (p - q)).Sum());
         Assert.InRange(distance, 4f, 5f);
 
-        var spot = Assert.Single(DifferenceDetector.Detect(first, second).Spots);
+        var spot = Assert.Single(DifferenceDetector.Detect(first, second, secondResampled: false).Spots);
         Assert.True(MathF.Abs(spot.X - cx) < r && MathF.Abs(spot.Y - cy) < r, $"{spot} is off the patch");
     }
 
@@ -85,7 +85,7 @@ public sealed class DifferenceDetectorTests
             _ => (leaf, tinted),
         };
 
-        var spot = Assert.Single(DifferenceDetector.Detect(first, second).Spots);
+        var spot = Assert.Single(DifferenceDetector.Detect(first, second, secondResampled: false).Spots);
         var (dx, dy) = (spot.X - (view == "turned 0.5°" ? 592 : 600), spot.Y - (view == "turned 0.5°" ? 292 : 300));
         Assert.True((dx * dx) + (dy * dy) < 90 * 90, $"{view}: {spot} is off the patch");
     }
@@ -99,7 +99,7 @@ public sealed class DifferenceDetectorTests
         var first = PictureScaler.Crop(scene, 8, 8, new SkiaSharp.SKSizeI(960, 600));
         var second = PictureWarp.Warp(scene, Homography.Translation(0.7, 0.45), 8, 8, 960, 600);
 
-        var found = DifferenceDetector.Detect(first, second);
+        var found = DifferenceDetector.Detect(first, second, secondResampled: true);
 
         Assert.Empty(found.Spots);
         Assert.True(found.ChangedShare < 0.001f, $"{found.ChangedShare:P1} of the cells changed");
@@ -119,7 +119,7 @@ public sealed class DifferenceDetectorTests
         var noise = new Random(5);
         var second = new RgbaImage(first.Width, first.Height, [.. first.Pixels.Select((v, p) => p % 4 == 3 ? v : (byte)Math.Clamp(v + (int)Math.Round(2.5 * Gaussian(noise)), 0, 255))]);
 
-        var found = DifferenceDetector.Detect(first, second);
+        var found = DifferenceDetector.Detect(first, second, secondResampled: false);
 
         Assert.Empty(found.Spots);
         Assert.True(found.ChangedShare < 0.001f, $"{found.ChangedShare:P1} of the cells changed");
@@ -139,7 +139,7 @@ public sealed class DifferenceDetectorTests
             (pixels[p], pixels[p + 1], pixels[p + 2]) = (255, (byte)random.Next(128, 256), 255);
         }
 
-        var found = DifferenceDetector.Detect(first, new RgbaImage(first.Width, first.Height, pixels));
+        var found = DifferenceDetector.Detect(first, new RgbaImage(first.Width, first.Height, pixels), secondResampled: false);
 
         Assert.Empty(found.Spots);
     }
@@ -159,7 +159,7 @@ public sealed class DifferenceDetectorTests
         var first = PictureScaler.Crop(scene, 4, 4, new SkiaSharp.SKSizeI(480, 300));
         var second = PictureWarp.Warp(scene, Homography.Translation(0.25, 0.2), 4, 4, 480, 300);
 
-        var found = DifferenceDetector.Detect(first, second);
+        var found = DifferenceDetector.Detect(first, second, secondResampled: true);
 
         Assert.Empty(found.Spots);
         Assert.Equal(0f, found.ChangedShare);
