@@ -4,7 +4,9 @@
 Each photograph becomes a scene; edits of known place and size are painted into a copy of it (a patch copied
 over, a hue shift, a mirrored part, a blur-out, an added shape, a faint low-saturation tint of about 4.5 in
 OKLab x 100, two shapes 50 px apart). The first picture is a crop of the scene; the second is the edited scene
-seen through each perturbation (a shift, a turn, a zoom, a tilt, noise, JPEG, a change of exposure). Writes
+seen through each perturbation (a shift, a turn, a zoom, a tilt, noise, JPEG, a change of exposure). "brighter" is
+the exposure change a camera makes: a gain of 1.06 after a gamma of 0.95, its highlights rolled off by the tone
+curve's shoulder; "blown-out" is harsher than a camera is, a gain of 1.12 clipped hard at white. Writes
 OUT/PERTURBATION/NAME-{first,second}.{png,jpg} and OUT/truth.json (each edit as a circle in the first
 picture's pixels).
 
@@ -23,7 +25,8 @@ FIRST = (1280, 800)
 EDGE = 150  # edits keep this far inside the first picture, so every perturbation still shows them
 
 PERTURBATIONS = {
-    # name: (shift x, shift y, turn in degrees, scale, tilt, noise sigma, jpeg quality, gain)
+    # name: (shift x, shift y, turn in degrees, scale, tilt, noise sigma, jpeg quality, exposure)
+    # exposure: a gain clipped at white, or (gain, gamma) through a camera's tone curve
     "aligned": (0, 0, 0, 1, 0, 0, None, 1),
     "half-pixel": (0.5, 0.5, 0, 1, 0, 0, None, 1),
     "zoom-0.2%": (0, 0, 0, 1.002, 0, 0, None, 1),
@@ -34,14 +37,30 @@ PERTURBATIONS = {
     "shift-15-8": (-15, 8, 0, 1, 0, 0, None, 1),
     "jpeg-50": (0, 0, 0, 1, 0, 0, 50, 1),
     "jpeg-70": (0, 0, 0, 1, 0, 0, 70, 1),
-    "brighter": (0, 0, 0, 1, 0, 0, None, 1.12),
+    "brighter": (0, 0, 0, 1, 0, 0, None, (1.06, 0.95)),
     "shift-5%": (64, -40, 0, 1, 0, 0, None, 1),
     "turn-3": (0, 0, 3, 1, 0, 0, None, 1),
     "scale-0.95": (0, 0, 0, 0.95, 0, 0, None, 1),
     "scale-1.05": (0, 0, 0, 1.05, 0, 0, None, 1),
     "tilt": (0, 0, 0, 1, 0.015, 0, None, 1),
     "envelope": (-50, 30, -2.5, 1.04, 0.01, 2, 80, 0.93),
+    "blown-out": (0, 0, 0, 1, 0, 0, None, 1.12),
 }
+
+SHOULDER = 0.8  # where a camera's tone curve starts to roll highlights off, as a share of white
+
+
+def exposed(pixels, exposure):
+    """The pixels (0..255) at another exposure: a plain gain, or a gain after a gamma through a tone curve that is
+    straight up to SHOULDER and then bends over (a quadratic with the same slope there) to reach white exactly where
+    the gain takes white."""
+    if not isinstance(exposure, tuple):
+        return pixels * exposure
+    gain, gamma = exposure
+    x = gain * (pixels / 255.0) ** gamma
+    over = np.maximum(x - SHOULDER, 0)
+    bend = (gain - 1) / (gain - SHOULDER) ** 2
+    return 255 * (x - bend * over ** 2)
 
 
 def oklab(rgb):
@@ -167,7 +186,7 @@ class Painter:
 
 
 def perturbed(scene, ox, oy, p, rng):
-    sx, sy, turn, scale, tilt, noise, _, gain = p
+    sx, sy, turn, scale, tilt, noise, _, exposure = p
     w, h = FIRST
     if (sx, sy, turn, scale, tilt) == (0, 0, 0, 1, 0):
         out = scene[oy:oy + h, ox:ox + w].copy()
@@ -184,7 +203,7 @@ def perturbed(scene, ox, oy, p, rng):
         img = Image.fromarray(scene.astype(np.uint8))
         coeffs = (m[0, 0], m[0, 1], m[0, 2], m[1, 0], m[1, 1], m[1, 2], m[2, 0], m[2, 1])
         out = np.asarray(img.transform((w, h), Image.PERSPECTIVE, coeffs, Image.BICUBIC), float)
-    out = out * gain
+    out = exposed(out, exposure)
     if noise:
         out = out + rng.normal(0, noise, out.shape)
     return np.clip(out + 0.5, 0, 255).astype(np.uint8)

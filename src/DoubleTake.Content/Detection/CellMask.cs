@@ -46,6 +46,29 @@ internal static class CellMask
         return result;
     }
 
+    /// <summary>Turns off every on cell none of whose eight neighbours is on.</summary>
+    public static void DropLone(bool[] mask, int width, int height)
+    {
+        var lone = new List<int>();
+        for (var i = NextOn(mask, 0); i >= 0; i = NextOn(mask, i + 1))
+        {
+            var (x, y) = (i % width, i / width);
+            var (left, right) = (Math.Max(0, x - 1), Math.Min(width - 1, x + 1));
+            var neighbours = 0;
+            for (var ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
+            {
+                neighbours += mask.AsSpan((ny * width) + left, right - left + 1).Count(true);
+            }
+
+            if (neighbours == 1)
+            {
+                lone.Add(i);
+            }
+        }
+
+        lone.ForEach(i => mask[i] = false);
+    }
+
     /// <summary>The first on cell from <paramref name="from"/> on, or -1; the search is vectorised, so sparse masks cost little.</summary>
     public static int NextOn(bool[] mask, int from) => from < mask.Length ? Array.IndexOf(mask, true, from) : -1;
 

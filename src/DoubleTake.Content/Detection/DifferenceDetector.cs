@@ -32,6 +32,9 @@ internal static class DifferenceDetector
     /// </summary>
     private const int GridSide = 720;
 
+    /// <summary>How much farther outside a resampled second's range than the threshold the first's colour must lie (see <see cref="ChangedCells"/>).</summary>
+    private const float SofterMargin = 1.5f;
+
     /// <summary>How many cells along each side a cell of the faint comparison spans.</summary>
     private const int FaintCell = 4;
 
@@ -56,8 +59,11 @@ internal static class DifferenceDetector
     /// <summary>Margin added round a change, as a share of the long side.</summary>
     private const float MarginShare = 0.006f;
 
-    /// <summary>The differences between <paramref name="first"/> and <paramref name="second"/>, which must have one size.</summary>
-    public static FoundDifferences Detect(RgbaImage first, RgbaImage second)
+    /// <summary>
+    /// The differences between <paramref name="first"/> and <paramref name="second"/>, which must have one size;
+    /// <paramref name="secondResampled"/> says the second was drawn anew between pixels, so is the softer.
+    /// </summary>
+    public static FoundDifferences Detect(RgbaImage first, RgbaImage second, bool secondResampled)
     {
         if (first.Width != second.Width || first.Height != second.Height)
         {
@@ -69,7 +75,15 @@ internal static class DifferenceDetector
         var lab = new OkLab();
         var a = LabGrid.Of(first, cell, lab);
         var b = LabGrid.Of(second, cell, lab);
-        var changed = ChangedCells(a, b, Threshold, lookRound: true);
+        var changed = ChangedCells(a, b, Threshold, secondResampled ? SofterMargin : 1f, lookRound: true);
+
+        // A change big enough to play covers cells side by side; a lone one is noise, which the closing below would
+        // otherwise join with others far apart into one wide difference.
+        CellMask.DropLone(changed, a.Width, a.Height);
+        FaintPatches.AddTo(changed, a, b);
+
+        // The smooth parts miss a pattern redrawn in its own colours (checks to dots), which compression blurs under
+        // the fine comparison; whole coarse cells still average differently.
         AddFaint(changed, a.Width, LabGrid.Of(first, cell * FaintCell, lab), LabGrid.Of(second, cell * FaintCell, lab));
         var share = changed.Count(c => c) / (float)changed.Length;
         if (share > MaxChangedShare)
@@ -88,19 +102,21 @@ internal static class DifferenceDetector
     /// <summary>
     /// A cell counts as changed when its colours in the two pictures are far apart and, in at least one of them, the
     /// colour lies outside the range of the other's 3 × 3 neighbourhood: an edge that resampling blurred, or a
-    /// half-pixel shift moved by a cell, is not a difference. Cells large enough that a line-up's residue along an
-    /// edge is a small part of them need not <paramref name="lookRound"/>: on texture the range of the neighbours
-    /// would hide a faint change.
+    /// half-pixel shift moved by a cell, is not a difference. A resampled second picture is the softer: a fine stroke
+    /// of the first lies a little outside the range of its softened copy all along it, while a patch the second
+    /// blurred out lies far outside; the first's colour must then lie <paramref name="firstMargin"/> times as far
+    /// outside. Unresampled, a pattern changed in its own two colours (checks to dots) lies only just outside.
     /// </summary>
-    private static bool[] ChangedCells(LabGrid a, LabGrid b, float threshold, bool lookRound)
+    private static bool[] ChangedCells(LabGrid a, LabGrid b, float threshold, float firstMargin, bool lookRound)
     {
         var changed = new bool[a.Width * a.Height];
         var limit = threshold * threshold;
+        var firstLimit = limit * firstMargin * firstMargin;
         for (var i = a.SameRun(b, 0); i < changed.Length; i += 1 + a.SameRun(b, i + 1))
         {
             // Most cells match where they stand, which settles them without looking round.
             var (x, y) = (i % a.Width, i / a.Width);
-            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (!lookRound || Outside(a, b, x, y) >= limit || Outside(b, a, x, y) >= limit))
+            if (!a.Matches(b, i) && a.Squared(i, b, i) >= limit && (!lookRound || Outside(a, b, x, y) >= firstLimit || Outside(b, a, x, y) >= limit))
             {
                 changed[i] = true;
             }
@@ -116,7 +132,7 @@ internal static class DifferenceDetector
     /// </summary>
     private static void AddFaint(bool[] changed, int width, LabGrid a, LabGrid b)
     {
-        var (labels, count) = CellLabels.Of(ChangedCells(a, b, FaintThreshold, lookRound: false), a.Width, a.Height);
+        var (labels, count) = CellLabels.Of(ChangedCells(a, b, FaintThreshold, 1f, lookRound: false), a.Width, a.Height);
         var (sizes, clear) = (new int[count + 1], new int[count + 1]);
         for (var i = 0; i < labels.Length; i++)
         {

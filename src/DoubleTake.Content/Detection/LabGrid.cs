@@ -63,6 +63,17 @@ internal sealed class LabGrid
         return (lab[i * 3], lab[(i * 3) + 1], lab[(i * 3) + 2]);
     }
 
+    /// <summary>The OKLab colours (×100) of every cell, three numbers a cell, row by row.</summary>
+    public ReadOnlySpan<float> AllColours()
+    {
+        for (var i = 0; i < known.Length; i++)
+        {
+            Know(i);
+        }
+
+        return lab;
+    }
+
     private void Know(int i)
     {
         if (!known[i])

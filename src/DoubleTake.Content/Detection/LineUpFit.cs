@@ -7,7 +7,8 @@ namespace DoubleTake.Content.Detection;
 /// compositional kind on each copy, an affine map on the small ones and the full homography on the large. Each step
 /// weighs the pixels by how well they already agree (Tukey's biweight), so the differences themselves, noise and
 /// compression do not pull the fit, and matches the second picture's brightness to the first's (a gain and an
-/// offset), so a change of exposure does not either.
+/// offset), so a change of exposure does not either. Where one shot may have blown out its highlights and the other
+/// has not, the fit leaves them out: such a brightness tells only that the scene was at least that bright.
 /// </summary>
 internal static class LineUpFit
 {
@@ -128,6 +129,9 @@ internal static class LineUpFit
         var spread = MathF.Sqrt(image.Values.Select(v => (v - mean) * (v - mean)).Average());
         return [.. image.Values.Select(v => spread < 0.01f ? 0f : (v - mean) / spread)];
     }
+
+    /// <summary>True for a brightness a shot may have blown out, which says only that the scene was at least as bright.</summary>
+    private static bool BlownOut(float value) => value >= ExposureMatch.BlownOut;
 
     /// <summary>
     /// The frame the fit works in, the same for every copy: the first picture's centre at the origin and half its long
@@ -261,8 +265,9 @@ internal static class LineUpFit
         }
 
         /// <summary>
-        /// Reads the second picture where <paramref name="map"/> puts each sample (NaN where it falls outside), and the
-        /// gain and offset that best bring it to the first picture's brightness under the current weights.
+        /// Reads the second picture where <paramref name="map"/> puts each sample (NaN where it falls outside, or where
+        /// one picture may be blown out and the other is not), and the gain and offset that best bring it to the first
+        /// picture's brightness under the current weights.
         /// </summary>
         private (int Valid, float Gain, float Offset) Sample(Homography map, out float likeness)
         {
@@ -272,13 +277,14 @@ internal static class LineUpFit
             for (var k = 0; k < template.Length; k++)
             {
                 var (u, v) = toSecond.Map(xs[k], ys[k]);
-                if (!second.Holds((float)u, (float)v))
+                var i = second.Holds((float)u, (float)v) ? second.Sample((float)u, (float)v) : float.NaN;
+                if (float.IsNaN(i) || BlownOut(i) != BlownOut(template[k]))
                 {
                     warped[k] = float.NaN;
                     continue;
                 }
 
-                var (i, t, w) = (second.Sample((float)u, (float)v), template[k], weights[k]);
+                var (t, w) = (template[k], weights[k]);
                 warped[k] = i;
                 valid++;
                 (sw, si, st) = (sw + w, si + (w * i), st + (w * t));
@@ -299,10 +305,15 @@ internal static class LineUpFit
             return (valid, (float)gain, (float)(mt - (gain * mi)));
         }
 
-        /// <summary>Residuals after the brightness match, and Tukey's weights from their robust spread.</summary>
+        /// <summary>
+        /// Residuals after the brightness match, and Tukey's weights from their robust spread: the median of the
+        /// residuals, each weighed by its slope squared, which is what it tells the fit. On a picture that is mostly
+        /// flat, artwork on a plain ground, the flat samples agree however far off the map is, and a plain median would
+        /// make every edge an outlier and leave the fit nothing to go by.
+        /// </summary>
         private void Weigh(int valid, float gain, float offset)
         {
-            var spread = new float[Math.Min(valid, 4096)];
+            var (spread, steepness) = (new float[Math.Min(valid, 4096)], new float[Math.Min(valid, 4096)]);
             var every = Math.Max(1, valid / spread.Length);
             var (seen, taken) = (0, 0);
             for (var k = 0; k < template.Length; k++)
@@ -315,17 +326,35 @@ internal static class LineUpFit
                 residuals[k] = (gain * warped[k]) + offset - template[k];
                 if (seen++ % every == 0 && taken < spread.Length)
                 {
-                    spread[taken++] = MathF.Abs(residuals[k]);
+                    var s = slopes.AsSpan(k * 8, 8);
+                    (spread[taken], steepness[taken]) = (MathF.Abs(residuals[k]), (s[2] * s[2]) + (s[5] * s[5]));
+                    taken++;
                 }
             }
 
-            Array.Sort(spread, 0, taken);
-            var limit = 4.685f * Math.Max(0.5f, 1.4826f * spread[taken / 2]);
+            var limit = 4.685f * Math.Max(0.5f, 1.4826f * WeighedMedian(spread, steepness, taken));
             for (var k = 0; k < template.Length; k++)
             {
                 var r = residuals[k] / limit;
                 weights[k] = float.IsNaN(warped[k]) || MathF.Abs(r) >= 1f ? 0f : (1f - (r * r)) * (1f - (r * r));
             }
+        }
+
+        /// <summary>The value below which half the weight of the first <paramref name="count"/> values lies.</summary>
+        private static float WeighedMedian(float[] values, float[] weight, int count)
+        {
+            Array.Sort(values, weight, 0, count);
+            var half = 0.5f * weight.Take(count).Sum();
+            for (var (i, sum) = (0, 0f); i < count; i++)
+            {
+                sum += weight[i];
+                if (sum >= half)
+                {
+                    return values[i];
+                }
+            }
+
+            return 0f;
         }
 
         /// <summary>How far <paramref name="map"/> moves the picture's corners, in the frame's units.</summary>

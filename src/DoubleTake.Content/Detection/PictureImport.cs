@@ -91,9 +91,9 @@ public static class PictureImport
 
     private static ImportResult Make(RgbaImage first, RgbaImage second, IProgress<float>? progress)
     {
-        var (main, altered) = PictureLineUp.Align(first, second);
+        var (main, altered, resampled) = PictureLineUp.Align(first, second);
         progress?.Report(0.75f);
-        var found = DifferenceDetector.Detect(main, altered);
+        var found = DifferenceDetector.Detect(main, altered, resampled);
         progress?.Report(1f);
         if (found.ChangedShare > DifferenceDetector.MaxChangedShare)
         {

@@ -71,9 +71,10 @@ internal static class PictureLineUp
 
     /// <summary>
     /// Lines the second picture up with the first, as two shots of one scene taken a little apart need, and crops both
-    /// to the rectangle they both show; refuses a pair that cannot be lined up.
+    /// to the rectangle they both show; refuses a pair that cannot be lined up. <c>Resampled</c> says whether the
+    /// second was drawn anew between pixels, and so is the softer of the two.
     /// </summary>
-    public static (RgbaImage First, RgbaImage Second) Align(RgbaImage first, RgbaImage second)
+    public static (RgbaImage First, RgbaImage Second, bool Resampled) Align(RgbaImage first, RgbaImage second)
     {
         var (map, likeness) = LineUpFit.Find(GreyImage.Of(first), GreyImage.Of(second));
         var (left, top, right, bottom) = Shared(map.Inverse(), first.Width, first.Height);
@@ -87,11 +88,11 @@ internal static class PictureLineUp
         {
             // A copy moved by whole pixels is cropped, not resampled, so it stays as sharp as the first.
             var cropped = PictureScaler.Crop(first, left, top, size);
-            return (cropped, ExposureMatch.Apply(cropped, PictureScaler.Crop(second, left + dx, top + dy, size)));
+            return (cropped, ExposureMatch.Apply(cropped, PictureScaler.Crop(second, left + dx, top + dy, size)), false);
         }
 
         var main = PictureScaler.Crop(first, left, top, size);
-        return (main, ExposureMatch.Apply(main, PictureWarp.Warp(second, map, left, top, size.Width, size.Height)));
+        return (main, ExposureMatch.Apply(main, PictureWarp.Warp(second, map, left, top, size.Width, size.Height)), true);
     }
 
     /// <summary>

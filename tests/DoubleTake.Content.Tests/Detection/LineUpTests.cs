@@ -33,6 +33,34 @@ public sealed class LineUpTests
         Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(truth, result.Level.Spots));
     }
 
+    public static TheoryData<string> ArtworkViews => ["zoomed out 5 %", "zoomed 5 %", "turned 1°", "handheld", "turned and blown out"];
+
+    [Theory]
+    [MemberData(nameof(ArtworkViews))]
+    public void Import_MostlyPlainArtworkMovedOrZoomed_FindsTheThreeChangesAndNothingElse(string view)
+    {
+        (float X, float Y)[] changes = [(200, 150), (780, 130), (720, 470)];
+        var first = TestArtwork.Draw(SKMatrix.Identity);
+        var matrix = view switch
+        {
+            "zoomed out 5 %" => AboutArtwork(SKMatrix.CreateScale(0.95f, 0.95f)),
+            "zoomed 5 %" => AboutArtwork(SKMatrix.CreateScale(1.05f, 1.05f)),
+            "turned 1°" => AboutArtwork(SKMatrix.CreateRotationDegrees(1f)),
+            "turned and blown out" => AboutArtwork(SKMatrix.CreateRotationDegrees(0.5f)),
+            _ => AboutArtwork(SKMatrix.CreateRotationDegrees(0.2f).PostConcat(SKMatrix.CreateScale(1.003f, 1.003f)).PostConcat(SKMatrix.CreateTranslation(0.3f, -0.4f))),
+        };
+
+        var shot = TestArtwork.Draw(matrix, changes);
+
+        // The ground is pale enough that a gain of 1.12 blows out most of it, where the first shot still shades it.
+        var result = PictureImport.Import(first, view == "turned and blown out" ? Brighter(shot, 1.12f) : shot);
+
+        Assert.True(result.Succeeded, result.Refusal?.Message);
+        var (left, top) = Offset(first, result.Level.Main);
+        var truth = changes.Select(c => new SpotCircle(c.X - left, c.Y - top, 40f)).ToArray();
+        Assert.Equal(new DetectionScore(3, 0, 0), DetectionScore.Of(truth, result.Level.Spots));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]
@@ -91,6 +119,9 @@ public sealed class LineUpTests
             _ => shot,
         };
     }
+
+    private static SKMatrix AboutArtwork(SKMatrix map) =>
+        SKMatrix.CreateTranslation(-TestArtwork.Width / 2f, -TestArtwork.Height / 2f).PostConcat(map).PostConcat(SKMatrix.CreateTranslation(TestArtwork.Width / 2f, TestArtwork.Height / 2f));
 
     /// <summary>The map about the scene's centre.</summary>
     private static SKMatrix About(SKMatrix map) =>

@@ -161,9 +161,12 @@ public sealed class PictureImportTests : IDisposable
         Assert.Equal(message, PictureImport.Import(first, second).Refusal?.Message);
     }
 
-    /// <summary>A square of a third of the picture's height, far more than a spot to find.</summary>
+    /// <summary>
+    /// A square of over a third of the picture's height, far more than a spot to find: the circle round it reaches past
+    /// a quarter of the height.
+    /// </summary>
     private static (float X, float Y)[] BigChange() =>
-        [.. Enumerable.Range(0, 25).Select(i => (200f + (i % 5 * 18f), 100f + (i / 5 * 18f)))];
+        [.. Enumerable.Range(0, 36).Select(i => (200f + (i % 6 * 18f), 90f + (i / 6 * 18f)))];
 
     /// <summary>A named pipe, which an ordinary open would wait on for a writer.</summary>
     private string Fifo(string name)
