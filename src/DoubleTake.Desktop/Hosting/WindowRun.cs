@@ -25,9 +25,6 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <summary>The longest frame the game is told about, so a stall does not jump the world.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>Raylib's own lines from warnings up reach the terminal.</summary>
-    public const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
-
     /// <summary>
     /// A still window is shown again this often, for desktops that do not keep what a window showed
     /// while it was covered.
@@ -99,7 +96,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
     {
         NativeHeap.MapLargeBlocksApart();
-        Raylib.SetTraceLogLevel(TraceLevel);
+        Raylib.SetTraceLogLevel(RaylibTrace.Level);
         using var audio = RaylibAudioBackend.Open(services.Log);
 
         // The video's own sounds go before the audio device closes.

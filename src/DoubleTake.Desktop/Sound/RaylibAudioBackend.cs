@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using DoubleTake.Desktop.Hosting;
+using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Diagnostics;
 using Raylib_cs;
@@ -38,7 +38,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         finally
         {
-            Raylib.SetTraceLogLevel(WindowRun.TraceLevel);
+            Raylib.SetTraceLogLevel(RaylibTrace.Level);
         }
 
         if (!Ready)
