@@ -1,5 +1,4 @@
 using DoubleTake.Platform.Diagnostics;
-using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Storage;
 
 namespace DoubleTake.Desktop.Tests;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Physics;
 using DoubleTake.Platform.Tests.Input;
 using DoubleTake.Platform.Tests.Objects;

@@ -2,7 +2,6 @@ using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Objects;
-using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Desktop.Ads;
 

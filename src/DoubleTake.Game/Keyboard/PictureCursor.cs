@@ -1,6 +1,5 @@
 using System.Numerics;
 using DoubleTake.Platform.Drawing;
-using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Physics;
 using DoubleTake.Platform.UI;
 

@@ -1,5 +1,4 @@
 using DoubleTake.Content.Catalogue;
-using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Content.Pictures.Model;
 
 namespace DoubleTake.Content.Tests.Catalogue;

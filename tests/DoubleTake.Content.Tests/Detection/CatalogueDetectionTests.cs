@@ -1,4 +1,3 @@
-using DoubleTake.Content.Detection;
 using Xunit.Abstractions;
 
 namespace DoubleTake.Content.Tests.Detection;

@@ -3,7 +3,6 @@ using DoubleTake.Game.Layout;
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.Tests.FrontEnd;
 using DoubleTake.Game.Tests.Level;
-using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.UI;
 

@@ -1,4 +1,3 @@
-using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;

@@ -1,4 +1,3 @@
-using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Hosting;

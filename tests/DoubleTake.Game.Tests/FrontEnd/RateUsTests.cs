@@ -2,7 +2,6 @@ using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform.Hosting;
-using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Tests.FrontEnd;
 

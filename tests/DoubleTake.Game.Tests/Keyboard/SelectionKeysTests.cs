@@ -1,4 +1,3 @@
-using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.Tests.FrontEnd;
 using DoubleTake.Platform.Drawing;

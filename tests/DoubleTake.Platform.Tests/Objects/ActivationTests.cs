@@ -1,5 +1,3 @@
-using DoubleTake.Platform.Objects;
-
 namespace DoubleTake.Platform.Tests.Objects;
 
 public class ActivationTests

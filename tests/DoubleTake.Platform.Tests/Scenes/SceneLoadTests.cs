@@ -1,4 +1,3 @@
-using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Scenes;
 using DoubleTake.Platform.Tests.Objects;
 

@@ -4,7 +4,6 @@ using DoubleTake.Game.Keyboard;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Physics;
-using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 

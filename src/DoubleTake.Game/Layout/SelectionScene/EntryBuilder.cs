@@ -1,5 +1,4 @@
 using System.Numerics;
-using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;

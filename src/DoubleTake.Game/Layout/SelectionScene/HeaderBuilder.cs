@@ -3,7 +3,6 @@ using DoubleTake.Content.Art;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
-using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
 using static DoubleTake.Game.Layout.Assets.ArtLibrary;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using DoubleTake.Content.Art;
-using DoubleTake.Game.FrontEnd;
 using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
