@@ -1,6 +1,6 @@
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Daily;
 using DoubleTake.Game.Layout;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.Objects;

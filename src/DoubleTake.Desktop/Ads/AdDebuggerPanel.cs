@@ -1,12 +1,12 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
-using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Assets;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 
 namespace DoubleTake.Desktop.Ads;
 

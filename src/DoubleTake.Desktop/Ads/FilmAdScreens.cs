@@ -1,4 +1,4 @@
-using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Assets;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Objects;

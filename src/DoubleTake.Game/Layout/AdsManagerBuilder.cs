@@ -1,5 +1,5 @@
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Flow;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Services;
 using DoubleTake.Platform;
 

@@ -1,5 +1,5 @@
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Daily;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
@@ -29,7 +29,7 @@ public static class GameScenes
         var random = new GameRandom(seed ?? (ulong)TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
         engine.Log.Debug($"random seed {random.Seed}");
         var clock = daily ?? new DailyClock(() => DateOnly.FromDateTime(TimeProvider.System.GetLocalNow().DateTime));
-        var assets = new GameAssets(engine, debugSpots, clock, dataFolder, contentWorkers);
+        var assets = new GameAssets(engine, LevelLayout.Spots, debugSpots, clock, dataFolder, contentWorkers);
         var build = settings ?? new BuildSettings();
         var ads = new AdsManagerBuilder(assets, build);
         var splash = new SplashSceneBuilder(assets, ads);

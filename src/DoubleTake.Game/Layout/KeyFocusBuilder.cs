@@ -1,7 +1,7 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Keyboard;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Content.Catalogue;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Layout.Shapes;
 
 namespace DoubleTake.Game.Layout;
@@ -40,6 +41,9 @@ public static class LevelLayout
 
     /// <summary>Centre of "ImageB" in landscape, the right copy.</summary>
     public static readonly Vector3 WideImageB = new(4.7f, 0.95f, 5f);
+
+    /// <summary>Where the spots of "ImageA" stand and how large they are, for the spot templates.</summary>
+    public static readonly SpotPlacement Spots = new(new(ImageA.X, ImageA.Y), new(WideImageA.X, WideImageA.Y), WorldPerPicturePixel, PixelsPerUnit, SpotSortingOrder);
 
     /// <summary>Depth of the tap receivers: behind the spots (found ones move to 1), before the pictures.</summary>
     public const float ReceiverDepth = 2f;

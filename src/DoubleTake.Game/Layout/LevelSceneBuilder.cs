@@ -1,7 +1,7 @@
 using System.Numerics;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Level;

@@ -1,6 +1,6 @@
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.FrontEnd;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
 using DoubleTake.Game.Layout.SelectionScene;
 using DoubleTake.Game.Layout.Shapes;
@@ -9,7 +9,7 @@ using DoubleTake.Game.Shared;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.FrontEnd;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.LevelScene;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;

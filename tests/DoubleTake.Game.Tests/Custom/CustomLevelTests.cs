@@ -3,7 +3,6 @@ using DoubleTake.Content.Catalogue;
 using DoubleTake.Game.Custom;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.Layout;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.Tests.FrontEnd;
@@ -247,7 +246,7 @@ public sealed class CustomLevelTests : IDisposable
         for (var i = 1; i <= made.Length; i++)
         {
             var at = game.Find("PointA" + i)!.Transform.Position;
-            Assert.Contains(made, s => Vector2.Distance(SpotTemplates.UpperWorld(left + s.X, s.Y), new Vector2(at.X, at.Y)) < s.Radius * LevelLayout.WorldPerPicturePixel);
+            Assert.Contains(made, s => Vector2.Distance(LevelLayout.Spots.UpperWorld(left + s.X, s.Y, landscape: false), new Vector2(at.X, at.Y)) < s.Radius * LevelLayout.WorldPerPicturePixel);
         }
     }
 

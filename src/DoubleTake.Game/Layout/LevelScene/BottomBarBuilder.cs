@@ -7,7 +7,7 @@ using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 

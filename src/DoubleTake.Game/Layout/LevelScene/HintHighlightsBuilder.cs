@@ -1,6 +1,6 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
-using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Assets;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;

@@ -1,4 +1,4 @@
-using DoubleTake.Game.Layout.Assets;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Objects;

@@ -5,7 +5,7 @@ using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 

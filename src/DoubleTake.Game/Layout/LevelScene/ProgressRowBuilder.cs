@@ -2,7 +2,7 @@ using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform.UI;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 

@@ -1,12 +1,11 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Content.Pictures.Differences;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Game.Tutorial;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.LevelScene;
 
@@ -69,8 +68,8 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
     /// <summary>Where "PointA1" of the first level is seen on the canvas of a shape, and the hole that shows it.</summary>
     private static TutorialSpot FirstSpot(DifferenceSpot spot, bool landscape)
     {
-        var centre = LevelLayout.WorldToCanvas(SpotTemplates.UpperWorld(spot.X, spot.Y, landscape), landscape);
-        var radius = MathF.Max((SpotTemplates.TapRadius(spot) * LevelLayout.PixelsPerUnitOf(landscape)) + 40f, 110f);
+        var centre = LevelLayout.WorldToCanvas(LevelLayout.Spots.UpperWorld(spot.X, spot.Y, landscape), landscape);
+        var radius = MathF.Max((LevelLayout.Spots.TapRadius(spot) * LevelLayout.PixelsPerUnitOf(landscape)) + 40f, 110f);
         return new TutorialSpot(centre, radius);
     }
 

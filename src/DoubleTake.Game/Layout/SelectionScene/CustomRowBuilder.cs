@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Custom;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Layout.Shapes;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 using static DoubleTake.Game.Layout.SelectionScene.SelectionLayout;
 
 namespace DoubleTake.Game.Layout.SelectionScene;

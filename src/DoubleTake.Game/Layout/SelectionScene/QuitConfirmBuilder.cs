@@ -1,12 +1,12 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Flow;
 using DoubleTake.Game.FrontEnd;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
-using static DoubleTake.Game.Layout.Assets.ArtLibrary;
+using static DoubleTake.Game.Assets.ArtLibrary;
 
 namespace DoubleTake.Game.Layout.SelectionScene;
 

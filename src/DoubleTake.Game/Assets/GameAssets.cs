@@ -11,7 +11,7 @@ using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Storage;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// What the scenes share for the life of the game: art, pictures, holder templates and sounds, the day's clock, and
@@ -35,8 +35,9 @@ public sealed class GameAssets
     /// <summary>
     /// Assets for one engine, made on <paramref name="contentWorkers"/> (the thread pool by default). The daily puzzle
     /// goes by <paramref name="daily"/>; custom levels are kept in <paramref name="dataFolder"/>, or nowhere for null.
+    /// The difference spots stand where <paramref name="spots"/> puts them.
     /// </summary>
-    public GameAssets(Engine engine, bool debugSpots, DailyClock daily, string? dataFolder, TaskScheduler? contentWorkers = null)
+    public GameAssets(Engine engine, SpotPlacement spots, bool debugSpots, DailyClock daily, string? dataFolder, TaskScheduler? contentWorkers = null)
     {
         this.engine = engine;
         DebugSpots = debugSpots;
@@ -49,8 +50,8 @@ public sealed class GameAssets
         FoundRing = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.GoodDark), "found ring");
         MissedRing = Art.ToSprite(RingArt.Render(192, UiPalette.Bad, UiPalette.White), "missed ring");
         var marker = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.White), "spot marker");
-        OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, marker, FoundRing, OrdinaryPictures.Spots);
-        SpecialTemplates = new SpotTemplates(LevelKind.Special, marker, FoundRing, SpecialPictures.Spots);
+        OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, spots, marker, FoundRing, OrdinaryPictures.Spots);
+        SpecialTemplates = new SpotTemplates(LevelKind.Special, spots, marker, FoundRing, SpecialPictures.Spots);
         Backdrop = Art.ToSprite(GradientArt.Vertical(UiPalette.BackdropLight, UiPalette.Backdrop), "gradient");
         Solid = Art.ToSprite(GradientArt.Vertical(UiPalette.White, UiPalette.White, 4), "gradient");
         Daily = daily;

@@ -1,7 +1,7 @@
 using DoubleTake.Platform.Audio;
 using DoubleTake.Platform.Objects;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// Gives a music source its clip once the music is made, and starts it then if the source plays on awake: the scene

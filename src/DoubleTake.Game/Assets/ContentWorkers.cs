@@ -1,4 +1,4 @@
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// Where content is made off the main loop: pictures, art and sound, each a pure function of what it is asked for,

@@ -1,4 +1,4 @@
-namespace DoubleTake.Game.Tests.Layout;
+namespace DoubleTake.Game.Tests.Assets;
 
 /// <summary>
 /// Content workers that make nothing until told: queued work runs when <see cref="RunAll"/> is called, or at once on

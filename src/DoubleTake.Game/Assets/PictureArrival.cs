@@ -1,7 +1,7 @@
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// Puts a level's pictures in once they are drawn: wherever the scene shows one of the level's stand-ins, the picture

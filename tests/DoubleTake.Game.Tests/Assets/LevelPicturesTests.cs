@@ -3,7 +3,7 @@ using DoubleTake.Game.Tests.Level;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.UI;
 
-namespace DoubleTake.Game.Tests.Layout;
+namespace DoubleTake.Game.Tests.Assets;
 
 public class LevelPicturesTests
 {

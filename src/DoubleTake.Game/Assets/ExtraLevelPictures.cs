@@ -9,7 +9,7 @@ using DoubleTake.Game.Level;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// The daily puzzle, the custom levels and the endless ones as the level scene shows them: made when a level scene

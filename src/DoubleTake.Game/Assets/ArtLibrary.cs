@@ -3,7 +3,7 @@ using DoubleTake.Content.Imaging;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// UI art drawn once per kind and size, as sprites that live as long as the game, made as small as the window shows

@@ -5,7 +5,7 @@ using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// A catalogue's pictures as the level manager indexes them (2n the overlay of level n, 2n+1 its main picture).

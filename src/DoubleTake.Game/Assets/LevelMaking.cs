@@ -1,7 +1,7 @@
 using DoubleTake.Content.Catalogue;
 using DoubleTake.Content.Imaging;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>One level's pictures in the making: the level is worked out first, so its spots are known early, then drawn.</summary>
 internal sealed class LevelMaking

@@ -10,7 +10,7 @@ using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Physics;
 using DoubleTake.Platform.UI;
 
-namespace DoubleTake.Game.Layout.Assets;
+namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// The holder templates of a catalogue, made from its difference spots without waiting for a picture, and those of a
@@ -18,19 +18,18 @@ namespace DoubleTake.Game.Layout.Assets;
 /// </summary>
 public sealed class SpotTemplates
 {
-    /// <summary>A spot's tap area is never smaller than this across, in canvas pixels at scale 1: a fingertip.</summary>
-    public const float MinimumTapDiameter = 120f;
-
+    private readonly SpotPlacement placement;
     private readonly Func<int, IReadOnlyList<DifferenceSpot>> spotsOf;
     private readonly Sprite marker;
     private readonly Sprite check;
 
     /// <summary>
     /// Templates of one catalogue whose levels have the spots <paramref name="spotsOf"/> gives; <paramref name="marker"/>
-    /// shows a spot in debug mode, <paramref name="check"/> a found one.
+    /// shows a spot in debug mode, <paramref name="check"/> a found one, at the places <paramref name="placement"/> gives.
     /// </summary>
-    public SpotTemplates(LevelKind kind, Sprite marker, Sprite check, Func<int, IReadOnlyList<DifferenceSpot>> spotsOf)
+    public SpotTemplates(LevelKind kind, SpotPlacement placement, Sprite marker, Sprite check, Func<int, IReadOnlyList<DifferenceSpot>> spotsOf)
     {
+        this.placement = placement;
         this.spotsOf = spotsOf;
         this.marker = marker;
         this.check = check;
@@ -44,21 +43,6 @@ public sealed class SpotTemplates
 
     /// <summary>Per level, the lower holder's template.</summary>
     public IReadOnlyList<Prefab> Lower { get; }
-
-    /// <summary>Where a picture pixel of the upper copy lies in the world, at the layout's place of "ImageA".</summary>
-    public static Vector2 UpperWorld(float x, float y) => UpperWorld(x, y, landscape: false);
-
-    /// <summary>Where a picture pixel of "ImageA" lies in the world, at its place on a canvas of that shape.</summary>
-    public static Vector2 UpperWorld(float x, float y, bool landscape) => new(
-        LevelLayout.ImageAOf(landscape).X + ((x - (LevelCatalogue.PictureWidth / 2f)) * LevelLayout.WorldPerPicturePixel),
-        LevelLayout.ImageAOf(landscape).Y + (((LevelCatalogue.PictureHeight / 2f) - y) * LevelLayout.WorldPerPicturePixel));
-
-    /// <summary>The radius of a spot's tap area in world units.</summary>
-    public static float TapRadius(DifferenceSpot spot) => TapRadius(spot.Radius);
-
-    /// <summary>The radius of the tap area of a spot of <paramref name="radius"/> picture pixels, in world units.</summary>
-    public static float TapRadius(float radius) =>
-        MathF.Max(radius * LevelLayout.WorldPerPicturePixel, MinimumTapDiameter / 2f / LevelLayout.PixelsPerUnit);
 
     /// <summary>The upper and lower holder templates of a level with <paramref name="spots"/>, in pixels of a picture of the catalogue's size.</summary>
     public (Prefab Upper, Prefab Lower) For(IReadOnlyList<SpotCircle> spots) =>
@@ -95,18 +79,18 @@ public sealed class SpotTemplates
     {
         var name = "Point" + side + number.ToString(CultureInfo.InvariantCulture);
         var gameObject = engine.CreateObject(name, holder);
-        var at = UpperWorld(spot.X, spot.Y, engine.Screen.IsLandscape);
+        var at = placement.UpperWorld(spot.X, spot.Y, engine.Screen.IsLandscape);
 
         // Upper spots sit nearer than the receivers; lower ones are placed from their partners at build.
         gameObject.Transform.Position = new Vector3(at, -1f);
-        var radius = TapRadius(spot.Radius);
+        var radius = placement.TapRadius(spot.Radius);
         var point = gameObject.AddComponent<Point>();
         point.spPointCheck = check;
         var sprite = gameObject.AddComponent<SpriteRenderer>();
         sprite.Sprite = marker;
         sprite.Color = new Color(1f, 0.25f, 0.3f, 0.7f);
         sprite.Size = new Vector2(2f * radius);
-        sprite.SortingOrder = LevelLayout.SpotSortingOrder;
+        sprite.SortingOrder = placement.SortingOrder;
         gameObject.AddComponent<CircleCollider>().Radius = radius;
         gameObject.AddComponent<Button>().Bind(point.PerformSelection);
     }

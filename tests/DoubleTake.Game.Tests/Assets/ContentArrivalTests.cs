@@ -1,6 +1,6 @@
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Layout;
-using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Game.Shared;
 using DoubleTake.Game.Tests.Level;
 using DoubleTake.Platform.Audio;
@@ -8,7 +8,7 @@ using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Hosting;
 using DoubleTake.Platform.UI;
 
-namespace DoubleTake.Game.Tests.Layout;
+namespace DoubleTake.Game.Tests.Assets;
 
 public class ContentArrivalTests
 {
