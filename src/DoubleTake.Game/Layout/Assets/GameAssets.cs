@@ -18,7 +18,8 @@ namespace DoubleTake.Game.Layout.Assets;
 /// the player's own levels with their import. Made on the content workers, side by side: the art of each scene while
 /// the scene is built, the first scene's before anything else; then at once the stored level's pictures, the music
 /// and the effects; the next level's pictures once a level is won. A scene that needs something still in the making
-/// shows without it, and it is put in when made, unless <see cref="WaitForContent"/>.
+/// shows without it, and it is put in when made, unless <see cref="WaitForContent"/>. Without a playback device no
+/// sound is made: the clips are silent and keep their names.
 /// </summary>
 public sealed class GameAssets
 {
@@ -31,6 +32,7 @@ public sealed class GameAssets
     private readonly Dictionary<ClipType, Task<PcmSound>> effectsMaking = [];
     private readonly Dictionary<ClipType, AudioClip> effects = [];
     private AudioClip? music;
+    private bool madeAhead;
 
     /// <summary>
     /// Assets for one engine, made on <paramref name="contentWorkers"/> (the thread pool by default). The daily puzzle
@@ -117,7 +119,7 @@ public sealed class GameAssets
     public void GiveMusicTo(AudioSource source)
     {
         StartMakingAhead();
-        if (WaitForContent)
+        if (WaitForContent && musicMaking is not null)
         {
             ContentWorkers.Finish(musicMaking);
         }
@@ -135,7 +137,11 @@ public sealed class GameAssets
     public bool TryGetMusic([NotNullWhen(true)] out AudioClip? clip)
     {
         StartMakingAhead();
-        if (music is null && musicMaking.IsCompleted)
+        if (music is null && !Audible)
+        {
+            music = Silent("music", channels: 2);
+        }
+        else if (music is null && musicMaking?.IsCompleted == true)
         {
             music = ToClip("music", ContentWorkers.Finish(musicMaking));
         }
@@ -200,27 +206,35 @@ public sealed class GameAssets
         if (!effects.TryGetValue(kind, out var clip))
         {
             StartMakingAhead();
-            var making = effectsMaking[kind];
-            clip = ToClip(kind.ToString(), ContentWorkers.Finish(making));
+            clip = Audible ? ToClip(kind.ToString(), ContentWorkers.Finish(effectsMaking[kind])) : Silent(kind.ToString(), channels: 1);
             effects[kind] = clip;
         }
 
         return clip;
     }
 
-    [MemberNotNull(nameof(musicMaking))]
+    // Nothing is heard without a playback device, so nothing is made for one.
+    private bool Audible => engine.Audio.Backend.CanPlay;
+
     private void StartMakingAhead()
     {
-        if (musicMaking is not null)
+        if (madeAhead)
         {
             return;
         }
+
+        madeAhead = true;
 
         // The level the first level scene will show takes longest to make, so it goes first.
         var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
         if (!stored.IsExtra)
         {
             (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
+        }
+
+        if (!Audible)
+        {
+            return;
         }
 
         musicMaking = workers.Start(SoundBank.MusicLoop);
@@ -247,4 +261,6 @@ public sealed class GameAssets
     }
 
     private static AudioClip ToClip(string name, PcmSound sound) => new(name, sound.Samples, sound.SampleRate, sound.Channels);
+
+    private static AudioClip Silent(string name, int channels) => new(name, [], SoundBank.SampleRate, channels);
 }
