@@ -1,12 +1,12 @@
 using System.Diagnostics;
-using Raylib_cs;
 
 namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>
 /// Holds the window's frames to the display's rate. A frame that is not drawn does not wait for the
 /// display, so the pace cannot be left to vsync alone; a frame that ran late starts the count afresh
-/// instead of hurrying the next ones.
+/// instead of hurrying the next ones. It sleeps to the nearest millisecond: Raylib's own wait spins
+/// through the last part of every wait, which a still window would pay for at every frame.
 /// </summary>
 internal sealed class FramePacer(int framesPerSecond)
 {
@@ -24,6 +24,7 @@ internal sealed class FramePacer(int framesPerSecond)
             return;
         }
 
-        Raylib.WaitTime((double)(next - now) / Stopwatch.Frequency);
+        // The frames keep to their due times, so a frame begun a little early or late does not move the next one.
+        Thread.Sleep((int)((((next - now) * 1000) + (Stopwatch.Frequency / 2)) / Stopwatch.Frequency));
     }
 }
