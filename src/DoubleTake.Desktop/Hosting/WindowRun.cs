@@ -30,7 +30,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
     /// <summary>
     /// A still window is shown again this often, for desktops that do not keep what a window showed
-    /// while it was covered.
+    /// while it was covered; a window that keeps its frame copies it as it is, without drawing it.
     /// </summary>
     public const double ReshowSeconds = 0.5;
 
@@ -47,6 +47,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private readonly List<string> screenshots = [];
     private readonly LayoutMode layout;
     private Renderer? renderer;
+    private FramePresenter? presenter;
+    private bool overlayWasShown;
     private FramePacer pacer = new(FallbackRefreshRate);
     private bool open;
     private float seconds;
@@ -132,7 +134,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         pacer = new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate);
-        renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log));
+        presenter = FramePresenter.ForCurrentWindow();
+        renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log), presenter.KeepsFrame);
         WindowIcon.Apply(icon.GetAwaiter().GetResult());
         if (!scene.IsCompleted)
         {
@@ -185,24 +188,32 @@ internal sealed class WindowRun : IGameHost, IDisposable
         audio.Update();
         shake.Update(seconds);
         var now = Stopwatch.GetTimestamp();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var due = screenshots.Count > 0 || overlay.IsShown || Stopwatch.GetElapsedTime(lastShown, now).TotalSeconds >= ReshowSeconds;
-        if (renderer!.Update(Engine, Fit().Shifted(shake.Offset), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), due))
-        {
-            Raylib.BeginDrawing();
-            renderer.Compose();
-            overlay.Draw();
-            if (screenshots.Count > 0)
-            {
-                Capture();
-            }
 
-            Raylib.EndDrawing();
-            lastShown = now;
-        }
-        else
+        // The overlay lies over the whole frame, so frames are drawn whole while it shows and once after.
+        var whole = overlay.IsShown || overlayWasShown;
+        overlayWasShown = overlay.IsShown;
+        switch (renderer!.Update(Engine, Fit().Shifted(shake.Offset), width, height, due, whole))
         {
-            // What EndDrawing would have done besides drawing: take in the window's events.
-            Raylib.PollInputEvents();
+            case FrameWork.Draw:
+                Raylib.BeginDrawing();
+                renderer.Compose();
+                overlay.Draw();
+                CaptureAsked();
+                presenter!.Present(renderer.Redrawn, width, height);
+                lastShown = now;
+                break;
+            case FrameWork.ShowAgain:
+                CaptureAsked();
+                presenter!.ShowAgain(width, height);
+                Raylib.PollInputEvents();
+                lastShown = now;
+                break;
+            default:
+                // What EndDrawing would have done besides drawing: take in the window's events.
+                Raylib.PollInputEvents();
+                break;
         }
 
         frameDone = Stopwatch.GetTimestamp();
@@ -237,6 +248,14 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
     private CanvasTransform Fit() =>
         CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Engine.Screen.Width, Engine.Screen.Height);
+
+    private void CaptureAsked()
+    {
+        if (screenshots.Count > 0)
+        {
+            Capture();
+        }
+    }
 
     private void Capture()
     {

@@ -1,0 +1,14 @@
+namespace DoubleTake.Desktop.Rendering;
+
+/// <summary>What a frame asks of the window once the renderer has compared it with the last.</summary>
+internal enum FrameWork
+{
+    /// <summary>Nothing: the window shows this frame already.</summary>
+    Nothing,
+
+    /// <summary>The last frame shown again as it is kept, without drawing it.</summary>
+    ShowAgain,
+
+    /// <summary>Drawn, whole or where it changed.</summary>
+    Draw,
+}
