@@ -196,7 +196,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         overlayWasShown = overlay.IsShown;
         switch (renderer!.Update(Engine, Fit().Shifted(shake.Offset), width, height, due, whole))
         {
-            case FrameWork.Draw:
+            case FrameWork.Draw or FrameWork.DrawPart:
                 Raylib.BeginDrawing();
                 renderer.Compose();
                 overlay.Draw();

@@ -6,9 +6,12 @@ internal enum FrameWork
     /// <summary>Nothing: the window shows this frame already.</summary>
     Nothing,
 
-    /// <summary>The last frame shown again as it is kept, without drawing it.</summary>
+    /// <summary>The last frame shown again as the window keeps it, without drawing it.</summary>
     ShowAgain,
 
-    /// <summary>Drawn, whole or where it changed.</summary>
+    /// <summary>Drawn again where it changed, and only that shown.</summary>
+    DrawPart,
+
+    /// <summary>Drawn whole.</summary>
     Draw,
 }

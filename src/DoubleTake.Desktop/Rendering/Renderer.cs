@@ -23,9 +23,6 @@ internal sealed class Renderer : IDisposable
 
     private const int EllipseSegments = 96;
 
-    // A change over more of the window than this is drawn whole, with its still runs in layers.
-    private const float SmallChange = 0.5f;
-
     private TextureCache textures = new();
     private readonly TextPainter text;
     private readonly DrawListDiff diff = new();
@@ -105,32 +102,29 @@ internal sealed class Renderer : IDisposable
         if (diff.AnyChanged)
         {
             FindDamage();
-            if (keepsFrame && !diff.AllChanged && damage.Pixels <= SmallChange * width * height)
-            {
+        }
+
+        var work = FrameChoice.For(diff, damage.Pixels / (width * (float)height), keepsFrame, present);
+        switch (work)
+        {
+            case FrameWork.DrawPart:
                 // Drawn in place, so nothing is kept in layers, whose runs may have changed.
                 drawsPart = true;
                 FreeLayers();
-                return FrameWork.Draw;
-            }
-
-            plan.Make(diff);
-        }
-        else if (present && keepsFrame)
-        {
-            return FrameWork.ShowAgain;
-        }
-        else if (present && plan.DrawsAll)
-        {
-            // Shown again while still: keep all of it in the base, so later showings only copy.
-            plan.Settle(diff.Count);
-        }
-        else if (!present)
-        {
-            return FrameWork.Nothing;
+                return work;
+            case FrameWork.Draw when diff.AnyChanged:
+                plan.Make(diff);
+                break;
+            case FrameWork.Draw when plan.DrawsAll:
+                // Shown again while still: keep all of it in the base, so later showings only copy.
+                plan.Settle(diff.Count);
+                break;
+            case FrameWork.Nothing or FrameWork.ShowAgain:
+                return work;
         }
 
         AssignLayers();
-        return FrameWork.Draw;
+        return work;
     }
 
     /// <summary>
