@@ -13,7 +13,7 @@ internal static class GameLoop
     public static int Run(IGameHost host, ProgramOptions options, BuildSettings settings, InputScript? script, TextWriter errors)
     {
         var engine = host.Engine;
-        var first = GameBootstrap.Register(engine, options, settings);
+        var (first, assets) = GameBootstrap.Register(engine, options, settings);
         if (!engine.Scenes.Has(first))
         {
             errors.WriteLine($"DoubleTake: there is no scene named '{first}'");
@@ -50,6 +50,10 @@ internal static class GameLoop
             }
 
             host.EndFrame();
+            if (frame == 1)
+            {
+                assets.FirstFrameShown();
+            }
 
             // The game's own way out (a confirmed quit) ends the run as the window's close button does.
             if (last || engine.QuitRequested)

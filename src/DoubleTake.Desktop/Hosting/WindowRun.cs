@@ -71,7 +71,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
         // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
         Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, options.WindowWidth, options.WindowHeight, current: false));
 
-        // Art is made no larger than the window shows it, and drawn again finer if the window grows.
+        // Art is drawn as the scenes show it, no larger than the window shows it, and again finer if the window grows.
+        Engine.Pictures.OnScreen = true;
         var fit = CanvasTransform.Fit(options.WindowWidth, options.WindowHeight, Engine.Screen.Width, Engine.Screen.Height);
         Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(fit.Scale);
         if (stats is { } measured)

@@ -7,15 +7,18 @@ namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
 /// UI art drawn once per kind and size, as sprites that live as long as the game, made as small as the window shows
-/// them (<see cref="PictureStore.ArtLevel"/>). Art asked for while a scene is built (<see cref="Build"/>) is drawn on
-/// the content workers all at once, and the build ends when the last of it is done; art asked for at any other time
-/// is drawn before <see cref="Get(UiArtKind, int, int, float)"/> returns.
+/// them (<see cref="PictureStore.ArtLevel"/>). A sprite is made at once and its picture drawn when its pixels are
+/// first read. For a host that shows pictures (<see cref="PictureStore.OnScreen"/>), the art a scene shows when its
+/// build ends (<see cref="Build"/>) is drawn then on the content workers, side by side, and the build waits for it;
+/// the rest of its art is drawn on the workers afterwards, one piece after another, so the first frame pays only
+/// for what it shows.
 /// </summary>
 public sealed class ArtLibrary
 {
     private readonly Engine engine;
     private readonly ContentWorkers workers;
     private readonly Dictionary<(UiArtKind, int, int), Sprite> sprites = [];
+    private readonly List<Picture> undrawn = [];
     private readonly List<Task> drawing = [];
     private int builds;
 
@@ -34,22 +37,11 @@ public sealed class ArtLibrary
             // Made as small as the window shows it, and drawn again finer if it is shown larger; a nine-sliced
             // sprite keeps its border at full size, so it is made at full size.
             var level = border > 0f ? 0 : engine.Pictures.ArtLevel;
-            var (w, h) = Picture.SizeAt(width, height, level);
-
-            // The picture is the host's from now on, but nothing draws it before the build that asked for it ends.
-            var image = UiArt.Blank(kind, w, h);
-            var making = workers.Start(() => UiArt.Render(kind, image));
-            var picture = engine.Pictures.Create(width, height, level, image.Pixels, finer => DrawAt(kind, width, height, finer));
+            UiArt.Check(kind, width, height);
+            var picture = engine.Pictures.Create(width, height, level, at => DrawAt(kind, width, height, at));
             sprite = new Sprite(picture, border, kind.ToString());
             sprites[(kind, width, height)] = sprite;
-            if (builds == 0)
-            {
-                ContentWorkers.Finish(making);
-            }
-            else
-            {
-                drawing.Add(making);
-            }
+            undrawn.Add(picture);
         }
 
         return sprite;
@@ -58,7 +50,10 @@ public sealed class ArtLibrary
     /// <summary>Square art.</summary>
     public Sprite Get(UiArtKind kind, int side) => Get(kind, side, side);
 
-    /// <summary>Runs <paramref name="build"/>, drawing the art it asks for side by side, and returns once all of it is drawn.</summary>
+    /// <summary>
+    /// Runs <paramref name="build"/>; once the outermost build is over, the art it shows is drawn side by side before
+    /// this returns, and the rest is drawn afterwards.
+    /// </summary>
     public void Build(Action build)
     {
         builds++;
@@ -70,7 +65,7 @@ public sealed class ArtLibrary
         {
             if (--builds == 0)
             {
-                FinishDrawing();
+                DrawShown();
             }
         }
     }
@@ -89,18 +84,45 @@ public sealed class ArtLibrary
         return UiArt.Render(kind, w, h).Pixels;
     }
 
-    private void FinishDrawing()
+    // Without a screen nothing is drawn unless its pixels are read.
+    private void DrawShown()
     {
+        undrawn.RemoveAll(picture => picture.IsDrawn);
+        if (!engine.Pictures.OnScreen || undrawn.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var item in engine.DrawNow())
+        {
+            if (item.Sprite?.Picture is { IsDrawn: false } picture && undrawn.Remove(picture))
+            {
+                drawing.Add(workers.Start(() => picture.Pixels));
+            }
+        }
+
         try
         {
             foreach (var making in drawing)
             {
-                ContentWorkers.Finish(making);
+                workers.Finish(making);
             }
         }
         finally
         {
             drawing.Clear();
+        }
+
+        Picture[] rest = [.. undrawn];
+        undrawn.Clear();
+        workers.Start(() => DrawAll(rest));
+    }
+
+    private static void DrawAll(Picture[] pictures)
+    {
+        foreach (var picture in pictures)
+        {
+            _ = picture.Pixels;
         }
     }
 }

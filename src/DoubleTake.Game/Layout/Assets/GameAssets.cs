@@ -115,13 +115,22 @@ public sealed class GameAssets
         StartMakingAhead();
     });
 
+    /// <summary>
+    /// Holds what is made ahead, the level pictures asked for included, and the art no scene shows yet, until
+    /// <see cref="FirstFrameShown"/>; what a scene waits for is made at once all the same.
+    /// </summary>
+    public void HoldUntilFirstFrame() => workers.Hold();
+
+    /// <summary>The first frame is on screen: what was held is made now.</summary>
+    public void FirstFrameShown() => workers.LetGo();
+
     /// <summary>Gives <paramref name="source"/> the background music: now if it is made, else as soon as it is.</summary>
     public void GiveMusicTo(AudioSource source)
     {
         StartMakingAhead();
         if (WaitForContent && musicMaking is not null)
         {
-            ContentWorkers.Finish(musicMaking);
+            workers.Finish(musicMaking);
         }
 
         if (TryGetMusic(out var clip))
@@ -143,7 +152,7 @@ public sealed class GameAssets
         }
         else if (music is null && musicMaking?.IsCompleted == true)
         {
-            music = ToClip("music", ContentWorkers.Finish(musicMaking));
+            music = ToClip("music", workers.Finish(musicMaking));
         }
 
         clip = music;
@@ -206,7 +215,7 @@ public sealed class GameAssets
         if (!effects.TryGetValue(kind, out var clip))
         {
             StartMakingAhead();
-            clip = Audible ? ToClip(kind.ToString(), ContentWorkers.Finish(effectsMaking[kind])) : Silent(kind.ToString(), channels: 1);
+            clip = Audible ? ToClip(kind.ToString(), workers.Finish(effectsMaking[kind])) : Silent(kind.ToString(), channels: 1);
             effects[kind] = clip;
         }
 

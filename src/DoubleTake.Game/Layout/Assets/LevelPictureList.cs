@@ -187,7 +187,7 @@ public sealed class LevelPictureList : IReadOnlyList<Sprite>
         if (!spots.TryGetValue(level, out var known))
         {
             var making = level == ComingLevel ? coming : level == AheadLevel ? ahead : null;
-            known = making is null ? LevelCatalogue.Spots(kind, level) : ContentWorkers.Finish(making.Sketch).Spots;
+            known = making is null ? LevelCatalogue.Spots(kind, level) : workers.Finish(making.Sketch).Spots;
             spots[level] = known;
         }
 
@@ -210,7 +210,7 @@ public sealed class LevelPictureList : IReadOnlyList<Sprite>
     {
         var making = coming!;
         coming = null;
-        var drawn = ContentWorkers.Finish(making.Pictures);
+        var drawn = workers.Finish(making.Pictures);
         spots[making.Level] = drawn.Spots;
         ready[making.Level] = new ReadyLevel(ToSprite(drawn.Main, making.Level, "main"), ToSprite(drawn.Altered, making.Level, "altered"), drawn);
     }
