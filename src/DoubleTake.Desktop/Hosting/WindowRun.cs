@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DoubleTake.Content.Imaging;
 using DoubleTake.Desktop.Ads;
 using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Desktop.Pointer;
@@ -16,8 +17,8 @@ namespace DoubleTake.Desktop.Hosting;
 /// <summary>
 /// The program in a window: Raylib input and frame time in, the draw list and sound out, the local ad
 /// network's video, and screenshots of what was drawn. The window opens while the first scene is built
-/// and the font is made, each on its own thread. Frames are paced to the display; one that changes
-/// nothing on screen is not drawn. The canvas takes the window's shape (or the one --layout fixes)
+/// and the font is made, each on its own thread; its icon is drawn once the first frame is up. Frames
+/// are paced to the display; one that changes nothing on screen is not drawn. The canvas takes the window's shape (or the one --layout fixes)
 /// before each frame, so a resize or F11 switches the layout live.
 /// </summary>
 internal sealed class WindowRun : IGameHost, IDisposable
@@ -49,6 +50,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private Renderer? renderer;
     private FramePresenter? presenter;
     private bool overlayWasShown;
+    private Task<RgbaImage[]>? icon;
+    private bool iconSet;
     private FramePacer pacer = new(FallbackRefreshRate);
     private bool open;
     private float seconds;
@@ -109,7 +112,6 @@ internal sealed class WindowRun : IGameHost, IDisposable
     {
         var scene = Task.Run(buildFirstScene);
         var font = Task.Run(TextPainter.MakeAtlas);
-        var icon = Task.Run(() => WindowIcon.Render(HostPlatform.Current));
 
         // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -119,7 +121,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
             // The window is the failure to report; the work begun for it only has to be over.
             try
             {
-                Task.WaitAll(scene, font, icon);
+                Task.WaitAll(scene, font);
             }
             catch (AggregateException)
             {
@@ -137,7 +139,6 @@ internal sealed class WindowRun : IGameHost, IDisposable
         pacer = new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate);
         presenter = FramePresenter.ForCurrentWindow();
         renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log), presenter.KeepsFrame);
-        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         if (!scene.IsCompleted)
         {
             renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -219,6 +220,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         frameDone = Stopwatch.GetTimestamp();
         stats?.FrameShown(frameDone, Engine.DrawList);
+        SetIcon();
         pacer.Wait();
     }
 
@@ -232,6 +234,20 @@ internal sealed class WindowRun : IGameHost, IDisposable
         if (open)
         {
             Raylib.CloseWindow();
+        }
+    }
+
+    // The icon is no part of the first frame: it is drawn once that is up, and set when it is drawn.
+    private void SetIcon()
+    {
+        if (icon is null)
+        {
+            icon = Task.Run(() => WindowIcon.Render(HostPlatform.Current));
+        }
+        else if (!iconSet && icon.IsCompleted)
+        {
+            WindowIcon.Apply(icon.GetAwaiter().GetResult());
+            iconSet = true;
         }
     }
 

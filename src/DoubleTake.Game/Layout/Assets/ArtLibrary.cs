@@ -8,10 +8,9 @@ namespace DoubleTake.Game.Layout.Assets;
 /// <summary>
 /// UI art drawn once per kind and size, as sprites that live as long as the game, made as small as the window shows
 /// them (<see cref="PictureStore.ArtLevel"/>). A sprite is made at once and its picture drawn when its pixels are
-/// first read. For a host that shows pictures (<see cref="PictureStore.OnScreen"/>), the art a scene shows when its
-/// build ends (<see cref="Build"/>) is drawn then on the content workers, side by side, and the build waits for it;
-/// the rest of its art is drawn on the workers afterwards, one piece after another, so the first frame pays only
-/// for what it shows.
+/// first read. For a host that shows pictures (<see cref="PictureStore.OnScreen"/>), <see cref="DrawShown"/> draws the
+/// art a scene shows side by side on the content workers and the rest afterwards, one piece after another, so a
+/// scene's first frame pays only for what it shows.
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -20,7 +19,6 @@ public sealed class ArtLibrary
     private readonly Dictionary<(UiArtKind, int, int), Sprite> sprites = [];
     private readonly List<Picture> undrawn = [];
     private readonly List<Task> drawing = [];
-    private int builds;
 
     /// <summary>A library for one engine that draws on <paramref name="workers"/> (the thread pool by default).</summary>
     public ArtLibrary(Engine engine, ContentWorkers? workers = null)
@@ -51,41 +49,10 @@ public sealed class ArtLibrary
     public Sprite Get(UiArtKind kind, int side) => Get(kind, side, side);
 
     /// <summary>
-    /// Runs <paramref name="build"/>; once the outermost build is over, the art it shows is drawn side by side before
-    /// this returns, and the rest is drawn afterwards.
+    /// Draws the art not drawn yet that the scene on view shows, side by side, and returns once it is drawn; the rest of
+    /// it is drawn on the workers afterwards. Without a screen nothing is drawn unless its pixels are read.
     /// </summary>
-    public void Build(Action build)
-    {
-        builds++;
-        try
-        {
-            build();
-        }
-        finally
-        {
-            if (--builds == 0)
-            {
-                DrawShown();
-            }
-        }
-    }
-
-    /// <summary>Content pixels as a sprite of this engine.</summary>
-    public Sprite ToSprite(RgbaImage image, string name, float border = 0f) =>
-        new(engine.Pictures.Create(image.Width, image.Height, image.Pixels), border, name);
-
-    /// <summary>A palette colour as an engine colour.</summary>
-    public static Color Colour(UiColor colour, float alpha = 1f) =>
-        new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f * alpha);
-
-    private static byte[] DrawAt(UiArtKind kind, int width, int height, int level)
-    {
-        var (w, h) = Picture.SizeAt(width, height, level);
-        return UiArt.Render(kind, w, h).Pixels;
-    }
-
-    // Without a screen nothing is drawn unless its pixels are read.
-    private void DrawShown()
+    public void DrawShown()
     {
         undrawn.RemoveAll(picture => picture.IsDrawn);
         if (!engine.Pictures.OnScreen || undrawn.Count == 0)
@@ -116,6 +83,20 @@ public sealed class ArtLibrary
         Picture[] rest = [.. undrawn];
         undrawn.Clear();
         workers.Start(() => DrawAll(rest));
+    }
+
+    /// <summary>Content pixels as a sprite of this engine.</summary>
+    public Sprite ToSprite(RgbaImage image, string name, float border = 0f) =>
+        new(engine.Pictures.Create(image.Width, image.Height, image.Pixels), border, name);
+
+    /// <summary>A palette colour as an engine colour.</summary>
+    public static Color Colour(UiColor colour, float alpha = 1f) =>
+        new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f * alpha);
+
+    private static byte[] DrawAt(UiArtKind kind, int width, int height, int level)
+    {
+        var (w, h) = Picture.SizeAt(width, height, level);
+        return UiArt.Render(kind, w, h).Pixels;
     }
 
     private static void DrawAll(Picture[] pictures)

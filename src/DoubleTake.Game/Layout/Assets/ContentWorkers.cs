@@ -29,6 +29,10 @@ public sealed class ContentWorkers
     public Task<T> Start<T>(Func<T> make) =>
         Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Scheduler);
 
+    /// <summary>Starts making something at once, even while the workers are held: what a first frame waits for.</summary>
+    public Task<T> StartNow<T>(Func<T> make) =>
+        Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, open);
+
     /// <summary>Starts doing something.</summary>
     public Task Start(Action make) =>
         Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Scheduler);

@@ -58,6 +58,9 @@ public sealed class GameAssets
         CustomLevels = new CustomLevelLibrary(dataFolder, engine.Log);
         Importer = new CustomImporter(CustomLevels, engine.Log);
         Extra = new ExtraLevelPictures(engine, OrdinaryTemplates, daily, CustomLevels);
+
+        // Once a scene is on view, what it shows of the art is known.
+        engine.Scenes.ActiveSceneChanged += (_, _) => Art.DrawShown();
     }
 
     /// <summary>Which day's puzzle the daily entry plays.</summary>
@@ -106,14 +109,26 @@ public sealed class GameAssets
     public SpotTemplates SpecialTemplates { get; }
 
     /// <summary>
-    /// Builds a scene, drawing the art it asks for side by side; the first build's art is asked for first, and
-    /// everything made ahead only after it, so the first frame waits for nothing else.
+    /// Builds the level scene, the level the store names worked out meanwhile: the set-up in the scene's first frame
+    /// places its spots. Its pictures are drawn once the workers may.
     /// </summary>
-    public void BuildScene(Action build) => Art.Build(() =>
+    public void BuildLevelScene(Action build)
+    {
+        var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
+        if (!stored.IsExtra)
+        {
+            (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).WorkOutAhead(stored.Index);
+        }
+
+        BuildScene(build);
+    }
+
+    /// <summary>Builds a scene; everything made ahead is asked for after the first build, so the first frame waits for nothing else.</summary>
+    public void BuildScene(Action build)
     {
         build();
         StartMakingAhead();
-    });
+    }
 
     /// <summary>
     /// Holds what is made ahead, the level pictures asked for included, and the art no scene shows yet, until
