@@ -64,7 +64,7 @@ public sealed class ArtLibrary
         {
             if (item.Sprite?.Picture is { IsDrawn: false } picture && undrawn.Remove(picture))
             {
-                drawing.Add(workers.Start(() => picture.Pixels));
+                drawing.Add(workers.StartNow(() => picture.Pixels));
             }
         }
 
