@@ -38,6 +38,8 @@ internal static class Program
 
         _ = DrawingStart.Begin();
 
+        // The settings file is read beside the checks that follow.
+        var reading = Task.Run(() => LoadSettings(options));
         if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {
             errors.WriteLine($"DoubleTake: {noDisplay}");
@@ -58,7 +60,8 @@ internal static class Program
             return ExitCode.Failure;
         }
 
-        if (!TryLoadSettings(options, out var settings, out var settingsError, out var settingsProblem))
+        var (loaded, settings, settingsError, settingsProblem) = reading.GetAwaiter().GetResult();
+        if (!loaded)
         {
             errors.WriteLine($"DoubleTake: {settingsError}");
             return ExitCode.Failure;
@@ -89,14 +92,27 @@ internal static class Program
             log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
         }
 
-        ImportDrafts.RemoveLeftBehind(dataDir, DateTimeOffset.UtcNow, log);
-        using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
-        var services = new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
-        // The game keeps the player's own levels in the same folder.
-        var run = options with { DataDir = dataDir };
-        return options.Headless
-            ? HeadlessRun.Run(run, script, services, errors)
-            : WindowRun.Run(run, script, services, errors);
+        // The store is opened where the host wants it: a window opens it while the window itself opens.
+        SqliteIntStore? store = null;
+        HostServices OpenServices()
+        {
+            ImportDrafts.RemoveLeftBehind(dataDir, DateTimeOffset.UtcNow, log);
+            store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
+            return new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
+        }
+
+        try
+        {
+            // The game keeps the player's own levels in the same folder.
+            var run = options with { DataDir = dataDir };
+            return options.Headless
+                ? HeadlessRun.Run(run, script, OpenServices(), errors)
+                : WindowRun.Run(run, script, log, OpenServices, errors);
+        }
+        finally
+        {
+            store?.Dispose();
+        }
     }
 
     // Headless there is no screen to fit, so the limit of unasked screens holds.
@@ -104,27 +120,18 @@ internal static class Program
         options.Headless ? [] : HostPlatform.Screens(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Screens);
 
     /// <summary>
-    /// The build's settings: a file named by --settings must be read, or the run stops with
-    /// <paramref name="error"/>; the shipped file is used when it can be, else the run goes on without
-    /// settings and <paramref name="problem"/> says why.
+    /// The build's settings: a file named by --settings must be read, or the run stops with the error; the
+    /// shipped file is used when it can be, else the run goes on without settings and the problem says why.
     /// </summary>
-    private static bool TryLoadSettings(ProgramOptions options, out BuildSettings settings, out string error, out string? problem)
+    private static (bool Loaded, BuildSettings Settings, string Error, string? Problem) LoadSettings(ProgramOptions options)
     {
-        problem = null;
         if (options.Settings is { } path)
         {
-            var loaded = SettingsFile.TryLoad(path, out var named, out error);
-            settings = named ?? new BuildSettings();
-            return loaded;
+            var loaded = SettingsFile.TryLoad(path, out var named, out var error);
+            return (loaded, named ?? new BuildSettings(), error, null);
         }
 
-        error = string.Empty;
-        if (!SettingsFile.TryLoad(SettingsFile.DefaultPath, out var shipped, out var shippedError))
-        {
-            problem = shippedError;
-        }
-
-        settings = shipped ?? new BuildSettings();
-        return true;
+        var problem = SettingsFile.TryLoad(SettingsFile.DefaultPath, out var shipped, out var shippedError) ? null : shippedError;
+        return (true, shipped ?? new BuildSettings(), string.Empty, problem);
     }
 }

@@ -54,13 +54,6 @@ internal sealed class HeadlessRun : IGameHost
     }
 
     /// <inheritdoc/>
-    public bool Open(Action buildFirstScene)
-    {
-        buildFirstScene();
-        return true;
-    }
-
-    /// <inheritdoc/>
     public float BeginFrame(bool readPointer)
     {
         stats?.FrameBegun(Stopwatch.GetTimestamp());

@@ -6,6 +6,7 @@ using DoubleTake.Desktop.Pointer;
 using DoubleTake.Desktop.Rendering;
 using DoubleTake.Desktop.Services;
 using DoubleTake.Desktop.Sound;
+using DoubleTake.Game.Layout.Assets;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Diagnostics;
@@ -52,7 +53,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private bool overlayWasShown;
     private Task<RgbaImage[]>? icon;
     private bool iconSet;
-    private FramePacer pacer = new(FallbackRefreshRate);
+    private FramePacer? pacer;
     private bool open;
     private float seconds;
     private long frameStart;
@@ -93,59 +94,29 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <inheritdoc/>
     public bool IsClosing => Raylib.WindowShouldClose();
 
-    /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
-    public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
+    /// <summary>
+    /// Runs the game in a window until it is closed or done, and returns the exit code. The window opens at once on
+    /// this thread, while the services <paramref name="openServices"/> makes, the sound and the first scene are made
+    /// ready on another and the font on a third.
+    /// </summary>
+    public static int Run(ProgramOptions options, InputScript? script, ILog log, Func<HostServices> openServices, TextWriter errors)
     {
         NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLevel);
-        using var audio = RaylibAudioBackend.Open(services.Log);
-
-        // The video's own sounds go before the audio device closes.
-        using var screens = new FilmAdScreens();
-        using var host = new WindowRun(options, services, audio, screens, errors);
-        var code = GameLoop.Run(host, options, services.Settings, script, errors);
-        return host.stats is null ? code : StatsFile.Write(options.Stats!, host.stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
-    }
-
-    /// <inheritdoc/>
-    public bool Open(Action buildFirstScene)
-    {
-        var scene = Task.Run(buildFirstScene);
         var font = Task.Run(TextPainter.MakeAtlas);
-
-        // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Double Take");
-        if (!Raylib.IsWindowReady())
+        var starting = Task.Run(() => StartedGame.Start(options, openServices(), errors));
+        var window = OpenWindow(options, log, font, starting);
+        using var game = starting.GetAwaiter().GetResult();
+        if (window is not { } shown)
         {
-            // The window is the failure to report; the work begun for it only has to be over.
-            try
-            {
-                Task.WaitAll(scene, font);
-            }
-            catch (AggregateException)
-            {
-            }
-
             errors.WriteLine("DoubleTake: the window could not be opened");
-            return false;
+            return ExitCode.Failure;
         }
 
-        open = true;
-
-        // Esc is the game's back key, not a way out of the program.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        pacer = new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate);
-        presenter = FramePresenter.ForCurrentWindow();
-        renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log), presenter.KeepsFrame);
-        if (!scene.IsCompleted)
-        {
-            renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        }
-
-        scene.GetAwaiter().GetResult();
-        return true;
+        var host = game.Host;
+        host.Show(shown);
+        var code = game.Assets is null ? ExitCode.BadOptions : GameLoop.Play(host, game.Assets, options, script, errors);
+        return host.stats is null ? code : StatsFile.Write(options.Stats!, host.stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
     }
 
     /// <inheritdoc/>
@@ -221,7 +192,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         frameDone = Stopwatch.GetTimestamp();
         stats?.FrameShown(frameDone, Engine.DrawList);
         SetIcon();
-        pacer.Wait();
+        pacer!.Wait();
     }
 
     /// <inheritdoc/>
@@ -235,6 +206,44 @@ internal sealed class WindowRun : IGameHost, IDisposable
         {
             Raylib.CloseWindow();
         }
+    }
+
+    // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
+    private static ShownWindow? OpenWindow(ProgramOptions options, ILog log, Task<FontAtlas?> font, Task starting)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Double Take");
+        if (!Raylib.IsWindowReady())
+        {
+            // The window is the failure to report; the font begun for it only has to be over.
+            try
+            {
+                font.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
+
+            return null;
+        }
+
+        // Esc is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        var presenter = FramePresenter.ForCurrentWindow();
+        var renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log), presenter.KeepsFrame);
+        if (!starting.IsCompleted)
+        {
+            renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        return new ShownWindow(renderer, presenter, new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate));
+    }
+
+    private void Show(ShownWindow window)
+    {
+        (renderer, presenter, pacer) = window;
+        open = true;
     }
 
     // The icon is no part of the first frame: it is drawn once that is up, and set when it is drawn.
@@ -302,5 +311,33 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         Raylib.UnloadImage(image);
         screenshots.Clear();
+    }
+
+    /// <summary>The open window's renderer, how it shows a frame, and the pace of its frames.</summary>
+    private readonly record struct ShownWindow(Renderer Renderer, FramePresenter Presenter, FramePacer Pacer);
+
+    /// <summary>What a run in a window makes off the window's thread: its sound, the video's screens, the host and the first scene.</summary>
+    private sealed class StartedGame(RaylibAudioBackend audio, FilmAdScreens screens, WindowRun host, GameAssets? assets) : IDisposable
+    {
+        public WindowRun Host => host;
+
+        /// <summary>The scenes' assets; null when the command line names no scene there is.</summary>
+        public GameAssets? Assets => assets;
+
+        public static StartedGame Start(ProgramOptions options, HostServices services, TextWriter errors)
+        {
+            var audio = RaylibAudioBackend.Open(services.Log);
+            var screens = new FilmAdScreens();
+            var host = new WindowRun(options, services, audio, screens, errors);
+            return new StartedGame(audio, screens, host, GameLoop.Begin(host.Engine, options, services.Settings, errors));
+        }
+
+        // The window closes first; the video's own sounds go before the audio device closes.
+        public void Dispose()
+        {
+            host.Dispose();
+            screens.Dispose();
+            audio.Dispose();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Layout.Assets;
@@ -77,23 +78,37 @@ public class ContentArrivalTests
     }
 
     [Fact]
-    public void ArtAskedForWhileASceneIsBuilt_IsDrawnByTheTimeTheBuildEnds_AndAtOnceOtherwise()
+    public void ArtOfASceneOnScreen_IsDrawnWhenTheSceneIsOnView_WhatItHidesOnTheWorkersAfter_AndElseWhenItIsRead()
     {
-        var workers = new ManualWorkers();
-        var art = new ArtLibrary(new HeadlessHost().Engine, new ContentWorkers(workers));
-        var expected = UiArt.Render(UiArtKind.Glow, 40, 40).Pixels;
-        Sprite? inBuild = null;
-
-        art.Build(() =>
+        Sprite? shown = null, hidden = null, unread = null;
+        var (host, art, workers) = SceneWithArt(onScreen: true, (engine, art, canvas) =>
         {
-            inBuild = art.Get(UiArtKind.Glow, 40);
-            Assert.All(inBuild.Picture.Pixels, b => Assert.Equal(0, b));
-            Assert.Same(inBuild, art.Get(UiArtKind.Glow, 40));
+            shown = art.Get(UiArtKind.Glow, 40);
+            Ui.Image(engine, "Shown", canvas, shown, new Vector2(100f, 100f), new Vector2(40f));
+            Assert.Same(shown, art.Get(UiArtKind.Glow, 40));
+            hidden = art.Get(UiArtKind.Heart, 30);
+            Ui.Image(engine, "Hidden", canvas, hidden, new Vector2(200f, 100f), new Vector2(30f)).GameObject.SetActive(false);
         });
 
-        Assert.Equal(expected, inBuild!.Picture.Pixels);
-        Assert.Equal(UiArt.Render(UiArtKind.Heart, 30, 30).Pixels, art.Get(UiArtKind.Heart, 30).Picture.Pixels);
-        Assert.Equal(0, workers.Waiting);
+        host.Engine.Scenes.LoadScene("s");
+
+        Assert.True(shown!.Picture.IsDrawn);
+        Assert.False(hidden!.Picture.IsDrawn);
+        Assert.True(workers.Waiting > 0);
+        workers.RunAll();
+        Assert.True(hidden.Picture.IsDrawn);
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, shown.Picture.Pixels);
+        Assert.Equal(UiArt.Render(UiArtKind.Heart, 30, 30).Pixels, hidden.Picture.Pixels);
+
+        var (headless, _, idle) = SceneWithArt(onScreen: false, (engine, art, canvas) =>
+        {
+            unread = art.Get(UiArtKind.Glow, 40);
+            Ui.Image(engine, "Shown", canvas, unread, new Vector2(100f, 100f), new Vector2(40f));
+        });
+        headless.Engine.Scenes.LoadScene("s");
+        idle.RunAll();
+        Assert.False(unread!.Picture.IsDrawn);
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, unread.Picture.Pixels);
     }
 
     [Fact]
@@ -111,6 +126,18 @@ public class ContentArrivalTests
         Assert.Equal(UiArt.Render(UiArtKind.Panel, 40, 30).Pixels, sliced.Pixels);
         glow.Refine(0);
         Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 30).Pixels, glow.Pixels);
+    }
+
+    // A scene "s" built by build on a canvas, whose art is drawn as the game's scenes have theirs drawn.
+    private static (HeadlessHost Host, ArtLibrary Art, ManualWorkers Workers) SceneWithArt(bool onScreen, Action<Platform.Engine, ArtLibrary, Platform.Objects.Transform> build)
+    {
+        var workers = new ManualWorkers();
+        var host = new HeadlessHost();
+        host.Engine.Pictures.OnScreen = onScreen;
+        var art = new ArtLibrary(host.Engine, new ContentWorkers(workers));
+        host.Engine.Scenes.Register("s", _ => build(host.Engine, art, host.Engine.CreateObject("Canvas").AddComponent<Canvas>().Transform));
+        host.Engine.Scenes.ActiveSceneChanged += (_, _) => art.DrawShown();
+        return (host, art, workers);
     }
 
     private static Sprite? Shown(HeadlessHost host, string name) => host.Engine.Find(name)?.GetComponent<SpriteRenderer>()?.Sprite;
