@@ -40,6 +40,12 @@ internal static class GameLoop
         var frames = options.Frames ?? (player is null ? host.DefaultFrames : null);
         for (var frame = 1; !host.IsClosing; frame++)
         {
+            // What the start held back is made once the first frame is up, as the next begins.
+            if (frame == 2)
+            {
+                assets.FirstFrameShown();
+            }
+
             try
             {
                 // A script drives the pointer while it runs; the real one takes over after it.
@@ -60,10 +66,6 @@ internal static class GameLoop
             }
 
             host.EndFrame();
-            if (frame == 1)
-            {
-                assets.FirstFrameShown();
-            }
 
             // The game's own way out (a confirmed quit) ends the run as the window's close button does.
             if (last || engine.QuitRequested)

@@ -129,6 +129,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         }
 
         FollowWindowShape();
+        SetIcon();
 
         // Art made from now on is as small as the window shows it; a minimised window keeps the level it had.
         if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
@@ -191,7 +192,6 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         frameDone = Stopwatch.GetTimestamp();
         stats?.FrameShown(frameDone, Engine.DrawList);
-        SetIcon();
         pacer!.Wait();
     }
 
@@ -249,6 +249,11 @@ internal sealed class WindowRun : IGameHost, IDisposable
     // The icon is no part of the first frame: it is drawn once that is up, and set when it is drawn.
     private void SetIcon()
     {
+        if (frameStart == 0)
+        {
+            return;
+        }
+
         if (icon is null)
         {
             icon = Task.Run(() => WindowIcon.Render(HostPlatform.Current));

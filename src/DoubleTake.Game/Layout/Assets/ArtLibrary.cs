@@ -9,8 +9,9 @@ namespace DoubleTake.Game.Layout.Assets;
 /// UI art drawn once per kind and size, as sprites that live as long as the game, made as small as the window shows
 /// them (<see cref="PictureStore.ArtLevel"/>). A sprite is made at once and its picture drawn when its pixels are
 /// first read. For a host that shows pictures (<see cref="PictureStore.OnScreen"/>), <see cref="DrawShown"/> draws the
-/// art a scene shows side by side on the content workers and the rest afterwards, one piece after another, so a
-/// scene's first frame pays only for what it shows.
+/// art a scene shows at once and the rest afterwards on the content workers, so a scene's first frame pays only for
+/// what it shows. Pieces are drawn one after another on one thread: side by side, each on a thread of its own, a
+/// piece costs ten to a hundred times as much.
 /// </summary>
 public sealed class ArtLibrary
 {
@@ -18,7 +19,6 @@ public sealed class ArtLibrary
     private readonly ContentWorkers workers;
     private readonly Dictionary<(UiArtKind, int, int), Sprite> sprites = [];
     private readonly List<Picture> undrawn = [];
-    private readonly List<Task> drawing = [];
 
     /// <summary>A library for one engine that draws on <paramref name="workers"/> (the thread pool by default).</summary>
     public ArtLibrary(Engine engine, ContentWorkers? workers = null)
@@ -49,8 +49,8 @@ public sealed class ArtLibrary
     public Sprite Get(UiArtKind kind, int side) => Get(kind, side, side);
 
     /// <summary>
-    /// Draws the art not drawn yet that the scene on view shows, side by side, and returns once it is drawn; the rest of
-    /// it is drawn on the workers afterwards. Without a screen nothing is drawn unless its pixels are read.
+    /// Draws the art not drawn yet that the scene on view shows, now, and the rest of it on the workers afterwards.
+    /// Without a screen nothing is drawn unless its pixels are read.
     /// </summary>
     public void DrawShown()
     {
@@ -64,20 +64,8 @@ public sealed class ArtLibrary
         {
             if (item.Sprite?.Picture is { IsDrawn: false } picture && undrawn.Remove(picture))
             {
-                drawing.Add(workers.StartNow(() => picture.Pixels));
+                _ = picture.Pixels;
             }
-        }
-
-        try
-        {
-            foreach (var making in drawing)
-            {
-                workers.Finish(making);
-            }
-        }
-        finally
-        {
-            drawing.Clear();
         }
 
         Picture[] rest = [.. undrawn];

@@ -29,7 +29,7 @@ public sealed class ContentWorkers
     public Task<T> Start<T>(Func<T> make) =>
         Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Scheduler);
 
-    /// <summary>Starts making something at once, even while the workers are held: what a first frame shows or waits for.</summary>
+    /// <summary>Starts making something at once, even while the workers are held: what a first frame waits for.</summary>
     public Task<T> StartNow<T>(Func<T> make) =>
         Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, open);
 
