@@ -36,10 +36,14 @@ internal static class Program
             return ExitCode.Ok;
         }
 
-        _ = DrawingStart.Begin();
-
-        // The settings file is read beside the checks that follow.
+        // The settings file is read beside the checks that follow; a window's first scene draws its art, so the
+        // drawing library starts too, while a run without one draws nothing until its first level.
         var reading = Task.Run(() => LoadSettings(options));
+        if (!options.Headless)
+        {
+            _ = DrawingStart.Begin();
+        }
+
         if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {
             errors.WriteLine($"DoubleTake: {noDisplay}");
