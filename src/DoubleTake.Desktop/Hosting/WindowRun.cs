@@ -234,7 +234,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
         var renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log), presenter.KeepsFrame);
         if (!starting.IsCompleted)
         {
-            renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            renderer.WarmUp();
         }
 
         return new ShownWindow(renderer, presenter, new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate));

@@ -46,6 +46,7 @@ internal sealed class Renderer : IDisposable
     private Rect scissor;
     private Rect frameClip;
     private bool drawsPart;
+    private bool changedWidelyBefore;
 
     /// <summary>
     /// A renderer that sets text with <paramref name="text"/>, for a window that keeps its frame between
@@ -105,6 +106,8 @@ internal sealed class Renderer : IDisposable
         }
 
         var work = FrameChoice.For(diff, damage.Pixels / (width * (float)height), keepsFrame, present);
+        var wideBefore = changedWidelyBefore;
+        changedWidelyBefore = work == FrameWork.Draw && diff.AnyChanged;
         switch (work)
         {
             case FrameWork.DrawPart:
@@ -112,6 +115,12 @@ internal sealed class Renderer : IDisposable
                 drawsPart = true;
                 FreeLayers();
                 return work;
+            case FrameWork.Draw when diff.AnyChanged && keepsFrame && !wideBefore:
+                // Layers pay only for the frames that copy them: a wide change that the frame after may not
+                // repeat (pictures coming in) is drawn whole without them, and one that goes on gets them.
+                plan.DrawAll(diff.Count);
+                FreeLayers();
+                break;
             case FrameWork.Draw when diff.AnyChanged:
                 plan.Make(diff);
                 break;
@@ -128,12 +137,14 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Draws one of each kind of item, unseen, into layers and into the window, and copies the layers as
-    /// frames do: the software rasteriser makes its code for each kind on first use, which is better done
-    /// now, while the first scene is still being made, than on the first frames.
+    /// Draws one of each kind of item, unseen, into small layers and into a corner of the window, and copies
+    /// the layers as frames do: the software rasteriser makes its code for each kind on first use, which is
+    /// better done now, while the first scene is still being made, than on the first frames. The code does not
+    /// depend on the size drawn at, so the layers are a few pixels across and given back afterwards.
     /// </summary>
-    public void WarmUp(int windowWidth, int windowHeight)
+    public void WarmUp()
     {
+        const int Side = 16;
         var samples = new TextureCache();
         var pictures = new PictureStore();
         var picture = pictures.Create(3, 3, new byte[3 * 3 * 4]);
@@ -149,7 +160,7 @@ internal sealed class Renderer : IDisposable
             new() { Kind = DrawKind.Text, Text = "Ag", Bounds = box, FontSize = 3f, Color = unseen },
         ];
         var game = textures;
-        (items, textures, transform, width, height) = (kinds, samples, CanvasTransform.Fit(windowWidth, windowHeight, windowWidth, windowHeight), windowWidth, windowHeight);
+        (items, textures, transform, width, height) = (kinds, samples, CanvasTransform.Fit(Side, Side, Side, Side), Side, Side);
         frameClip = new Rect(0f, 0f, width, height);
         var all = new Segment(0, kinds.Length, Cached: true);
         if (layers[0].Begin(all, width, height, isBase: true))
@@ -172,8 +183,8 @@ internal sealed class Renderer : IDisposable
         covers.Clear();
         DrawRun(all, withBackdrop: true);
         Rlgl.DrawRenderBatchActive();
-        layers[0].Invalidate();
-        layers[1].Invalidate();
+        layers[0].Free();
+        layers[1].Free();
         samples.Dispose();
         (items, textures) = ([], game);
         diff.Reset();
