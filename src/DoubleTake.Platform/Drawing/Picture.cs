@@ -82,6 +82,23 @@ public sealed class Picture
         }
     }
 
+    /// <summary>
+    /// Drops the pixels of a picture that can be drawn again, once the host keeps a copy of its own; they are drawn
+    /// again when next read. A picture that cannot be drawn again keeps them.
+    /// </summary>
+    public void Forget()
+    {
+        if (drawAt is null)
+        {
+            return;
+        }
+
+        lock (drawing)
+        {
+            Volatile.Write(ref pixels, null);
+        }
+    }
+
     /// <summary>Frees the host's copy; safe to call twice.</summary>
     public void Release()
     {

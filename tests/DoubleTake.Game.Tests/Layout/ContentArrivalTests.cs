@@ -78,10 +78,10 @@ public class ContentArrivalTests
     }
 
     [Fact]
-    public void ArtOfASceneOnScreen_IsDrawnWhenTheSceneIsOnView_WhatItHidesOnTheWorkersAfter_AndElseWhenItIsRead()
+    public void ArtOfASceneOnScreen_IsDrawnWhenTheSceneComesOnView_WhatItHidesOnlyWhenRead()
     {
-        Sprite? shown = null, hidden = null, unread = null;
-        var (host, art, workers) = SceneWithArt(onScreen: true, (engine, art, canvas) =>
+        Sprite? shown = null, hidden = null;
+        var host = SceneWithArt(onScreen: true, (engine, art, canvas) =>
         {
             shown = art.Get(UiArtKind.Glow, 40);
             Ui.Image(engine, "Shown", canvas, shown, new Vector2(100f, 100f), new Vector2(40f));
@@ -91,24 +91,25 @@ public class ContentArrivalTests
         });
 
         host.Engine.Scenes.LoadScene("s");
+        host.RunFrames(3);
 
         Assert.True(shown!.Picture.IsDrawn);
         Assert.False(hidden!.Picture.IsDrawn);
-        Assert.True(workers.Waiting > 0);
-        workers.RunAll();
-        Assert.True(hidden.Picture.IsDrawn);
         Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, shown.Picture.Pixels);
         Assert.Equal(UiArt.Render(UiArtKind.Heart, 30, 30).Pixels, hidden.Picture.Pixels);
+        shown.Picture.Forget();
+        Assert.False(shown.Picture.IsDrawn);
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, shown.Picture.Pixels);
 
-        var (headless, _, idle) = SceneWithArt(onScreen: false, (engine, art, canvas) =>
+        Sprite? unread = null;
+        var headless = SceneWithArt(onScreen: false, (engine, art, canvas) =>
         {
             unread = art.Get(UiArtKind.Glow, 40);
             Ui.Image(engine, "Shown", canvas, unread, new Vector2(100f, 100f), new Vector2(40f));
         });
         headless.Engine.Scenes.LoadScene("s");
-        idle.RunAll();
+        headless.RunFrames(3);
         Assert.False(unread!.Picture.IsDrawn);
-        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, unread.Picture.Pixels);
     }
 
     [Fact]
@@ -129,15 +130,14 @@ public class ContentArrivalTests
     }
 
     // A scene "s" built by build on a canvas, whose art is drawn as the game's scenes have theirs drawn.
-    private static (HeadlessHost Host, ArtLibrary Art, ManualWorkers Workers) SceneWithArt(bool onScreen, Action<Platform.Engine, ArtLibrary, Platform.Objects.Transform> build)
+    private static HeadlessHost SceneWithArt(bool onScreen, Action<Platform.Engine, ArtLibrary, Platform.Objects.Transform> build)
     {
-        var workers = new ManualWorkers();
         var host = new HeadlessHost();
         host.Engine.Pictures.OnScreen = onScreen;
-        var art = new ArtLibrary(host.Engine, new ContentWorkers(workers));
+        var art = new ArtLibrary(host.Engine);
         host.Engine.Scenes.Register("s", _ => build(host.Engine, art, host.Engine.CreateObject("Canvas").AddComponent<Canvas>().Transform));
         host.Engine.Scenes.ActiveSceneChanged += (_, _) => art.DrawShown();
-        return (host, art, workers);
+        return host;
     }
 
     private static Sprite? Shown(HeadlessHost host, string name) => host.Engine.Find(name)?.GetComponent<SpriteRenderer>()?.Sprite;

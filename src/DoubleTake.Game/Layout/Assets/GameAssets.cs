@@ -43,7 +43,7 @@ public sealed class GameAssets
         this.engine = engine;
         DebugSpots = debugSpots;
         workers = new ContentWorkers(contentWorkers);
-        Art = new ArtLibrary(engine, workers);
+        Art = new ArtLibrary(engine);
         var blank = Art.ToSprite(GradientArt.Vertical(UiPalette.PanelLight, UiPalette.Panel, 16), "picture to come").Picture;
         OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary, blank, workers);
         SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
