@@ -52,6 +52,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private FramePresenter? presenter;
     private bool overlayWasShown;
     private Task<RgbaImage[]>? icon;
+    private Task<FontAtlas?>? finerFont;
     private bool iconSet;
     private FramePacer? pacer;
     private bool open;
@@ -77,8 +78,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         // Art is drawn as the scenes show it, no larger than the window shows it, and again finer if the window grows.
         Engine.Pictures.OnScreen = true;
-        var fit = CanvasTransform.Fit(options.WindowWidth, options.WindowHeight, Engine.Screen.Width, Engine.Screen.Height);
-        Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(fit.Scale);
+        Engine.Pictures.ArtLevel = FirstArtLevel(options);
         if (stats is { } measured)
         {
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
@@ -103,7 +103,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     {
         NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLevel);
-        var font = Task.Run(TextPainter.MakeAtlas);
+        var font = Task.Run(() => TextPainter.MakeAtlas(FirstArtLevel(options)));
         var starting = Task.Run(() => StartedGame.Start(options, openServices(), errors));
         var window = OpenWindow(options, log, font, starting);
         using var game = starting.GetAwaiter().GetResult();
@@ -136,6 +136,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
         {
             Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(Fit().Scale);
         }
+
+        FollowFontLevel();
 
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
         {
@@ -244,6 +246,29 @@ internal sealed class WindowRun : IGameHost, IDisposable
     {
         (renderer, presenter, pacer) = window;
         open = true;
+    }
+
+    // The art level of the window the command line asks for, in the shape the first scene is built for.
+    private static int FirstArtLevel(ProgramOptions options)
+    {
+        var screen = new ScreenInfo();
+        screen.SetLandscape(LayoutChoice.IsLandscape(options.Layout, options.WindowWidth, options.WindowHeight, current: false));
+        return TextureCache.ArtLevelFor(CanvasTransform.Fit(options.WindowWidth, options.WindowHeight, screen.Width, screen.Height).Scale);
+    }
+
+    // Text shown larger than its glyphs were made gets finer glyphs, made on a worker and taken in when they are.
+    private void FollowFontLevel()
+    {
+        if (finerFont is null && Engine.Pictures.ArtLevel < renderer!.FontLevel)
+        {
+            var level = Engine.Pictures.ArtLevel;
+            finerFont = Task.Run(() => TextPainter.MakeAtlas(level));
+        }
+        else if (finerFont is { IsCompleted: true } made)
+        {
+            renderer!.Use(TextPainter.Load(made.GetAwaiter().GetResult(), log));
+            finerFont = null;
+        }
     }
 
     // The icon is no part of the first frame: it is drawn once that is up, and set when it is drawn.

@@ -24,7 +24,7 @@ internal sealed class Renderer : IDisposable
     private const int EllipseSegments = 96;
 
     private TextureCache textures = new();
-    private readonly TextPainter text;
+    private TextPainter text;
     private readonly DrawListDiff diff = new();
     private readonly LayerPlan plan = new();
     private readonly Layer[] layers = [new(), new(), new()];
@@ -60,6 +60,17 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>Textures held now.</summary>
     public int TextureCount => textures.Count;
+
+    /// <summary>How many times the font's glyphs are halved.</summary>
+    public int FontLevel => text.Level;
+
+    /// <summary>Sets text with <paramref name="font"/> from now on, the whole window drawn again with it.</summary>
+    public void Use(TextPainter font)
+    {
+        text.Dispose();
+        text = font;
+        diff.Reset();
+    }
 
     /// <summary>The window rectangles the frame planned last draws, or null when it draws all of the window.</summary>
     public RectSet? Redrawn => drawsPart ? damage.Area : null;
