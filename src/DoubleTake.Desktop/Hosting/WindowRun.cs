@@ -53,6 +53,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private bool overlayWasShown;
     private Task<RgbaImage[]>? icon;
     private Task<FontAtlas?>? finerFont;
+    private bool collectGarbage;
     private bool iconSet;
     private FramePacer? pacer;
     private bool open;
@@ -83,6 +84,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
         {
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
         }
+
+        Engine.Scenes.ActiveSceneChanged += (_, _) => collectGarbage = frameStart != 0;
     }
 
     /// <inheritdoc/>
@@ -130,6 +133,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         FollowWindowShape();
         SetIcon();
+        CollectGarbage();
 
         // Art made from now on is as small as the window shows it; a minimised window keeps the level it had.
         if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
@@ -246,6 +250,18 @@ internal sealed class WindowRun : IGameHost, IDisposable
     {
         (renderer, presenter, pacer) = window;
         open = true;
+    }
+
+    // A scene's leftovers are collected in the frame after the change, while the loading panel covers it, and the
+    // memory given back: the collector's first budget on a large cache is tens of megabytes, which a session would
+    // otherwise fill a scene at a time. It takes a millisecond or two.
+    private void CollectGarbage()
+    {
+        if (collectGarbage)
+        {
+            collectGarbage = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     // The art level of the window the command line asks for, in the shape the first scene is built for.

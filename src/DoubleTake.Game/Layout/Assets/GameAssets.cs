@@ -15,11 +15,12 @@ namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
 /// What the scenes share for the life of the game: art, pictures, holder templates and sounds, the day's clock, and
-/// the player's own levels with their import. Made on the content workers, side by side: the art of each scene while
-/// the scene is built, the first scene's before anything else; then at once the stored level's pictures, the music
-/// and the effects; the next level's pictures once a level is won. A scene that needs something still in the making
-/// shows without it, and it is put in when made, unless <see cref="WaitForContent"/>. Without a playback device no
-/// sound is made: the clips are silent and keep their names.
+/// the player's own levels with their import. Art is drawn as it is shown (<see cref="ArtLibrary"/>). Pictures and
+/// sound are made on the content workers, side by side: after the first scene's build, the stored level's pictures,
+/// the music and the effects; the next level's pictures once a level is won. A start may hold all of it back until its
+/// first frame is up (<see cref="HoldUntilFirstFrame"/>), but for the spots of the level a first level scene places.
+/// A scene that needs something still in the making shows without it, and it is put in when made, unless
+/// <see cref="WaitForContent"/>. Without a playback device no sound is made: the clips are silent and keep their names.
 /// </summary>
 public sealed class GameAssets
 {
