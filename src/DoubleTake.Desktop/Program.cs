@@ -36,8 +36,8 @@ internal static class Program
             return ExitCode.Ok;
         }
 
-        // The settings file is read beside the checks that follow; a window's first scene draws its art, so the
-        // drawing library starts too, while a run without one draws nothing until its first level.
+        // The settings file is read beside the checks and the store's opening that follow; a window's first scene
+        // draws its art, so the drawing library starts too, while a run without one draws nothing until its first level.
         var reading = Task.Run(() => LoadSettings(options));
         if (!options.Headless)
         {
@@ -64,13 +64,6 @@ internal static class Program
             return ExitCode.Failure;
         }
 
-        var (loaded, settings, settingsError, settingsProblem) = reading.GetAwaiter().GetResult();
-        if (!loaded)
-        {
-            errors.WriteLine($"DoubleTake: {settingsError}");
-            return ExitCode.Failure;
-        }
-
         var dataDir = options.DataDir ?? "the user data folder";
         try
         {
@@ -91,22 +84,33 @@ internal static class Program
 
         using var held = instance;
         using var log = new ConsoleLog(Path.Combine(dataDir, "doubletake.log"));
-        if (settingsProblem is not null)
-        {
-            log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
-        }
-
-        // The store is opened where the host wants it: a window opens it while the window itself opens.
-        SqliteIntStore? store = null;
-        HostServices OpenServices()
+        var opening = Task.Run(() =>
         {
             ImportDrafts.RemoveLeftBehind(dataDir, DateTimeOffset.UtcNow, log);
-            store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
-            return new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
-        }
+            return SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
+        });
 
         try
         {
+            var (loaded, settings, settingsError, settingsProblem) = reading.GetAwaiter().GetResult();
+            if (!loaded)
+            {
+                errors.WriteLine($"DoubleTake: {settingsError}");
+                return ExitCode.Failure;
+            }
+
+            if (settingsProblem is not null)
+            {
+                log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
+            }
+
+            // A window takes the services while it opens, a run without one at once.
+            HostServices OpenServices()
+            {
+                var store = opening.GetAwaiter().GetResult();
+                return new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
+            }
+
             // The game keeps the player's own levels in the same folder.
             var run = options with { DataDir = dataDir };
             return options.Headless
@@ -115,7 +119,7 @@ internal static class Program
         }
         finally
         {
-            store?.Dispose();
+            opening.GetAwaiter().GetResult().Dispose();
         }
     }
 
