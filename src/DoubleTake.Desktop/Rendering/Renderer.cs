@@ -23,6 +23,9 @@ internal sealed class Renderer : IDisposable
 
     private const int EllipseSegments = 96;
 
+    // A move of less than a quarter of a window pixel is not drawn until it adds up to one.
+    private const float StillBelow = 0.25f;
+
     private TextureCache textures = new();
     private TextPainter text;
     private readonly DrawListDiff diff = new();
@@ -38,7 +41,7 @@ internal sealed class Renderer : IDisposable
     private Rect[] runExtents = new Rect[64];
     private Rect[] runCovers = new Rect[64];
     private bool[] hidden = new bool[64];
-    private IReadOnlyList<DrawItem> items = [];
+    private DrawListDiff items;
     private CanvasTransform transform;
     private float canvasHeight;
     private int width;
@@ -56,6 +59,7 @@ internal sealed class Renderer : IDisposable
     {
         this.text = text;
         this.keepsFrame = keepsFrame;
+        items = diff;
     }
 
     /// <summary>Textures held now.</summary>
@@ -103,9 +107,11 @@ internal sealed class Renderer : IDisposable
         }
 
         frameClip = new Rect(0f, 0f, width, height);
-        items = engine.DrawList;
         canvasHeight = engine.Screen.Height;
-        diff.Compare(items);
+        diff.Compare(engine.DrawList, StillBelow / transform.Scale);
+
+        // What is drawn is the list as the window will show it, slow changes not yet added up left as they were.
+        items = diff;
         if (diff.AllChanged)
         {
             UploadAhead();
@@ -171,7 +177,9 @@ internal sealed class Renderer : IDisposable
             new() { Kind = DrawKind.Text, Text = "Ag", Bounds = box, FontSize = 3f, Color = unseen },
         ];
         var game = textures;
-        (items, textures, transform, width, height) = (kinds, samples, CanvasTransform.Fit(Side, Side, Side, Side), Side, Side);
+        var sampled = new DrawListDiff();
+        sampled.Compare(kinds);
+        (items, textures, transform, width, height) = (sampled, samples, CanvasTransform.Fit(Side, Side, Side, Side), Side, Side);
         frameClip = new Rect(0f, 0f, width, height);
         var all = new Segment(0, kinds.Length, Cached: true);
         if (layers[0].Begin(all, width, height, isBase: true))
@@ -197,7 +205,7 @@ internal sealed class Renderer : IDisposable
         layers[0].Free();
         layers[1].Free();
         samples.Dispose();
-        (items, textures) = ([], game);
+        (items, textures) = (diff, game);
         diff.Reset();
     }
 
