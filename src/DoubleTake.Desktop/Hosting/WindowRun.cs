@@ -85,7 +85,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
         }
 
-        Engine.Scenes.ActiveSceneChanged += (_, _) => collectGarbage = frameStart != 0;
+        Engine.Scenes.ActiveSceneChanged += (_, _) => collectGarbage = true;
     }
 
     /// <inheritdoc/>
@@ -252,12 +252,12 @@ internal sealed class WindowRun : IGameHost, IDisposable
         open = true;
     }
 
-    // A scene's leftovers are collected in the frame after the change, while the loading panel covers it, and the
-    // memory given back: the collector's first budget on a large cache is tens of megabytes, which a session would
-    // otherwise fill a scene at a time. It takes a millisecond or two.
+    // A scene's leftovers (the art its first frame uploaded among them) are collected in the frame after its first
+    // one, while a loading panel covers a change, and the memory given back: the collector's first budget on a large
+    // cache is tens of megabytes, which a session would otherwise fill a scene at a time. It takes a millisecond or two.
     private void CollectGarbage()
     {
-        if (collectGarbage)
+        if (collectGarbage && frameStart != 0)
         {
             collectGarbage = false;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
