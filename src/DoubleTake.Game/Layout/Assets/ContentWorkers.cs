@@ -1,7 +1,7 @@
 namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
-/// Where content is made off the main loop: pictures, art and sound, each a pure function of what it is asked for,
+/// Where content is made off the main loop: pictures and sound, each a pure function of what it is asked for,
 /// so the making may run on any thread. What is made is handed to the game's objects on the main loop only. The
 /// workers may be held (<see cref="Hold"/>), so that a start does only what its first frame needs: work given to them
 /// then waits until <see cref="LetGo"/>, but for what someone waits for, which is made at once.
@@ -33,10 +33,6 @@ public sealed class ContentWorkers
     public Task<T> StartNow<T>(Func<T> make) =>
         Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, open);
 
-    /// <summary>Starts doing something.</summary>
-    public Task Start(Action make) =>
-        Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Scheduler);
-
     /// <summary>Starts making something from what <paramref name="first"/> makes, once it is made.</summary>
     public Task<TNext> Then<T, TNext>(Task<T> first, Func<T, TNext> make) =>
         first.ContinueWith(done => make(done.Result), CancellationToken.None, TaskContinuationOptions.DenyChildAttach, Scheduler);
@@ -50,13 +46,6 @@ public sealed class ContentWorkers
     {
         LetGoIfWaitingOnHeld(making);
         return making.GetAwaiter().GetResult();
-    }
-
-    /// <summary>Waits for <paramref name="making"/>, or throws what it threw.</summary>
-    public void Finish(Task making)
-    {
-        LetGoIfWaitingOnHeld(making);
-        making.GetAwaiter().GetResult();
     }
 
     // Held work that is waited for runs on the waiting thread; what follows held work cannot, so all of it goes.
