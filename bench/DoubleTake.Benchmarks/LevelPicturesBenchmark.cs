@@ -15,7 +15,8 @@ public class LevelPicturesBenchmark
 {
     private readonly PicturePool pool = new(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight);
 
-    [Params(0, 67, 134)]
+    // The first, a middle and the last level, and one of the slowest to plan: a full scene that takes several attempts.
+    [Params(0, 67, 105, 134)]
     public int Level { get; set; }
 
     [Benchmark(Baseline = true)]

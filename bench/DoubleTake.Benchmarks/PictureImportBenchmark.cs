@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace DoubleTake.Benchmarks;
 
 /// <summary>
-/// Importing a player's pair of 1440 × 900 pictures, from files to spots, as the game would on its main thread:
+/// Importing a player's pair of 1440 × 900 pictures, from files to spots, as the game's import worker does:
 /// two PNGs that match outside their differences, and two JPEGs of quality 85 whose noise is everywhere.
 /// </summary>
 [MemoryDiagnoser]

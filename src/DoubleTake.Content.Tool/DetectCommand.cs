@@ -1,13 +1,14 @@
+using System.Globalization;
 using System.Text.Json;
 using DoubleTake.Content.Detection;
 using DoubleTake.Content.Imaging;
-using SkiaSharp;
 
 namespace DoubleTake.Content.Tool;
 
 /// <summary>
 /// "detect FIRST SECOND --out DIR": imports two pictures as the game would and writes what it found, the spots as
-/// the export's level json and the second picture with the circles drawn, so a user can check them by eye.
+/// the export's level json and the second picture with the circles drawn, so a user can check them by eye, and
+/// prints each circle.
 /// </summary>
 internal static class DetectCommand
 {
@@ -29,10 +30,16 @@ internal static class DetectCommand
         File.WriteAllText(Path.Combine(dir, "spots.json"), SpotsJson(level));
         using (var file = File.Create(Path.Combine(dir, "spots.png")))
         {
-            PngWriter.Write(Ringed(level), file);
+            PngWriter.Write(SpotRings.Draw(level.Altered, level.Spots, Math.Max(level.Altered.Width, level.Altered.Height)), file);
         }
 
         output.WriteLine($"found {level.Spots.Count} difference(s) in {level.Main.Width}×{level.Main.Height}; wrote spots.json and spots.png to {dir}");
+
+        // The circles the game's import panel shows for the player to correct, in picture pixels from the top-left.
+        foreach (var s in level.Spots)
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  x {s.X:0.0}  y {s.Y:0.0}  r {s.Radius:0.0}"));
+        }
         return 0;
     }
 
@@ -75,22 +82,4 @@ internal static class DetectCommand
         };
         return JsonSerializer.Serialize(doc, Json);
     }
-
-    /// <summary>The second picture, lined up as the level keeps it, with each spot ringed.</summary>
-    private static RgbaImage Ringed(CustomLevel level) => SkiaRaster.Render(level.Altered.Width, level.Altered.Height, canvas =>
-    {
-        var info = new SKImageInfo(level.Altered.Width, level.Altered.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var data = SKData.CreateCopy(level.Altered.Pixels))
-        using (var picture = SKImage.FromPixels(info, data, info.RowBytes))
-        {
-            canvas.DrawImage(picture, 0f, 0f);
-        }
-
-        var width = Math.Max(2f, Math.Max(level.Altered.Width, level.Altered.Height) / 360f);
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, Color = new SKColor(255, 40, 90) };
-        foreach (var s in level.Spots)
-        {
-            canvas.DrawCircle(s.X, s.Y, s.Radius, ring);
-        }
-    });
 }

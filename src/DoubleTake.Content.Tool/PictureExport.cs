@@ -34,10 +34,11 @@ internal static class PictureExport
         Parallel.For(0, jobs.Length, new ParallelOptions { MaxDegreeOfParallelism = LevelsAtOnce }, j =>
         {
             var (kind, index, name, title) = jobs[j];
-            var pictures = LevelCatalogue.Pictures(kind, index, pool);
+            var sketch = LevelCatalogue.Sketch(kind, index);
+            var pictures = sketch.Draw(pool);
             try
             {
-                Export(dir, kind, index, name, title, pictures, sheet, j);
+                Export(dir, kind, index, name, title, sketch, pictures, sheet, j);
             }
             finally
             {
@@ -52,30 +53,39 @@ internal static class PictureExport
     }
 
     /// <summary>
-    /// The spot file: picture size, the level's theme, and each spot's circle in picture pixels (origin top-left)
-    /// with its difficulty from 0 (seen at a glance) to 1 (hard).
+    /// The spot file: picture size, the level's theme, the number of objects its main picture draws, and each spot's
+    /// circle in picture pixels (origin top-left) with its difficulty from 0 (seen at a glance) to 1 (hard) and the kind
+    /// of difference it circles.
     /// </summary>
-    public static string SpotsJson(LevelPictures pictures, string theme, IReadOnlyList<float> difficulty)
+    public static string SpotsJson(LevelSketch sketch, LevelPictures pictures, string theme, IReadOnlyList<float> difficulty)
     {
         var doc = new
         {
             width = pictures.Main.Width,
             height = pictures.Main.Height,
             theme,
-            spots = pictures.Spots.Select((s, i) => new { x = s.X, y = s.Y, r = s.Radius, difficulty = MathF.Round(difficulty[i], 3) }).ToArray(),
+            props = sketch.Plan.Main.Props.Count,
+            spots = pictures.Spots.Select((s, i) => new
+            {
+                x = s.X,
+                y = s.Y,
+                r = s.Radius,
+                difficulty = MathF.Round(difficulty[i], 3),
+                kind = DifferenceKinds.Name(sketch.Plan.Differences[i].Kind),
+            }).ToArray(),
         };
         return JsonSerializer.Serialize(doc, Json);
     }
 
     /// <summary>Writes one level's files and puts it on the sheet; the pictures are no longer needed afterwards.</summary>
-    private static void Export(string dir, LevelKind kind, int index, string name, string title, LevelPictures pictures, ContactSheet sheet, int place)
+    private static void Export(string dir, LevelKind kind, int index, string name, string title, LevelSketch sketch, LevelPictures pictures, ContactSheet sheet, int place)
     {
         var theme = Themes.Of(LevelLadder.For(kind, index).Theme).Name;
         var difficulty = SpotDifficulty.Measure(pictures.Main, pictures.Altered, pictures.Spots);
         Parallel.Invoke(
             () => WritePng(Path.Combine(dir, $"{name}-main.png"), pictures.Main),
             () => WritePng(Path.Combine(dir, $"{name}-altered.png"), pictures.Altered));
-        File.WriteAllText(Path.Combine(dir, $"{name}.json"), SpotsJson(pictures, theme, difficulty));
+        File.WriteAllText(Path.Combine(dir, $"{name}.json"), SpotsJson(sketch, pictures, theme, difficulty));
         var caption = string.Create(CultureInfo.InvariantCulture, $"{title} · {theme} · {difficulty.Average():0.00}");
         sheet.Add(place, pictures, caption);
     }

@@ -13,14 +13,17 @@ internal static class OptionsParser
 
           --data-dir DIR      where the saved progress and the log live
                               (default: the user data folder, e.g. ~/.local/share/DoubleTake)
-          --window WxH        window size in pixels (default 540x960), at most the
-                              largest screen attached (7680x4320 where it cannot be asked)
+          --window WxH        window size in pixels (default: the window the game last
+                              closed with, or 540x960); given, nothing of it is restored,
+                              and it must fit the largest screen attached (7680x4320
+                              where that cannot be asked)
           --layout MODE       portrait, landscape, or auto (default): landscape while
                               the window is wider than tall; input scripts use the
                               canvas pixels of the layout in use
           --frames N          quit after N frames
           --screenshot FILE   write a PNG of the last frame
           --script FILE       play an input script (its screenshot lines are honoured)
+          --quit-after-script end the run (exit 0) a second after the script's last command
           --headless          no window: run the scenes at a fixed step as fast as possible
           --scene NAME        start in this scene instead of the splash:
                               "Level Selection" or lvlGame
@@ -31,7 +34,8 @@ internal static class OptionsParser
           --ads MODE          how the local ad network answers: ready (default),
                               none (every load fails), fail-display (showing fails)
           --ad-seconds N      length of a rewarded video in seconds (default 15)
-          --ad-debug          write the ad and analytics services' debug lines
+          --ad-debug          write the ad and analytics services' debug lines; the D key
+                              on level selection opens the ad network's debugger
           --settings FILE     the build's settings (ad keys, store page) from FILE
                               instead of settings.json beside the program
           --date YYYY-MM-DD   the daily puzzle plays that day's puzzle, for practice:
@@ -39,6 +43,10 @@ internal static class OptionsParser
           --import FIRST SECOND
                               make a level of your own from two pictures of one
                               scene (PNG or JPEG); starts on level selection
+          --open FILE         add a level file (.dtlevel) as a level of your own;
+                              starts on level selection
+          --export-level N FILE
+                              write your level N as a level file to send, then stop
           --version           show the version
           --help              show this text
 
@@ -49,8 +57,11 @@ internal static class OptionsParser
     /// <summary>The longest video --ad-seconds allows: an hour.</summary>
     public const float MaxAdSeconds = 3600f;
 
-    private const int MaxWindowSide = 16384;
-    private const int MinWindowSide = 64;
+    /// <summary>The largest side of a window.</summary>
+    internal const int MaxWindowSide = 16384;
+
+    /// <summary>The smallest side of a window.</summary>
+    internal const int MinWindowSide = 64;
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says why.</summary>
     public static bool TryParse(IReadOnlyList<string> args, [NotNullWhen(true)] out ProgramOptions? options, out string error)
@@ -77,6 +88,19 @@ internal static class OptionsParser
                 }
 
                 result = result with { Import = (args[i + 1], args[i + 2]) };
+                i += 2;
+                continue;
+            }
+
+            if (name == "--export-level")
+            {
+                if (i + 2 >= args.Count || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var id) || id < 1 || !IsValue(args[i + 2]))
+                {
+                    error = "--export-level needs the number of a level of your own and a file to write";
+                    return false;
+                }
+
+                result = result with { ExportLevel = (id, args[i + 2]) };
                 i += 2;
                 continue;
             }
@@ -109,6 +133,9 @@ internal static class OptionsParser
                 case "--ad-debug":
                     result = result with { AdDebug = true };
                     break;
+                case "--quit-after-script":
+                    result = result with { QuitAfterScript = true };
+                    break;
                 case "--help" or "-h":
                     result = result with { Help = true };
                     break;
@@ -119,6 +146,18 @@ internal static class OptionsParser
                     error = name.StartsWith('-') ? $"unknown option {name}" : $"unexpected argument '{name}'";
                     return false;
             }
+        }
+
+        if (result is { QuitAfterScript: true, Script: null })
+        {
+            error = "--quit-after-script needs --script";
+            return false;
+        }
+
+        if (result is { Import: not null, Open: not null })
+        {
+            error = "--import and --open each make a level; give one of them";
+            return false;
         }
 
         if (result is { Headless: true, Screenshot: not null })
@@ -133,7 +172,7 @@ internal static class OptionsParser
 
     private static bool TakesValue(string name) =>
         name is "--data-dir" or "--window" or "--layout" or "--frames" or "--screenshot" or "--script" or "--scene" or "--seed"
-            or "--ads" or "--ad-seconds" or "--settings" or "--date" or "--stats";
+            or "--ads" or "--ad-seconds" or "--settings" or "--date" or "--stats" or "--open";
 
     private static bool IsValue(string argument) => argument.Length > 0 && !argument.StartsWith("--", StringComparison.Ordinal);
 
@@ -220,6 +259,9 @@ internal static class OptionsParser
                 return true;
             case "--stats":
                 result = current with { Stats = value };
+                return true;
+            case "--open":
+                result = current with { Open = value };
                 return true;
             default:
                 result = current with { Scene = value };

@@ -36,6 +36,12 @@ internal static class Program
             return ExitCode.Ok;
         }
 
+        // Writing a level file needs neither a window nor the game: only the data folder's levels.
+        if (options.ExportLevel is { } export)
+        {
+            return ExportLevel(options.DataDir, export.Id, export.File, output, errors);
+        }
+
         // The settings file is read beside the checks and the store's opening that follow; a window's first scene
         // draws its art, so the drawing library starts too, while a run without one draws nothing until its first level.
         var reading = Task.Run(() => LoadSettings(options));
@@ -126,6 +132,22 @@ internal static class Program
     // Headless there is no screen to fit, so the limit of unasked screens holds.
     private static IReadOnlyList<ScreenSize> AttachedScreens(ProgramOptions options) =>
         options.Headless ? [] : HostPlatform.Screens(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Screens);
+
+    /// <summary>Writes custom level <paramref name="id"/> of the data folder to <paramref name="file"/>, which must not exist yet.</summary>
+    private static int ExportLevel(string? dataDir, int id, string file, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            var path = new CustomLevelLibrary(DataFolder.Resolve(dataDir), new RecordingLog()).Export(id, file);
+            output.WriteLine($"DoubleTake: wrote your level {id} to {path}");
+            return ExitCode.Ok;
+        }
+        catch (Exception e) when (e is LevelFileException or IOException or ArgumentException or NotSupportedException)
+        {
+            errors.WriteLine($"DoubleTake: {e.Message}");
+            return ExitCode.Failure;
+        }
+    }
 
     /// <summary>
     /// The build's settings: a file named by --settings must be read, or the run stops with the error; the

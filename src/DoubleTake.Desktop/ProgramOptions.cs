@@ -20,7 +20,10 @@ public sealed record ProgramOptions
     /// <summary>Window height in pixels.</summary>
     public int WindowHeight { get; init; } = DefaultHeight;
 
-    /// <summary>True when --window named the size; only then is it held to the screens attached.</summary>
+    /// <summary>
+    /// The size was given on the command line: the window the store remembers is not restored, and the size is
+    /// held to the screens attached.
+    /// </summary>
     public bool WindowAsked { get; init; }
 
     /// <summary>Which canvas the game is laid out on.</summary>
@@ -34,6 +37,9 @@ public sealed record ProgramOptions
 
     /// <summary>An input script to play.</summary>
     public string? Script { get; init; }
+
+    /// <summary>The run ends a second after the script's last command.</summary>
+    public bool QuitAfterScript { get; init; }
 
     /// <summary>No window and no Raylib call: the headless host at a fixed step.</summary>
     public bool Headless { get; init; }
@@ -56,7 +62,7 @@ public sealed record ProgramOptions
     /// <summary>The length of a rewarded video in seconds.</summary>
     public float AdSeconds { get; init; } = LocalAdNetwork.DefaultVideoSeconds;
 
-    /// <summary>Writes the ad and analytics services' debug lines, whatever the settings say.</summary>
+    /// <summary>Writes the ad and analytics services' debug lines, whatever the settings say, and lets D open the ad network's debugger.</summary>
     public bool AdDebug { get; init; }
 
     /// <summary>The day whose daily puzzle is played, for practice; null for today's, which counts for the streak.</summary>
@@ -64,6 +70,12 @@ public sealed record ProgramOptions
 
     /// <summary>Two picture files to make a custom level of at the start.</summary>
     public (string First, string Second)? Import { get; init; }
+
+    /// <summary>A level file to add as a custom level at the start.</summary>
+    public string? Open { get; init; }
+
+    /// <summary>A custom level to write as a level file, and the file; the program does only that.</summary>
+    public (int Id, string File)? ExportLevel { get; init; }
 
     /// <summary>A settings file to use instead of the one beside the program.</summary>
     public string? Settings { get; init; }

@@ -6,6 +6,12 @@ namespace DoubleTake.Content.Tool.Tests;
 
 public sealed class PictureExportTests : IDisposable
 {
+    private static readonly string[] Kinds =
+    [
+        "added", "removed", "recolour", "moved", "resized", "flipped", "swapped",
+        "part-added", "part-removed", "part-recolour", "pattern", "count",
+    ];
+
     private readonly string dir = Path.Combine(Path.GetTempPath(), "doubletake-export-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
@@ -25,7 +31,10 @@ public sealed class PictureExportTests : IDisposable
             Assert.True(pictures.Main.Pixels.AsSpan().SequenceEqual(Decode($"{name}-main.png")), $"{name}-main.png");
             Assert.True(pictures.Altered.Pixels.AsSpan().SequenceEqual(Decode($"{name}-altered.png")), $"{name}-altered.png");
             using var json = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, $"{name}.json")));
-            Assert.Equal(pictures.Spots[4].X, json.RootElement.GetProperty("spots")[4].GetProperty("x").GetSingle());
+            var spots = json.RootElement.GetProperty("spots");
+            Assert.Equal(pictures.Spots[4].X, spots[4].GetProperty("x").GetSingle());
+            Assert.All(spots.EnumerateArray(), s => Assert.Contains(s.GetProperty("kind").GetString(), Kinds));
+            Assert.InRange(json.RootElement.GetProperty("props").GetInt32(), 10, 200);
         }
 
         using var sheet = SKBitmap.Decode(Path.Combine(dir, "contact-sheet.png"));

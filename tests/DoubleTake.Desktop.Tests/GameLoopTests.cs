@@ -38,6 +38,24 @@ public class GameLoopTests
         Assert.Equal(["mid.png after frame 3", "last.png after frame 6"], host.Screenshots);
     }
 
+    /// <summary>
+    /// Asked to, a script ends the run a second (sixty frames) after the frame that finds it done, whether or not --frames
+    /// would go on; --frames that come first still end it first.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 4 + 60)]
+    [InlineData(600, 4 + 60)]
+    [InlineData(20, 20)]
+    public void Run_QuitAfterScript_EndsASecondAfterTheLastCommand(int? frames, int shown)
+    {
+        var host = new RecordingGameHost(defaultFrames: 600);
+
+        var code = GameLoop.Run(host, new ProgramOptions { Frames = frames, QuitAfterScript = true }, new BuildSettings(), InputScript.Parse("wait 0.05"), TextWriter.Null);
+
+        Assert.Equal(ExitCode.Ok, code);
+        Assert.Equal(shown, host.Shown);
+    }
+
     [Fact]
     public void Run_FramesPastTheScript_GiveThePointerBackOnceTheScriptIsDone()
     {

@@ -23,6 +23,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(data, "doubletake.db")));
     }
 
+    /// <summary>The ad network's debugger is a debug hook: D opens it only with --ad-debug (the script taps its close button, there or not).</summary>
+    [Theory]
+    [InlineData(true, ExitCode.Ok)]
+    [InlineData(false, ExitCode.Failure)]
+    public void KeyD_OnLevelSelection_OpensTheAdDebugger_OnlyWithAdDebug(bool adDebug, int code)
+    {
+        var script = Write("debugger.txt", "wait 1.5\nkey D\nwait 0.5\ntap btnAdDebuggerClose\n");
+        string[] args = ["--headless", "--scene", "Level Selection", "--script", script, "--data-dir", folder];
+
+        Assert.Equal(code, Program.Run(adDebug ? [.. args, "--ad-debug"] : args, TextWriter.Null, TextWriter.Null));
+    }
+
     [Fact]
     public void Run_HeadlessScriptOfNamedTaps_WinsTheLevelAndStoresIt()
     {

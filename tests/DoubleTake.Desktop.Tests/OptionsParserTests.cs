@@ -19,6 +19,9 @@ public class OptionsParserTests
         { "--ads fail-display", new ProgramOptions { Ads = AdMode.FailDisplay } },
         { "--date 2024-02-29", new ProgramOptions { Date = new DateOnly(2024, 2, 29) } },
         { "--import a.png ../b.jpg --headless", new ProgramOptions { Import = ("a.png", "../b.jpg"), Headless = true } },
+        { "--script s.txt --quit-after-script", new ProgramOptions { Script = "s.txt", QuitAfterScript = true } },
+        { "--open friend.dtlevel", new ProgramOptions { Open = "friend.dtlevel" } },
+        { "--export-level 3 out/mine.dtlevel", new ProgramOptions { ExportLevel = (3, "out/mine.dtlevel") } },
         { "--help", new ProgramOptions { Help = true } },
         { "--version", new ProgramOptions { Version = true } },
     };
@@ -57,6 +60,11 @@ public class OptionsParserTests
     [InlineData("--date 1/3/2025", "--date expects a day as YYYY-MM-DD")]
     [InlineData("--import a.png", "--import needs two picture files")]
     [InlineData("--import a.png --headless", "--import needs two picture files")]
+    [InlineData("--quit-after-script --frames 5", "--quit-after-script needs --script")]
+    [InlineData("--export-level 0 a.dtlevel", "--export-level needs the number of a level of your own and a file to write")]
+    [InlineData("--export-level a.dtlevel", "--export-level needs the number of a level of your own and a file to write")]
+    [InlineData("--open", "--open needs a value")]
+    [InlineData("--open a.dtlevel --import a.png b.png", "--import and --open each make a level; give one of them")]
     public void TryParse_BadLine_SaysWhatIsWrong(string line, string message)
     {
         Assert.False(OptionsParser.TryParse(Split(line), out var options, out var error));
@@ -86,7 +94,7 @@ public class OptionsParserTests
         var code = Program.Run(["--help"], output, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--layout", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--stats", "--version", "--help" })
+        foreach (var option in new[] { "--data-dir", "--window", "--layout", "--frames", "--screenshot", "--script", "--headless", "--scene", "--debug-spots", "--seed", "--ads", "--ad-seconds", "--ad-debug", "--settings", "--date", "--import", "--open", "--export-level", "--stats", "--version", "--help" })
         {
             Assert.Contains(option, output.ToString(), StringComparison.Ordinal);
         }

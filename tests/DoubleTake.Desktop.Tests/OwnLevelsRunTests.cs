@@ -18,14 +18,35 @@ public sealed class OwnLevelsRunTests : IDisposable
     public void Run_Import_SavesTheLevelInTheDataFolder_OnLevelSelection()
     {
         var (first, second) = (Picture("first.png", changed: false), Picture("second.png", changed: true));
+        var script = Path.Combine(folder, "keep.txt");
+        File.WriteAllText(script, "wait 1\ntap btnImportKeep\nwait 1\n");
 
-        var code = Program.Run(["--headless", "--frames", "90", "--import", first, second, "--data-dir", Data], TextWriter.Null, TextWriter.Null);
+        var code = Program.Run(["--headless", "--import", first, second, "--script", script, "--data-dir", Data], TextWriter.Null, TextWriter.Null);
 
         Assert.Equal(ExitCode.Ok, code);
         var log = File.ReadAllText(Path.Combine(Data, "doubletake.log"));
         Assert.Contains("scene Level Selection active", log, StringComparison.Ordinal);
         Assert.Contains("custom import: saved custom level 1 with 1 differences", log, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(Data, "custom", "1", "spots.json")));
+    }
+
+    [Fact]
+    public void Run_ExportLevel_WritesTheFile_WhichOpenAddsToAFreshDataFolder()
+    {
+        var script = Path.Combine(folder, "keep.txt");
+        File.WriteAllText(script, "wait 1\ntap btnImportKeep\nwait 1\n");
+        Program.Run(["--headless", "--import", Picture("first.png", changed: false), Picture("second.png", changed: true), "--script", script, "--data-dir", Data], TextWriter.Null, TextWriter.Null);
+        var file = Path.Combine(folder, "sent", "mine.dtlevel");
+        var output = new StringWriter();
+
+        var exported = Program.Run(["--export-level", "1", file, "--data-dir", Data], output, TextWriter.Null);
+        var again = Program.Run(["--export-level", "1", file, "--data-dir", Data], TextWriter.Null, TextWriter.Null);
+        var opened = Program.Run(["--headless", "--frames", "30", "--open", file, "--data-dir", Path.Combine(folder, "friend")], TextWriter.Null, TextWriter.Null);
+
+        Assert.Equal((ExitCode.Ok, ExitCode.Failure, ExitCode.Ok), (exported, again, opened));
+        Assert.Equal($"DoubleTake: wrote your level 1 to {file}", output.ToString().Trim());
+        Assert.Contains("custom import: saved custom level 1 with 1 differences", File.ReadAllText(Path.Combine(folder, "friend", "doubletake.log")), StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(folder, "friend", "custom", "1", "spots.json")));
     }
 
     [Fact]

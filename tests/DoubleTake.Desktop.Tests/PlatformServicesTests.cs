@@ -45,7 +45,7 @@ public class PlatformServicesTests
     {
         var log = new DoubleTake.Platform.Diagnostics.RecordingLog();
 
-        new DesktopDevice(log, new ScreenShake()).OpenUrl("http://example.org");
+        Assert.False(new DesktopDevice(log, new ScreenShake()).OpenUrl("http://example.org"));
 
         Assert.Contains(log.ErrorLines, l => l.Contains("only https", StringComparison.Ordinal));
     }

@@ -5,8 +5,8 @@ namespace DoubleTake.Desktop.Tests;
 /// <summary>Another program's view of a store file: plain SQL on a connection of its own.</summary>
 internal static class StoreFile
 {
-    /// <summary>The keys a win changes.</summary>
-    public const string WinKeys = "('level', 'unlockedLevel', 'stars', 'levelStars')";
+    /// <summary>The keys a win changes (the stars of level index 1 among them, the level the win tests play).</summary>
+    public const string WinKeys = "('level', 'unlockedLevel', 'stars', 'levelStars', 'LevelStars1')";
 
     public static void Run(string path, string sql)
     {

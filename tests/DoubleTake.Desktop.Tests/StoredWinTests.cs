@@ -12,7 +12,7 @@ public sealed class StoredWinTests : IDisposable
 {
     // Level index 1 about to be won, with level 0 won before at two stars short of three.
     private static readonly List<(string, long)> BeforeWin = [("level", 1), ("levelStars", 2), ("stars", 3), ("unlockedLevel", 0)];
-    private static readonly List<(string, long)> AfterWin = [("level", 2), ("levelStars", 3), ("stars", 5), ("unlockedLevel", 1)];
+    private static readonly List<(string, long)> AfterWin = [("LevelStars1", 3), ("level", 2), ("levelStars", 3), ("stars", 5), ("unlockedLevel", 1)];
 
     // Once armed, the Nth write to prefs fails as if the power went out there.
     private const string FaultSql =
@@ -57,6 +57,21 @@ public sealed class StoredWinTests : IDisposable
         {
             Assert.Equal(AfterWin, onDisk);
         }
+    }
+
+    [Fact]
+    public void Win_KilledBeforeItsPanelShows_IsOnDiskWhole()
+    {
+        SeedLevelOneToWin();
+        using var store = SqliteIntStore.Open(DbPath, new RecordingLog());
+        var host = StartLevel(store);
+
+        FindAll(host, beforeTheLast: () => { });
+        Assert.DoesNotContain("You Win!", host.Log.DebugLines);
+
+        var copy = KillNow();
+        Assert.Equal(AfterWin, StoreFile.Rows(copy));
+        Assert.Single(StoreFile.Rows(copy, "('LevelBestMs1')"));
     }
 
     [Fact]

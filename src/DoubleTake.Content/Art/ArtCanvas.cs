@@ -1,3 +1,4 @@
+using DoubleTake.Content.Imaging;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Art;

@@ -1,3 +1,5 @@
+using DoubleTake.Content.Imaging;
+
 namespace DoubleTake.Content.Art;
 
 /// <summary>A body colour and the darker shade used for its rim and lip.</summary>

@@ -1,3 +1,4 @@
+using DoubleTake.Content.Imaging;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Art;
@@ -23,6 +24,8 @@ internal static class IconArt
             UiArtKind.IconMusic => Notes,
             UiArtKind.IconSound => Speaker,
             UiArtKind.IconVibration => Phone,
+            UiArtKind.IconTextSize => Letters,
+            UiArtKind.IconMotion => Ball,
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "not an icon"),
         };
         WithShadow(canvas, glyph);
@@ -188,6 +191,24 @@ internal static class IconArt
         using var right = ArtCanvas.Polyline(new(78, 30), new(86, 40), new(78, 50), new(86, 60), new(78, 70));
         canvas.StrokePath(left, color, 6);
         canvas.StrokePath(right, color, 6);
+    }
+
+    private static void Letters(SKCanvas canvas, UiColor color)
+    {
+        using var large = ArtCanvas.Polyline(new(12, 84), new(34, 18), new(56, 84));
+        canvas.StrokePath(large, color, Line);
+        canvas.StrokeLine(new(21, 62), new(47, 62), color, 9);
+        using var small = ArtCanvas.Polyline(new(60, 84), new(74, 46), new(88, 84));
+        canvas.StrokePath(small, color, 8);
+        canvas.StrokeLine(new(65, 72), new(83, 72), color, 6);
+    }
+
+    private static void Ball(SKCanvas canvas, UiColor color)
+    {
+        canvas.FillCircle(66, 50, 20, color);
+        canvas.StrokeLine(new(12, 34), new(38, 34), color, 7);
+        canvas.StrokeLine(new(6, 50), new(38, 50), color, 7);
+        canvas.StrokeLine(new(12, 66), new(38, 66), color, 7);
     }
 
     private static SKPoint Scale(SKPoint point, float factor) => new(point.X * factor, point.Y * factor);

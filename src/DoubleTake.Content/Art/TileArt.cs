@@ -17,6 +17,9 @@ internal static class TileArt
 
     public static void Played(SKCanvas canvas, SKRect box) => Tile(canvas, box, ArtTone.Good, Tick);
 
+    // The stars the level was won with stand where the badge would.
+    public static void Won(SKCanvas canvas, SKRect box) => Tile(canvas, box, ArtTone.Good, _ => { });
+
     public static void Special(SKCanvas canvas, SKRect box) => Tile(canvas, box, ArtTone.Special, Video);
 
     private static void Tile(SKCanvas canvas, SKRect box, ArtTone tone, Action<SKCanvas> badge)

@@ -60,7 +60,7 @@ public static class UiArt
             case >= UiArtKind.StarFilled and <= UiArtKind.MarkerFilled:
                 DrawToken(canvas, kind, box);
                 break;
-            case >= UiArtKind.IconHint and <= UiArtKind.IconVibration:
+            case >= UiArtKind.IconHint and <= UiArtKind.IconMotion:
                 using (DesignSquare.Enter(canvas, box))
                 {
                     IconArt.Draw(canvas, kind);
@@ -96,6 +96,7 @@ public static class UiArt
             UiArtKind.LidLocked => TileArt.Locked,
             UiArtKind.LidOpen => TileArt.Open,
             UiArtKind.LidPlayed => TileArt.Played,
+            UiArtKind.LidWon => TileArt.Won,
             UiArtKind.LidSpecial => TileArt.Special,
             UiArtKind.FaceSmile => (c, b) => FaceArt.Draw(c, b, happy: true),
             UiArtKind.FaceSad => (c, b) => FaceArt.Draw(c, b, happy: false),
@@ -125,6 +126,8 @@ public static class UiArt
             UiArtKind.PinchSpread => (c, b) => Pointer(c, b, static s => PointerArt.Pinch(s, spread: true)),
             UiArtKind.PinchClosed => (c, b) => Pointer(c, b, static s => PointerArt.Pinch(s, spread: false)),
             UiArtKind.CutOut => CutOutArt.Draw,
+            UiArtKind.FocusRing => FocusArt.Ring,
+            UiArtKind.KeyCursor => FocusArt.Reticle,
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);

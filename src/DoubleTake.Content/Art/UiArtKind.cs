@@ -72,6 +72,12 @@ public enum UiArtKind
     /// <summary>A shaking phone.</summary>
     IconVibration,
 
+    /// <summary>A large letter beside a small one: the size of text.</summary>
+    IconTextSize,
+
+    /// <summary>A ball with lines of speed behind it: motion on screen.</summary>
+    IconMotion,
+
     /// <summary>A round button for a single icon.</summary>
     ButtonRound,
 
@@ -161,4 +167,13 @@ public enum UiArtKind
 
     /// <summary>A sad face, for a low rating.</summary>
     FaceSad,
+
+    /// <summary>The keyboard's gold frame round the control it is on, clear in the middle; drawn nine-sliced.</summary>
+    FocusRing,
+
+    /// <summary>The keyboard's cursor over the pictures: a gold ring with four ticks at its middle.</summary>
+    KeyCursor,
+
+    /// <summary>A level tile won with its stars kept: green, the place below the number left free for them.</summary>
+    LidWon,
 }

@@ -1,3 +1,5 @@
+using DoubleTake.Content.Imaging;
+
 namespace DoubleTake.Content.Art;
 
 /// <summary>The colours the art is drawn in, for text and tints that must match it.</summary>
@@ -24,10 +26,10 @@ public static class UiPalette
     /// <summary>Shading on cream.</summary>
     public static readonly UiColor CreamDark = new(0xE6, 0xCC, 0xA5);
 
-    /// <summary>Dark text, for cream and gold.</summary>
+    /// <summary>Dark text, for cream and gold and for the bright buttons, ribbons and tiles, where light text would not stand out.</summary>
     public static readonly UiColor Ink = new(0x2A, 0x24, 0x38);
 
-    /// <summary>Light text, for panels, bars and buttons.</summary>
+    /// <summary>Light text, for the dark panels, bars and discs.</summary>
     public static readonly UiColor TextLight = new(0xFF, 0xF9, 0xEE);
 
     /// <summary>Coral accent: headers, round buttons, open levels.</summary>

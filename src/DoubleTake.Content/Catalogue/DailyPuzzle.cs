@@ -41,7 +41,7 @@ public static class DailyPuzzle
         var time = random.Pick(info.Times);
         var season = random.Pick(info.Seasons);
         var aim = random.Range(LevelLadder.Aim(LateLevel), LevelLadder.Aim(LevelCatalogue.OrdinaryCount - 1));
-        return new LevelRecipe(theme, time, season, aim, random.NextULong());
+        return new LevelRecipe(theme, time, season, aim, random.NextULong(), LevelCatalogue.OrdinaryCount);
     }
 
     /// <summary>

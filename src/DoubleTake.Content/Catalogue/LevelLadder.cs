@@ -1,3 +1,4 @@
+using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Content.Pictures.Model;
 
 namespace DoubleTake.Content.Catalogue;
@@ -33,7 +34,7 @@ internal static class LevelLadder
         var season = info.Seasons[((showing * 2) + 1 + (int)theme) % info.Seasons.Count];
         var aim = special ? Aim(Beside(index)) + SpecialStep : Aim(index);
         var seed = new SeededRandom(((special ? 1UL : 0UL) << 32) | (uint)index).NextULong() ^ 0xD0B1E7A6EUL;
-        return new LevelRecipe(theme, time, season, aim, seed);
+        return new LevelRecipe(theme, time, season, aim, seed, special ? SpecialNumber(index) : index + 1);
     }
 
     /// <summary>How hard ordinary level <paramref name="index"/> is meant to be, from 0 to 1.</summary>
@@ -43,6 +44,12 @@ internal static class LevelLadder
         var rest = index % Breather == Breather - 1 && index < LevelCatalogue.OrdinaryCount - Breather ? 0.04f : 0f;
         return 0.15f + (0.46f * MathF.Pow(along, 0.85f)) - rest;
     }
+
+    /// <summary>
+    /// The number of the ordinary level whose mix of differences a special level follows: the one beside it, and never
+    /// one of the first ten, as a special level is always the harder one.
+    /// </summary>
+    public static int SpecialNumber(int special) => Math.Max(Beside(special) + 1, DifferenceMix.RepeatsUntil + 1);
 
     /// <summary>The ordinary level a special level sits beside.</summary>
     public static int Beside(int special) => (int)((special + 0.5f) * LevelCatalogue.OrdinaryCount / LevelCatalogue.SpecialCount);

@@ -11,53 +11,43 @@ namespace DoubleTake.Content.Catalogue;
 internal sealed record LevelPlan(Composition Main, Composition Altered, IReadOnlyList<Difference> Differences)
 {
     private const int Attempts = 32;
-    private const int Drafts = 3;
-    private const float CloseEnough = 0.04f;
+
+    /// <summary>Attempts at each fullness: a scene too crowded for five fair differences is tried a little emptier.</summary>
+    private const int AttemptsAtOneFullness = 2;
 
     /// <summary>
-    /// The plan for <paramref name="recipe"/>: of a few fair drafts, the one whose rated difficulty is nearest the aim.
-    /// Each attempt after the first is started while the one before it is judged, so a level that needs a second
-    /// attempt finds it made; a level that does not leaves it to finish unused.
+    /// The plan for <paramref name="recipe"/>: its first fair attempt. With more than one core, each attempt after the
+    /// first is started while the one before it is judged, so a level that needs a second attempt finds it made; a level
+    /// that does not leaves it to finish unused. Either way the attempts and their outcome are the same.
     /// </summary>
     public static LevelPlan Generate(LevelRecipe recipe)
     {
         var difficulty = new Difficulty(recipe.Aim);
-        LevelPlan? best = null;
-        var bestMiss = float.MaxValue;
-        var drafts = 0;
-        Task<(LevelPlan Plan, float Miss)?>? next = null;
-        for (var attempt = 0UL; attempt < Attempts && drafts < Drafts; attempt++)
+        var mix = DifferenceMix.For(recipe.Number);
+        Task<LevelPlan?>? next = null;
+        var ahead = Environment.ProcessorCount > 1;
+        for (var attempt = 0UL; attempt < Attempts; attempt++)
         {
             var current = next;
             var following = attempt + 1;
-            next = following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, following)) : null;
-            if ((current is null ? Attempt(recipe, difficulty, attempt) : current.GetAwaiter().GetResult()) is not { } draft)
+            next = ahead && following < Attempts ? Task.Run(() => Attempt(recipe, difficulty, mix, following)) : null;
+            if ((current is null ? Attempt(recipe, difficulty, mix, attempt) : current.GetAwaiter().GetResult()) is { } plan)
             {
-                continue;
-            }
-
-            drafts++;
-            if (draft.Miss < bestMiss)
-            {
-                (best, bestMiss) = (draft.Plan, draft.Miss);
-            }
-
-            if (draft.Miss < CloseEnough)
-            {
-                break;
+                return plan;
             }
         }
 
-        return best ?? throw new InvalidOperationException($"no fair differences found for {recipe}");
+        throw new InvalidOperationException($"no fair differences found for {recipe}");
     }
 
     /// <summary>One attempt at a fair draft, from the recipe's seed and the attempt's number alone.</summary>
-    private static (LevelPlan Plan, float Miss)? Attempt(LevelRecipe recipe, Difficulty difficulty, ulong attempt)
+    private static LevelPlan? Attempt(LevelRecipe recipe, Difficulty difficulty, DifferenceMix mix, ulong attempt)
     {
         var seed = new SeededRandom(recipe.Seed ^ (attempt << 40)).NextULong();
-        var scene = Composer.Build(recipe.Theme, recipe.Time, recipe.Season, difficulty.Density, new SeededRandom(seed));
-        return DifferenceMaker.Make(scene, difficulty, new SeededRandom(~seed)) is { } result
-            ? (new LevelPlan(scene, result.Altered, result.Differences), Math.Abs(result.Rating - recipe.Aim))
+        var density = difficulty.Density * (1f - (0.05f * (attempt / AttemptsAtOneFullness)));
+        var scene = Composer.Build(recipe.Theme, recipe.Time, recipe.Season, density, new SeededRandom(seed));
+        return DifferenceMaker.Make(scene, difficulty, mix, new SeededRandom(~seed)) is { } result
+            ? new LevelPlan(scene, result.Altered, result.Differences)
             : null;
     }
 }

@@ -8,14 +8,16 @@ namespace DoubleTake.Content.Catalogue;
 /// <summary>A level worked out but not yet drawn: its spots are known at once, its pictures are drawn when asked for.</summary>
 public sealed class LevelSketch
 {
-    private readonly LevelPlan plan;
     private readonly DifferenceSpot[] spots;
 
     internal LevelSketch(LevelPlan plan)
     {
-        this.plan = plan;
+        Plan = plan;
         spots = [.. plan.Differences.Select(d => d.Spot)];
     }
+
+    /// <summary>What the level was worked out to be, for tools that tell what changed.</summary>
+    internal LevelPlan Plan { get; }
 
     /// <summary>The five difference circles.</summary>
     public IReadOnlyList<DifferenceSpot> Spots => spots;
@@ -42,10 +44,10 @@ public sealed class LevelSketch
 
         var (main, altered) = SkiaRaster.RenderTwice(
             pool,
-            canvas => PictureRenderer.DrawBackdrop(canvas, plan.Main),
-            canvas => PictureRenderer.DrawProps(canvas, plan.Main),
+            canvas => PictureRenderer.DrawBackdrop(canvas, Plan.Main),
+            canvas => PictureRenderer.DrawProps(canvas, Plan.Main),
             circles,
-            canvas => PictureRenderer.DrawProps(canvas, plan.Altered, spots));
+            canvas => PictureRenderer.DrawProps(canvas, Plan.Altered, spots));
         return new LevelPictures(main, altered, spots);
     }
 }

@@ -32,16 +32,18 @@ internal sealed class ChangeGroups
 
     /// <summary>
     /// One circle per difference, top to bottom, then left to right: each reaches <paramref name="margin"/> pixels
-    /// past its farthest cell, and is at least <paramref name="minRadius"/> across.
+    /// past its farthest cell. Circles that overlap become one; a small one then grows towards
+    /// <paramref name="minRadius"/>, so that it can be tapped, but never into its neighbour, so that two changes close
+    /// together stay two differences.
     /// </summary>
     public IReadOnlyList<SpotCircle> Circles(float margin, float minRadius)
     {
         while (true)
         {
-            var circles = Fit(margin, minRadius);
+            var circles = Fit(margin);
             if (!MergeFirstOverlap(circles))
             {
-                return [.. circles.Where(c => c.Radius > 0f).OrderBy(c => c.Y).ThenBy(c => c.X)];
+                return [.. Grown(circles, minRadius).Where(c => c.Radius > 0f).OrderBy(c => c.Y).ThenBy(c => c.X)];
             }
         }
     }
@@ -78,7 +80,7 @@ internal sealed class ChangeGroups
     }
 
     /// <summary>A circle per group (radius 0 for a group merged away), each reaching its farthest labelled cell.</summary>
-    private SpotCircle[] Fit(float margin, float minRadius)
+    private SpotCircle[] Fit(float margin)
     {
         var centres = boxes.Select(b => (X: (b.Left + b.Right + 1) * cell / 2f, Y: (b.Top + b.Bottom + 1) * cell / 2f)).ToArray();
         var reach = new float[boxes.Count];
@@ -99,7 +101,38 @@ internal sealed class ChangeGroups
         var halfCell = cell * 0.7072f;
         return [.. boxes.Select((b, g) => b.Cells == 0
             ? default
-            : new SpotCircle(centres[g].X, centres[g].Y, Math.Max(minRadius, MathF.Sqrt(reach[g]) + halfCell + margin)))];
+            : new SpotCircle(centres[g].X, centres[g].Y, MathF.Sqrt(reach[g]) + halfCell + margin))];
+    }
+
+    /// <summary>
+    /// Each circle grown to <paramref name="minRadius"/> where there is room: up to half the way to a neighbour that is
+    /// no wider than that, or up to the edge of one that is, so no two grown circles overlap.
+    /// </summary>
+    private static SpotCircle[] Grown(SpotCircle[] circles, float minRadius)
+    {
+        var grown = (SpotCircle[])circles.Clone();
+        for (var i = 0; i < circles.Length; i++)
+        {
+            if (circles[i].Radius <= 0f || circles[i].Radius >= minRadius)
+            {
+                continue;
+            }
+
+            var room = minRadius;
+            for (var j = 0; j < circles.Length; j++)
+            {
+                var other = circles[j];
+                if (other.Radius > 0f && j != i)
+                {
+                    var apart = MathF.Sqrt(((other.X - circles[i].X) * (other.X - circles[i].X)) + ((other.Y - circles[i].Y) * (other.Y - circles[i].Y)));
+                    room = Math.Min(room, other.Radius >= apart / 2f ? apart - other.Radius : apart / 2f);
+                }
+            }
+
+            grown[i] = circles[i] with { Radius = Math.Max(circles[i].Radius, room) };
+        }
+
+        return grown;
     }
 
     /// <summary>The first labelled cell from <paramref name="from"/> on, or -1.</summary>

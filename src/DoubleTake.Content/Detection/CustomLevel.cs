@@ -20,4 +20,16 @@ public sealed class CustomLevel
 
     /// <summary>Between one and <see cref="PictureImport.MaxDifferences"/> circles, top to bottom, then left to right.</summary>
     public IReadOnlyList<SpotCircle> Spots { get; }
+
+    /// <summary>The radius of a circle the player adds, in picture pixels: the smallest the detector draws.</summary>
+    public float DefaultRadius => PictureImport.MinRadiusShare * Math.Max(Main.Width, Main.Height);
+
+    /// <summary>The same pictures with the circles the player settled on, which must be one to <see cref="PictureImport.MaxDifferences"/>.</summary>
+    public CustomLevel WithSpots(IReadOnlyList<SpotCircle> spots)
+    {
+        ArgumentNullException.ThrowIfNull(spots);
+        ArgumentOutOfRangeException.ThrowIfZero(spots.Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(spots.Count, PictureImport.MaxDifferences);
+        return new CustomLevel(Main, Altered, spots);
+    }
 }

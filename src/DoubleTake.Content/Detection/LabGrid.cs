@@ -56,6 +56,13 @@ internal sealed class LabGrid
         return (dl * dl) + (da * da) + (db * db);
     }
 
+    /// <summary>The OKLab colour (×100) of cell <paramref name="i"/>.</summary>
+    public (float L, float A, float B) Colour(int i)
+    {
+        Know(i);
+        return (lab[i * 3], lab[(i * 3) + 1], lab[(i * 3) + 2]);
+    }
+
     private void Know(int i)
     {
         if (!known[i])

@@ -29,4 +29,7 @@ public enum RefusalReason
 
     /// <summary>The two pictures differ in more places than a level has room for.</summary>
     TooManyDifferences,
+
+    /// <summary>One difference is larger than a quarter of the picture: no spot to find.</summary>
+    DifferenceTooLarge,
 }

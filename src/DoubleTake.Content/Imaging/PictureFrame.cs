@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using DoubleTake.Content.Art;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Imaging;

@@ -71,13 +71,17 @@ internal static class SkiaRaster
     }
 
     /// <summary>
-    /// Runs <paramref name="draw"/> once for each band of rows of <paramref name="target"/>, the bands side by side: the
-    /// drawing library draws on one core, and each band draws only its own rows. Bands start on multiples of 64 rows,
-    /// so gradients dither each row as they would in one drawing.
+    /// Draws <paramref name="draw"/> into each band of rows of <paramref name="target"/>, the bands side by side: the
+    /// drawing library draws on one core, and each band draws only its own rows. The drawing is recorded once and played
+    /// back in every band, so its shapes are built once however many bands there are. Bands start on multiples of 64
+    /// rows, so gradients dither each row as they would in one drawing.
     /// </summary>
     private static void DrawInBands(PinnedPicture target, Action<SKCanvas> draw)
     {
         var info = target.Premultiplied;
+        using var recorder = new SKPictureRecorder();
+        draw(recorder.BeginRecording(SKRect.Create(info.Width, info.Height)));
+        using var picture = recorder.EndRecording();
         var rows = Math.Max(BandRows, (info.Height + Bands - 1) / Bands / BandRows * BandRows);
         Parallel.For(0, (info.Height + rows - 1) / rows, band =>
         {
@@ -86,7 +90,7 @@ internal static class SkiaRaster
             using var surface = SKSurface.Create(info.WithSize(info.Width, height), target.Address + (top * info.RowBytes), info.RowBytes)
                 ?? throw new InvalidOperationException($"no canvas over rows {top} to {top + height} of a {info.Width}×{info.Height} picture");
             surface.Canvas.Translate(0f, -top);
-            draw(surface.Canvas);
+            surface.Canvas.DrawPicture(picture);
             surface.Canvas.Flush();
         });
     }

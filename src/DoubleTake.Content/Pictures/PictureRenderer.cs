@@ -1,5 +1,4 @@
 using DoubleTake.Content.Pictures.Backdrops;
-using DoubleTake.Content.Pictures.Colour;
 using DoubleTake.Content.Pictures.Composing;
 using DoubleTake.Content.Pictures.Differences;
 using DoubleTake.Content.Pictures.Model;
@@ -43,14 +42,14 @@ internal static class PictureRenderer
         }
     }
 
-    private static Ink InkFor(SKCanvas canvas, Composition scene) =>
-        new(canvas) { Night = scene.Time == TimeOfDay.Night, Light = Shade.For(scene.Theme, scene.Time), Behind = Behind(scene) };
-
-    private static SKColor Behind(Composition scene)
+    private static Ink InkFor(SKCanvas canvas, Composition scene) => new(canvas)
     {
-        var p = scene.Palette;
-        return Themes.Of(scene.Theme).Setting == Setting.Indoors ? p.Far : ColorMath.Mix(p.SkyTop, p.SkyBottom, 0.7f);
-    }
+        Night = scene.Time == TimeOfDay.Night,
+        Light = SceneLight.Near(scene),
+        Distance = SceneLight.Far(scene),
+        Behind = SceneLight.Behind(scene),
+        Detail = scene.Detail,
+    };
 
     private static bool Touches(SKRect box, IReadOnlyList<DifferenceSpot> spots)
     {

@@ -117,7 +117,7 @@ internal sealed class AdFilm
         AdUi.Image(engine, "AdFingerTip", finger, bubble, Vector2.Zero, new Vector2(34f), Colour(UiPalette.Accent));
 
         playButton = AdUi.Image(engine, "AdPlay", at, art.Get(UiArtKind.ButtonPillGreen, 600, 150), new Vector2(540f, 330f), new Vector2(600f, 150f), Color.White).Transform;
-        AdUi.Label(engine, "AdPlayCaption", playButton, "PLAY NOW", Vector2.Zero, new Vector2(560f, 130f), 72f, Color.White);
+        AdUi.Label(engine, "AdPlayCaption", playButton, "PLAY NOW", Vector2.Zero, new Vector2(560f, 130f), 72f, Colour(UiPalette.Ink));
         AdUi.Image(engine, "AdProgressBack", at, art.Get(UiArtKind.LoadingBarBack, 960, 30), new Vector2(540f, 120f), new Vector2(960f, 30f), Color.White);
         progress = AdUi.Image(engine, "AdProgress", at, art.Get(UiArtKind.LoadingBarFill, 960, 30), new Vector2(540f, 120f), new Vector2(960f, 30f), Color.White);
         progress.FillMethod = FillMethod.Horizontal;

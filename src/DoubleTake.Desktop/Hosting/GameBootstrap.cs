@@ -12,9 +12,9 @@ namespace DoubleTake.Desktop.Hosting;
 internal static class GameBootstrap
 {
     /// <summary>
-    /// Registers the scenes with the build's settings, starts the import the command line asks for, and returns the
-    /// name of the first scene (level selection for an import, where its outcome shows, unless a scene is named) and
-    /// the scenes' assets.
+    /// Registers the scenes with the build's settings, starts the import or the level file the command line asks for,
+    /// and returns the name of the first scene (level selection for either, where its outcome shows, unless a scene
+    /// is named) and the scenes' assets.
     /// </summary>
     public static (string First, GameAssets Assets) Register(Engine engine, ProgramOptions options, BuildSettings settings)
     {
@@ -24,7 +24,7 @@ internal static class GameBootstrap
 
         // The player's own calendar decides which puzzle is today's: the real clock is read here and nowhere else.
         var daily = new DailyClock(() => DateOnly.FromDateTime(DateTime.Now), options.Date);
-        var assets = GameScenes.Register(engine, options.DebugSpots, options.Seed, settings, daily, options.DataDir);
+        var assets = GameScenes.Register(engine, options.DebugSpots, options.Seed, settings, daily, options.DataDir, adDebugger: options.AdDebug);
 
         // A script run headless is a check of the game: it plays on a level made whole where its scene needs it.
         assets.WaitForContent = options.Headless && options.Script is not null;
@@ -35,17 +35,17 @@ internal static class GameBootstrap
             assets.HoldUntilFirstFrame();
         }
 
+        // Headless frames take no time, so a script's taps would otherwise race the import.
+        assets.Importer.WaitsForWork = options.Headless;
         if (options.Import is { } pair)
         {
             assets.Importer.Start(pair.First, pair.Second);
-
-            // Headless frames take no time, so a script's taps would otherwise race the import.
-            if (options.Headless)
-            {
-                assets.Importer.Wait();
-            }
+        }
+        else if (options.Open is { } file)
+        {
+            assets.Importer.Open(file);
         }
 
-        return (options.Scene ?? (options.Import is null ? GameScenes.FirstScene : SceneNames.LevelSelection), assets);
+        return (options.Scene ?? (options.Import is null && options.Open is null ? GameScenes.FirstScene : SceneNames.LevelSelection), assets);
     }
 }

@@ -11,6 +11,12 @@ namespace DoubleTake.Desktop.Hosting;
 /// </summary>
 internal static class GameLoop
 {
+    /// <summary>How long a run asked to end after its script goes on past the script's last command.</summary>
+    public const float QuitAfterScriptSeconds = 1f;
+
+    // Frame times added up in single precision fall a hair short of a whole second.
+    private const float TimeSlack = 1e-4f;
+
     /// <summary>Runs the game on <paramref name="host"/> with the build's <paramref name="settings"/> and returns the exit code.</summary>
     public static int Run(IGameHost host, ProgramOptions options, BuildSettings settings, InputScript? script, TextWriter errors) =>
         Begin(host.Engine, options, settings, errors) is { } assets ? Play(host, assets, options, script, errors) : ExitCode.BadOptions;
@@ -38,6 +44,10 @@ internal static class GameLoop
         var engine = host.Engine;
         var player = script is null ? null : new ScriptPlayer(engine, script, host.Screenshot);
         var frames = options.Frames ?? (player is null ? host.DefaultFrames : null);
+
+        // A script ends the run with its last command, or, asked to, a second later, so what that command began is seen.
+        var afterScript = options.QuitAfterScript ? QuitAfterScriptSeconds : 0f;
+        float? scriptDoneAt = null;
         for (var frame = 1; !host.IsClosing; frame++)
         {
             // What the start held back is made once the first frame is up, as the next begins.
@@ -59,7 +69,13 @@ internal static class GameLoop
                 return ExitCode.Failure;
             }
 
-            var last = frames is { } count ? frame >= count : player is { IsFinished: true };
+            if (player is { IsFinished: true } && scriptDoneAt is null)
+            {
+                scriptDoneAt = engine.Time.UnscaledTime;
+            }
+
+            var scriptOver = scriptDoneAt is { } done && engine.Time.UnscaledTime >= done + afterScript - TimeSlack;
+            var last = frames is { } count ? frame >= count || (options.QuitAfterScript && scriptOver) : scriptOver;
             if (last && options.Screenshot is { } final)
             {
                 host.Screenshot(final);

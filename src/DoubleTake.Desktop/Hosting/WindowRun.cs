@@ -48,6 +48,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private readonly FrameOverlay overlay = new();
     private readonly List<string> screenshots = [];
     private readonly LayoutMode layout;
+    private readonly WindowMemory memory;
+    private readonly Action pollEvents;
     private Renderer? renderer;
     private FramePresenter? presenter;
     private bool overlayWasShown;
@@ -62,7 +64,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private long frameDone;
     private long lastShown;
 
-    private WindowRun(ProgramOptions options, HostServices services, RaylibAudioBackend audio, FilmAdScreens screens, TextWriter errors)
+    private WindowRun(ProgramOptions options, HostServices services, RaylibAudioBackend audio, FilmAdScreens screens, WindowOpening opening, TextWriter errors)
     {
         this.options = options;
         this.audio = audio;
@@ -73,13 +75,15 @@ internal sealed class WindowRun : IGameHost, IDisposable
         var ads = new LocalAdNetwork(screens, options.Ads, options.AdSeconds);
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
         layout = options.Layout;
+        pollEvents = PollEvents;
+        memory = new WindowMemory(services.Store, log, opening.Stored);
 
-        // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
-        Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, options.WindowWidth, options.WindowHeight, current: false));
+        // The first scene is built before the window opens: for the shape it opens with, then the real one each frame.
+        Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, opening.Width, opening.Height, current: false));
 
         // Art is drawn as the scenes show it, no larger than the window shows it, and again finer if the window grows.
         Engine.Pictures.OnScreen = true;
-        Engine.Pictures.ArtLevel = FirstArtLevel(options);
+        Engine.Pictures.ArtLevel = opening.ArtLevel(layout);
         if (stats is { } measured)
         {
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
@@ -95,20 +99,23 @@ internal sealed class WindowRun : IGameHost, IDisposable
     public int? DefaultFrames => null;
 
     /// <inheritdoc/>
-    public bool IsClosing => Raylib.WindowShouldClose();
+    public bool IsClosing => input.CloseRequested;
 
     /// <summary>
     /// Runs the game in a window until it is closed or done, and returns the exit code. The window opens at once on
     /// this thread, while the services <paramref name="openServices"/> makes, the sound and the first scene are made
-    /// ready on another and the font on a third.
+    /// ready on another and the font on a third. The window the player last had comes back unless the command line
+    /// asks for a size, and only then does the window wait for the store.
     /// </summary>
     public static int Run(ProgramOptions options, InputScript? script, ILog log, Func<HostServices> openServices, TextWriter errors)
     {
         NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLevel);
-        var font = Task.Run(() => TextPainter.MakeAtlas(FirstArtLevel(options)));
-        var starting = Task.Run(() => StartedGame.Start(options, openServices(), errors));
-        var window = OpenWindow(options, log, font, starting);
+        var services = Task.Run(openServices);
+        var opening = WindowOpening.For(options, options.WindowAsked ? null : WindowPlace.Read(services.GetAwaiter().GetResult().Store, log));
+        var font = Task.Run(() => TextPainter.MakeAtlas(opening.ArtLevel(options.Layout)));
+        var starting = Task.Run(() => StartedGame.Start(options, services.GetAwaiter().GetResult(), opening, errors));
+        var window = OpenWindow(opening, log, font, starting);
         using var game = starting.GetAwaiter().GetResult();
         if (window is not { } shown)
         {
@@ -125,7 +132,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <inheritdoc/>
     public float BeginFrame(bool readPointer)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        memory.Follow();
+        if (input.WasPressed(KeyboardKey.F11))
         {
             // Borderless over the whole monitor: no video mode change, the desktop stays as it was.
             Raylib.ToggleBorderlessWindowed();
@@ -143,7 +151,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         FollowFontLevel();
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+        if (input.WasPressed(KeyboardKey.F3))
         {
             overlay.Toggle();
         }
@@ -196,9 +204,10 @@ internal sealed class WindowRun : IGameHost, IDisposable
                 break;
         }
 
+        input.Collect();
         frameDone = Stopwatch.GetTimestamp();
         stats?.FrameShown(frameDone, Engine.DrawList);
-        pacer!.Wait();
+        pacer!.Wait(pollEvents);
     }
 
     /// <inheritdoc/>
@@ -210,15 +219,16 @@ internal sealed class WindowRun : IGameHost, IDisposable
         renderer?.Dispose();
         if (open)
         {
+            memory.Keep();
             Raylib.CloseWindow();
         }
     }
 
     // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
-    private static ShownWindow? OpenWindow(ProgramOptions options, ILog log, Task<FontAtlas?> font, Task starting)
+    private static ShownWindow? OpenWindow(WindowOpening opening, ILog log, Task<FontAtlas?> font, Task starting)
     {
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Double Take");
+        Raylib.InitWindow(opening.Width, opening.Height, "Double Take");
         if (!Raylib.IsWindowReady())
         {
             // The window is the failure to report; the font begun for it only has to be over.
@@ -232,6 +242,8 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
             return null;
         }
+
+        MouseButtonHook.Install(log);
 
         // Esc is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -250,6 +262,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
     {
         (renderer, presenter, pacer) = window;
         open = true;
+        memory.Restore(options);
     }
 
     // A scene's leftovers (the art its first frame uploaded among them) are collected in the frame after its first
@@ -262,14 +275,6 @@ internal sealed class WindowRun : IGameHost, IDisposable
             collectGarbage = false;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
-    }
-
-    // The art level of the window the command line asks for, in the shape the first scene is built for.
-    private static int FirstArtLevel(ProgramOptions options)
-    {
-        var screen = new ScreenInfo();
-        screen.SetLandscape(LayoutChoice.IsLandscape(options.Layout, options.WindowWidth, options.WindowHeight, current: false));
-        return TextureCache.ArtLevelFor(CanvasTransform.Fit(options.WindowWidth, options.WindowHeight, screen.Width, screen.Height).Scale);
     }
 
     // Text shown larger than its glyphs were made gets finer glyphs, made on a worker and taken in when they are.
@@ -304,6 +309,13 @@ internal sealed class WindowRun : IGameHost, IDisposable
             WindowIcon.Apply(icon.GetAwaiter().GetResult());
             iconSet = true;
         }
+    }
+
+    // Polled while the frame waits as well, so a press and its release within one frame are both seen.
+    private void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        input.Collect();
     }
 
     private void FollowWindowShape()
@@ -370,11 +382,11 @@ internal sealed class WindowRun : IGameHost, IDisposable
         /// <summary>The scenes' assets; null when the command line names no scene there is.</summary>
         public GameAssets? Assets => assets;
 
-        public static StartedGame Start(ProgramOptions options, HostServices services, TextWriter errors)
+        public static StartedGame Start(ProgramOptions options, HostServices services, WindowOpening opening, TextWriter errors)
         {
             var audio = RaylibAudioBackend.Open(services.Log);
             var screens = new FilmAdScreens();
-            var host = new WindowRun(options, services, audio, screens, errors);
+            var host = new WindowRun(options, services, audio, screens, opening, errors);
             return new StartedGame(audio, screens, host, GameLoop.Begin(host.Engine, options, services.Settings, errors));
         }
 

@@ -22,21 +22,23 @@ internal sealed class DesktopDevice : IDevice
     public void Vibrate() => shake.Start();
 
     /// <inheritdoc/>
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
         if (!UrlPolicy.TryCheck(url, out var address))
         {
             log.Error($"not opening '{url}': only https addresses are opened");
-            return;
+            return false;
         }
 
         try
         {
             using var process = Process.Start(BrowserCommand.For(address, HostPlatform.Current));
+            return process is not null;
         }
         catch (Win32Exception e)
         {
             log.Error($"could not open '{url}': {e.Message}");
+            return false;
         }
     }
 }

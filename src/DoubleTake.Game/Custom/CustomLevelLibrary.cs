@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using DoubleTake.Content.Detection;
+using DoubleTake.Content.Files;
 using DoubleTake.Content.Imaging;
 using DoubleTake.Platform.Diagnostics;
 
@@ -10,8 +11,10 @@ namespace DoubleTake.Game.Custom;
 /// The player's own levels, kept in the folder "custom" of the data folder: one folder per level, named by its
 /// number, holding "main.png", "altered.png" and "spots.json". Every name is the game's own, so nothing a player
 /// drops decides where anything is written or what is deleted. A level is written whole under a temporary name and
-/// then renamed, so a level that is listed was saved completely. Saving may run on any thread; the rest runs on the
-/// main loop. Without a data folder the library holds nothing and saves nothing.
+/// then renamed, so a level that is listed was saved completely. Its files are read only as regular files of the
+/// sizes the game writes, so a file swapped for a pipe or a device cannot hold the game up. Saving and opening a
+/// level file may run on any thread; the rest runs on the main loop. Without a data folder the library holds
+/// nothing and saves nothing.
 /// </summary>
 public sealed class CustomLevelLibrary
 {
@@ -27,10 +30,16 @@ public sealed class CustomLevelLibrary
     /// <summary>The spots.</summary>
     public const string SpotsFileName = "spots.json";
 
-    private const int SaveAttempts = 8;
+    /// <summary>The folder of the data folder that levels sent as files go to.</summary>
+    public const string SharedFolderName = "shared";
 
-    // The import never makes a picture larger than this; a larger file was not written by the game.
-    private const long MaxPixels = (long)PictureImport.MaxSide * PictureImport.MaxSide;
+    /// <summary>The import never makes a picture larger than this; a larger file was not written by the game.</summary>
+    public const long MaxPixels = (long)PictureImport.MaxSide * PictureImport.MaxSide;
+
+    /// <summary>Nor a picture file larger than this: its pixels with room to spare, should they not compress at all.</summary>
+    public const long MaxPictureBytes = (MaxPixels * 4) + 1_000_000;
+
+    private const int SaveAttempts = 8;
 
     private readonly string? folder;
     private readonly ILog log;
@@ -45,6 +54,9 @@ public sealed class CustomLevelLibrary
 
     /// <summary>The folder levels are kept in; null when there is none.</summary>
     public string? Folder => folder;
+
+    /// <summary>The folder levels sent as files are written to; null when there is no data folder.</summary>
+    public string? SharedFolder => folder is null ? null : Path.Combine(Path.GetDirectoryName(folder)!, SharedFolderName);
 
     /// <summary>The saved levels in the order they were made.</summary>
     public IReadOnlyList<CustomLevelEntry> List()
@@ -77,6 +89,12 @@ public sealed class CustomLevelLibrary
     public int Save(CustomLevel level)
     {
         ArgumentNullException.ThrowIfNull(level);
+        return Save(level.Main, level.Altered, level.Spots);
+    }
+
+    /// <summary>Saves the pictures and spots of a level, as <see cref="Save(CustomLevel)"/> does.</summary>
+    public int Save(RgbaImage main, RgbaImage altered, IReadOnlyList<SpotCircle> spots)
+    {
         if (folder is null)
         {
             throw new IOException("this game has no data folder to keep levels in");
@@ -86,7 +104,7 @@ public sealed class CustomLevelLibrary
         var draft = Path.Combine(folder, ImportDrafts.Prefix + Guid.NewGuid().ToString("N"));
         try
         {
-            WriteFiles(draft, level);
+            WriteFiles(draft, main, altered, spots);
             return Publish(draft);
         }
         finally
@@ -127,7 +145,9 @@ public sealed class CustomLevelLibrary
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            problem = e is FileNotFoundException ? $"Your level {Name(id)} is missing some of its files." : $"Your level {Name(id)} is damaged and cannot be played.";
+            problem = e is FileNotFoundException or FileRefusedException { Refusal: FileRefusal.Missing }
+                ? $"Your level {Name(id)} is missing some of its files."
+                : $"Your level {Name(id)} is damaged and cannot be played.";
             log.Error($"custom level {id} in {path} cannot be read: {e.Message}");
             return false;
         }
@@ -156,6 +176,57 @@ public sealed class CustomLevelLibrary
         }
     }
 
+    /// <summary>
+    /// Writes level <paramref name="id"/> as a level file to send: to <paramref name="path"/>, or without one to a new
+    /// file in <see cref="SharedFolder"/>; returns where. An existing file is never written over; a level that cannot
+    /// be read or a file that cannot be written throws <see cref="LevelFileException"/> with a message for the player.
+    /// </summary>
+    public string Export(int id, string? path)
+    {
+        if (!TryRead(id, out var level, out var problem))
+        {
+            throw new LevelFileException(problem);
+        }
+
+        var target = Path.GetFullPath(path ?? SharedName(id));
+        var draft = Path.Combine(Path.GetDirectoryName(target)!, ".draft-" + Guid.NewGuid().ToString("N") + LevelPackage.Extension);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (File.Exists(target) || Directory.Exists(target))
+            {
+                throw new LevelFileException($"{target} is there already; the game writes no file over another.");
+            }
+
+            using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            {
+                LevelPackage.Write(level, file);
+            }
+
+            File.Move(draft, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"custom level {id}: cannot be written to {target}: {e.Message}");
+            throw new LevelFileException($"Your level {Name(id)} could not be written to {target}.");
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>
+    /// Adds the level file at <paramref name="path"/> as a new level of the player's own and returns its number and
+    /// its differences; a file that is no level throws <see cref="LevelFileException"/>, and nothing is written.
+    /// </summary>
+    public (int Id, int Differences) Open(string path)
+    {
+        var (main, altered, spots) = LevelPackage.Read(path);
+        return (Save(main, altered, spots), spots.Count);
+    }
+
     /// <summary>Lets go of the last level read.</summary>
     public void Forget() => lastRead = null;
 
@@ -165,20 +236,20 @@ public sealed class CustomLevelLibrary
     private static int Id(string name) =>
         int.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out var id) && Name(id) == name ? id : 0;
 
-    private static void WriteFiles(string draft, CustomLevel level)
+    private static void WriteFiles(string draft, RgbaImage main, RgbaImage altered, IReadOnlyList<SpotCircle> spots)
     {
         Directory.CreateDirectory(draft);
-        using (var main = File.Create(Path.Combine(draft, MainFile)))
+        using (var file = File.Create(Path.Combine(draft, MainFile)))
         {
-            PngFile.Write(level.Main, main);
+            PngFile.Write(main, file);
         }
 
-        using (var altered = File.Create(Path.Combine(draft, AlteredFile)))
+        using (var file = File.Create(Path.Combine(draft, AlteredFile)))
         {
-            PngFile.Write(level.Altered, altered);
+            PngFile.Write(altered, file);
         }
 
-        File.WriteAllBytes(Path.Combine(draft, SpotsFileName), SpotsFile.Write(level.Main.Width, level.Main.Height, level.Spots));
+        File.WriteAllBytes(Path.Combine(draft, SpotsFileName), SpotsFile.Write(main.Width, main.Height, spots));
     }
 
     private static SavedCustomLevel ReadFiles(int id, string path)
@@ -196,22 +267,11 @@ public sealed class CustomLevelLibrary
 
     private static RgbaImage ReadPicture(string path)
     {
-        using var file = File.OpenRead(path);
+        using var file = new MemoryStream(RegularFile.Read(path, MaxPictureBytes), writable: false);
         return PngFile.Read(file, MaxPixels);
     }
 
-    private static byte[] ReadSmall(string path)
-    {
-        using var file = File.OpenRead(path);
-        if (file.Length > SpotsFile.MaxBytes)
-        {
-            throw new InvalidDataException($"{path} is {file.Length} bytes, more than a spot file holds");
-        }
-
-        var bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
-    }
+    private static byte[] ReadSmall(string path) => RegularFile.Read(path, SpotsFile.MaxBytes);
 
     // The draft becomes the next free number; another save taking that number first only moves this one on.
     private int Publish(string draft)
@@ -228,6 +288,19 @@ public sealed class CustomLevelLibrary
             {
             }
         }
+    }
+
+    // The first name in the shared folder that no file has: the level's number, then a count if need be.
+    private string SharedName(int id)
+    {
+        var shared = SharedFolder ?? throw new LevelFileException("This game has no data folder to write a level file into.");
+        var name = Path.Combine(shared, $"my-level-{Name(id)}{LevelPackage.Extension}");
+        for (var n = 2; File.Exists(name); n++)
+        {
+            name = Path.Combine(shared, $"my-level-{Name(id)}-{n.ToString(CultureInfo.InvariantCulture)}{LevelPackage.Extension}");
+        }
+
+        return name;
     }
 
     private int NextId()

@@ -9,8 +9,8 @@ using DoubleTake.Platform.UI;
 namespace DoubleTake.Game.Custom;
 
 /// <summary>
-/// The row of the player's own levels on level selection: each opens its level, or asks before deleting it. A level
-/// whose files have gone or are damaged is not opened; the player is told why.
+/// The row of the player's own levels on level selection: each opens its level, saves it as a file to send, or asks
+/// before deleting it. A level whose files have gone or are damaged is not opened; the player is told why.
 /// Execution order:
 /// - Start: the row laid out for the levels saved
 /// </summary>
@@ -32,9 +32,6 @@ public sealed class CustomLevelsRow : Component
     public Text? deleteQuestion;
 
     private int deleting;
-
-    /// <summary>The delete question is up.</summary>
-    public bool IsAsking => deletePanel is { ActiveSelf: true };
 
     /// <summary>Lays the row out for the levels saved now.</summary>
     public void Refresh() => showLevels?.Invoke(library?.List() ?? []);
@@ -58,6 +55,26 @@ public sealed class CustomLevelsRow : Component
             store.SetInt(StoreKeys.ExtraLevel, LevelChoice.CustomValue);
             store.SetInt(StoreKeys.CustomLevel, id);
         });
+    }
+
+    /// <summary>Saves custom level <paramref name="id"/> as a level file in the data folder's shared folder and says where.</summary>
+    public void Export(int id)
+    {
+        if (library is null)
+        {
+            return;
+        }
+
+        try
+        {
+            var path = library.Export(id, null);
+            Engine.Log.Debug($"custom level {id}: sent to {path}");
+            messages?.ShowNote(string.Create(CultureInfo.InvariantCulture, $"Your level {id} is saved as a file to send to a friend:"), path);
+        }
+        catch (LevelFileException e)
+        {
+            messages?.ShowNote(e.Message);
+        }
     }
 
     /// <summary>Asks whether to delete custom level <paramref name="id"/>.</summary>

@@ -46,7 +46,7 @@ internal static class SpotsFile
     {
         try
         {
-            var reader = new Utf8JsonReader(bytes);
+            var reader = new Utf8JsonReader(WithoutMark(bytes));
             using var document = JsonDocument.ParseValue(ref reader);
             var root = document.RootElement;
             if (root.GetProperty("width").GetInt32() != width || root.GetProperty("height").GetInt32() != height)
@@ -73,7 +73,7 @@ internal static class SpotsFile
     {
         try
         {
-            var reader = new Utf8JsonReader(bytes);
+            var reader = new Utf8JsonReader(WithoutMark(bytes));
             using var document = JsonDocument.ParseValue(ref reader);
             return document.RootElement.GetProperty("spots").GetArrayLength();
         }
@@ -82,6 +82,10 @@ internal static class SpotsFile
             return null;
         }
     }
+
+    // Editors that save UTF-8 often put a byte order mark first, which JSON does not expect.
+    private static ReadOnlySpan<byte> WithoutMark(ReadOnlySpan<byte> bytes) =>
+        bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
 
     private static SpotCircle Spot(JsonElement spot) =>
         new(spot.GetProperty("x").GetSingle(), spot.GetProperty("y").GetSingle(), spot.GetProperty("r").GetSingle());

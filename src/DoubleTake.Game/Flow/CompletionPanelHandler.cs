@@ -1,3 +1,5 @@
+using System.Numerics;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Tweening;
@@ -6,7 +8,7 @@ namespace DoubleTake.Game.Flow;
 
 /// <summary>
 /// The opening of the level-complete panel: the wings swing for good, the banner pops in, and 2.5 s
-/// later the banner shrinks away as the card pops up.
+/// later the banner shrinks away as the card pops up; with less motion nothing swings, pops or shrinks.
 /// </summary>
 public sealed class CompletionPanelHandler : Component
 {
@@ -27,11 +29,22 @@ public sealed class CompletionPanelHandler : Component
     /// <summary>The second step: the banner goes and the card comes.</summary>
     public void ShowWinPanel()
     {
-        winPopUp?.Transform.ScaleTo(0f, 0.3f);
+        var still = Comfort.ReducesMotion(Engine.Store);
+        if (winPopUp is { } banner)
+        {
+            Scale(banner.Transform, 0f, still);
+        }
+
         if (subPopUpPanel is { } card)
         {
             card.SetActive(true);
             var t = card.Transform;
+            if (still)
+            {
+                t.LocalScale = Vector3.One;
+                return;
+            }
+
             t.ScaleTo(1.3f, 0.3f).OnComplete(() => t.ScaleTo(1f, 0.3f));
         }
     }
@@ -52,14 +65,31 @@ public sealed class CompletionPanelHandler : Component
     /// <inheritdoc/>
     protected override void OnEnable()
     {
-        leftWing?.Transform.RotateTo(30f, 0.8f).SetLoops(-1, LoopType.Yoyo);
-        rightWing?.Transform.RotateTo(-30f, 0.8f).SetLoops(-1, LoopType.Yoyo);
+        var still = Comfort.ReducesMotion(Engine.Store);
+        if (!still)
+        {
+            leftWing?.Transform.RotateTo(30f, 0.8f).SetLoops(-1, LoopType.Yoyo);
+            rightWing?.Transform.RotateTo(-30f, 0.8f).SetLoops(-1, LoopType.Yoyo);
+        }
+
         if (winPopUp is { } banner)
         {
             banner.SetActive(true);
-            banner.Transform.ScaleTo(1f, 0.3f);
+            Scale(banner.Transform, 1f, still);
         }
 
         Invoke(ShowWinPanel, CardDelay);
+    }
+
+    private static void Scale(Transform t, float to, bool still)
+    {
+        if (still)
+        {
+            t.LocalScale = new Vector3(to);
+        }
+        else
+        {
+            t.ScaleTo(to, 0.3f);
+        }
     }
 }

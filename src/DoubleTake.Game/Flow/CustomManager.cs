@@ -1,8 +1,4 @@
-using System.Globalization;
-using System.Numerics;
-using DoubleTake.Game.Audio;
 using DoubleTake.Game.Level;
-using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
@@ -14,28 +10,36 @@ using DoubleTake.Platform.UI;
 namespace DoubleTake.Game.Flow;
 
 /// <summary>
-/// The level scene's controller around play: the revive countdown and the revive by video, the lose
-/// and win panels with the stars, the ways out of a level through the loading sequence, the settings
-/// panel that pauses the game, the scene's decorative motion, and the scene objects other classes use.
+/// The level scene's controller: the objects and flags of the scene that its classes reach through
+/// <see cref="Instance"/>, and the operations its buttons and classes call, which lead out of the level through
+/// the loading sequence or end its play. The work behind them is done by helpers of their own: the revive offer by
+/// <see cref="ReviveOffer"/>, the win panel's stars by <see cref="StarAnimation"/>, the decorative motion by
+/// <see cref="SceneMotion"/>, the settings and the loading by <see cref="ScreenController"/>.
+/// Execution order:
+/// - Awake: take the slot
+/// - Start: the pulsing at once, the flares and the settings switches 0.5 s in
+/// - Update: the loading percentage, and the revive countdown's seconds while its panel is shown
 /// </summary>
-public sealed class CustomManager : Component
+public sealed class CustomManager : ScreenController
 {
     /// <summary>The single instance of the level scene.</summary>
     public static CustomManager? Instance;
 
-    private const float StarsDelay = 4f;
-    private const float StarStep = 0.75f;
-    private const float WinStarDelay = 3f;
-    private const float WinStarFlight = 0.65f;
+    private const float DimmedAlpha = 0.4f;
+    private const float DimSeconds = 0.3f;
 
-    private readonly LoadGuard loadGuard = new();
-    private readonly LoadingLabel label = new();
-    private readonly SettingsToggles settings;
-    private Routine? starAnimation;
-    private int starsTurned;
+    /// <summary>How long a lost level shows the differences it missed before the lose panel opens.</summary>
+    public const float MissedShownSeconds = 2f;
+
+    private readonly StarAnimation starAnimation;
 
     /// <summary>A level scene controller whose settings panel pauses the game.</summary>
-    public CustomManager() => settings = new SettingsToggles(this, pausesGame: true);
+    public CustomManager()
+        : base(settingsPauseGame: true)
+    {
+        starAnimation = new StarAnimation(this);
+        Revive = new ReviveOffer(this);
+    }
 
     /// <summary>Stars earned in this level; wrong taps lower it.</summary>
     public int starsCount = 3;
@@ -52,11 +56,26 @@ public sealed class CustomManager : Component
     /// <summary>From a hint request until the next find.</summary>
     public bool isHintCaase;
 
+    /// <summary>From the level's last find on: the win is stored, and only the win panel's buttons decide.</summary>
+    public bool isLevelWon;
+
+    /// <summary>From the end of the revive offer on: the level is lost, and no tap on the pictures counts.</summary>
+    public bool isLevelLost;
+
+    /// <summary>Wrong taps judged in this level, for the win panel.</summary>
+    public int wrongTaps;
+
+    /// <summary>The level's own buttons that take no taps once it is won (home, restart, settings).</summary>
+    public Button[] levelButtons = [];
+
     /// <summary>The running drain of the revive countdown.</summary>
     public Tween? myTween;
 
     /// <summary>The revive panel's heart; its fill shows the countdown.</summary>
     public Image? revivePanelHeart;
+
+    /// <summary>The revive countdown's seconds left, on the heart.</summary>
+    public Text? reviveSeconds;
 
     /// <summary>The flare behind the revive panel's heart.</summary>
     public GameObject? reviveFlare;
@@ -88,6 +107,12 @@ public sealed class CustomManager : Component
     /// <summary>The win card's line under the stars, which counts the level's differences.</summary>
     public Text? winMessage;
 
+    /// <summary>The win card's title: the level's name.</summary>
+    public Text? winTitle;
+
+    /// <summary>The win card's line of the time taken and the wrong taps.</summary>
+    public Text? winStats;
+
     /// <summary>A star that flies to a place on the win panel.</summary>
     public GameObject? winStar;
 
@@ -102,21 +127,6 @@ public sealed class CustomManager : Component
 
     /// <summary>Level scene elements that pulse for as long as the scene lives.</summary>
     public GameObject[] punchableEntities = [];
-
-    /// <summary>The loading overlay.</summary>
-    public GameObject? loadingPanel;
-
-    /// <summary>The loading percentage label.</summary>
-    public Text? loadingText;
-
-    /// <summary>The loading view's bar, kept level with the percentage.</summary>
-    public Image? loadingMeter;
-
-    /// <summary>The percentage shown; tweened up to 100.</summary>
-    public int loadingPercentageTextvalue;
-
-    /// <summary>Length of the counter tween; half of it is the gate tween.</summary>
-    public float animationDuration = 3f;
 
     /// <summary>The hint button.</summary>
     public BtnHint? btnHint;
@@ -136,164 +146,70 @@ public sealed class CustomManager : Component
     /// <summary>The token's five slots, one per find.</summary>
     public Transform[] strawberyDestination = [];
 
-    /// <summary>Guard against a second load routine.</summary>
-    public bool isLoadingScene
-    {
-        get => loadGuard.isLoadingScene;
-        set => loadGuard.isLoadingScene = value;
-    }
-
-    /// <summary>The music switch.</summary>
-    public Toggle? musicToggle
-    {
-        get => settings.musicToggle;
-        set => settings.musicToggle = value;
-    }
-
-    /// <summary>The sound effects switch.</summary>
-    public Toggle? soundToggle
-    {
-        get => settings.soundToggle;
-        set => settings.soundToggle = value;
-    }
-
-    /// <summary>The vibration switch.</summary>
-    public Toggle? vibrationToggle
-    {
-        get => settings.vibrationToggle;
-        set => settings.vibrationToggle = value;
-    }
-
-    /// <summary>The settings panel.</summary>
-    public GameObject? settingsPanel
-    {
-        get => settings.settingsPanel;
-        set => settings.settingsPanel = value;
-    }
-
-    /// <summary>The background behind the settings panel.</summary>
-    public GameObject? settingsPanelBg
-    {
-        get => settings.settingsPanelBg;
-        set => settings.settingsPanelBg = value;
-    }
+    /// <summary>The revive offer: its countdown, the video that revives, the loss when it runs out.</summary>
+    internal ReviveOffer Revive { get; }
 
     /// <summary>Starts the revive countdown: a second full, then the heart drains over seven.</summary>
-    public void TolerateRevialRemaingTime()
-    {
-        if (revivePanelHeart is not { } heart)
-        {
-            return;
-        }
-
-        // A drain left from an earlier offer must not end this one.
-        myTween?.Kill();
-        heart.FillTo(1f, 0f).SetUpdate(true).OnComplete(() =>
-            myTween = heart.FillTo(0f, 7f).SetDelay(1f).OnComplete(EndOfCountdown));
-    }
+    public void TolerateRevialRemaingTime() => Revive.StartCountdown();
 
     /// <summary>Asks for a rewarded video that revives; the countdown runs on meanwhile.</summary>
-    public void ReviveHealth()
-    {
-        if (Instance is { } manager)
-        {
-            manager.isLifeGranted = true;
-        }
-
-        AdsManager.Instance?.ShowRewardedVideo();
-    }
+    public void ReviveHealth() => ReviveOffer.AskForVideo();
 
     /// <summary>The revive reward: the countdown stops, the health refills and the revive panel goes.</summary>
     public void ReviveLifeSuccessCallback(int rewardAmount)
     {
         _ = rewardAmount;
-        myTween?.Kill();
-        isLoosePanelTobeShown = false;
-        if (revivePanelHeart is { } heart)
-        {
-            heart.FillTo(1f, 0.05f).SetUpdate(true).OnComplete(RestoreHealth);
-        }
-        else
-        {
-            RestoreHealth();
-        }
-
-        AdsManager.Instance?.LogEvent("healthrevived");
-        AdsManager.Instance?.toastController?.showToast("HEALTH REVIVED SUCCESSFULLY");
+        Revive.Rewarded();
     }
 
-    /// <summary>Shows the win panel and starts the star animation of <see cref="starsCount"/> stars.</summary>
+    /// <summary>
+    /// The level's last find, the win stored: the level's own buttons (dimmed), Esc, the hint and the magnifier
+    /// take no more taps; the win panel's buttons decide from here.
+    /// </summary>
+    public void EndPlay()
+    {
+        isLevelWon = true;
+        foreach (var button in levelButtons)
+        {
+            button.Interactable = false;
+            Dim(button.Transform);
+        }
+    }
+
+    /// <summary>Writes the win card: the level's title, a daily puzzle's streak, the time taken and the wrong taps.</summary>
+    public void DescribeWin(LevelOutcome outcome)
+    {
+        if (winTitle is not null)
+        {
+            winTitle.Value = outcome.Title;
+        }
+
+        if (outcome.IsDaily && winMessage is not null)
+        {
+            winMessage.Value = WinCardText.Daily(outcome.Streak);
+        }
+
+        if (winStats is not null)
+        {
+            winStats.Value = WinCardText.Stats(outcome);
+        }
+    }
+
+    /// <summary>Shows the win panel (the win was stored at the last find) and starts the star animation of <see cref="starsCount"/> stars.</summary>
     public void ShowWinPannel(int starCount)
     {
         _ = starCount;
-        AdsManager.Instance?.LogEvent("levelwon" + GameManager.level.ToString(CultureInfo.InvariantCulture));
-        starsTurned = 0;
-        starAnimation = StartCoroutine(AnimateStars(starsCount));
-        winPannel?.SetActive(true);
-        if (winStar is not { } flying)
-        {
-            return;
-        }
-
-        flying.SetActive(true);
-        var t = flying.Transform;
-        t.RotateTo(360f, WinStarFlight, RotateMode.FastBeyond360).SetDelay(WinStarDelay);
-        var destination = winStarDestinatioion?.Transform.LocalPosition ?? t.LocalPosition;
-        t.LocalMoveTo(destination, WinStarFlight).SetDelay(WinStarDelay)
-            .OnComplete(() => t.PunchScale(new Vector3(0.2f), 1f, 5, 2f));
+        starAnimation.Start();
     }
 
     /// <summary>The routine that turns the earned stars one by one, then grows the buttons in.</summary>
-    public IEnumerator<Wait> AnimateStars(int starCount)
-    {
-        yield return Wait.ForSeconds(StarsDelay);
-        while (starsTurned < Math.Min(starCount, star.Length))
-        {
-            TurnNextStar();
-            yield return Wait.ForSeconds(StarStep);
-        }
-
-        if (starCount == 0)
-        {
-            PulseFirstStar();
-        }
-
-        GrowButtons();
-    }
+    public IEnumerator<Wait> AnimateStars(int starCount) => starAnimation.Animate(starCount);
 
     /// <summary>
     /// Ends the win panel's animation at once, as a tap on the panel asks: each earned star turned with
     /// its sound, the star flown in, the buttons at full size. Does nothing once the stars are done.
     /// </summary>
-    public void CompleteStarAnimation()
-    {
-        if (starAnimation is not { IsRunning: true } running)
-        {
-            return;
-        }
-
-        Scheduler.StopRoutine(running);
-        winPannel?.GetComponent<CompletionPanelHandler>()?.FinishOpening();
-        TweenEnds.Finish(Engine, winStar?.Transform);
-        while (starsTurned < Math.Min(starsCount, star.Length))
-        {
-            TurnNextStar();
-        }
-
-        if (starsCount == 0)
-        {
-            PulseFirstStar();
-        }
-
-        foreach (var s in star)
-        {
-            TweenEnds.Finish(Engine, s.Transform);
-        }
-
-        GrowButtons();
-        TweenEnds.Finish(Engine, nextButton?.Transform);
-        TweenEnds.Finish(Engine, menuButton?.Transform);
-    }
+    public void CompleteStarAnimation() => starAnimation.Complete();
 
     /// <summary>Plays the same level again after running out of health.</summary>
     public void RetryOnLevelFail() => Navigate(LoadgamePlay);
@@ -311,85 +227,56 @@ public sealed class CustomManager : Component
         Navigate(Loadlevelselection, unscaledCounter: true);
     }
 
-    /// <summary>Plays the next level, or returns to level selection past the last one.</summary>
+    /// <summary>Plays the next level: the next ordinary one, or past the last one, and after an endless one, the next endless level.</summary>
     public void GoToNextLevel()
     {
         winPannel?.SetActive(false);
-        LevelChoice.ClearExtra(Engine.Store);
-        Engine.Store.SetInt(StoreKeys.IsSpecialLevel, 0);
+        var store = Engine.Store;
 
-        // In 64 bits: a huge level must not wrap round into the catalogue.
-        Navigate((2L * GameManager.level) + 1 < CatalogueSize.OrdinaryPictures ? LoadgamePlay : Loadlevelselection);
+        if (EndlessProgress.FollowsWin(store, GameManager.level))
+        {
+            EndlessProgress.Choose(store);
+        }
+        else
+        {
+            LevelChoice.ClearExtra(store);
+        }
+
+        store.SetInt(StoreKeys.IsSpecialLevel, 0);
+        Navigate(LoadgamePlay);
     }
-
-    /// <summary>The load routine towards the level scene.</summary>
-    public IEnumerator<Wait> LoadgamePlay() => LoadingSequence.Load(this, SceneNames.LevelGame, loadGuard, loadingPanel, loadingText);
 
     /// <summary>The load routine towards level selection.</summary>
-    public IEnumerator<Wait> Loadlevelselection() => LoadingSequence.Load(this, SceneNames.LevelSelection, loadGuard, loadingPanel, loadingText);
+    public IEnumerator<Wait> Loadlevelselection() => Load(SceneNames.LevelSelection);
 
     /// <summary>Starts the pulsing of <see cref="punchableEntities"/>, for as long as the scene lives.</summary>
-    public void PunchAnimateEntities()
+    public void PunchAnimateEntities() => SceneMotion.Pulse(punchableEntities);
+
+    /// <summary>Starts the flares turning (unless less motion is asked for), then brings the switches in line with the stored settings.</summary>
+    public override void SetUpToggles()
     {
-        foreach (var entity in punchableEntities)
-        {
-            entity.Transform.PunchScale(new Vector3(0.1f), 1f, 2, 2f).SetLoops(-1, LoopType.Incremental);
-        }
+        SceneMotion.SpinFlares(Engine.Store, [winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare]);
+        base.SetUpToggles();
     }
 
-    /// <summary>Starts the flares turning, then brings the switches in line with the stored settings.</summary>
-    public void SetUpToggles()
+    /// <summary>Opens the settings panel and pauses the game; nothing while the level is being left, or once it is won.</summary>
+    public void PopUpSetingsPanel()
     {
-        foreach (var flare in (ReadOnlySpan<GameObject?>)[winFlare, looseFlare, reviveFlare, rateUsFlare, winPopUpFlare])
+        if (!IsLeaving && !isLevelWon)
         {
-            flare?.Transform.RotateTo(20f, 0.3f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+            Settings.PopUpSetingsPanel();
         }
-
-        settings.SetUpToggles();
     }
-
-    /// <summary>Stores music on and unmutes it.</summary>
-    public void EnableMusic() => settings.EnableMusic();
-
-    /// <summary>Stores music off and mutes it.</summary>
-    public void DisableMusic() => settings.DisableMusic();
-
-    /// <summary>Stores sound effects on and unmutes them.</summary>
-    public void EnableSounds() => settings.EnableSounds();
-
-    /// <summary>Stores sound effects off and mutes them.</summary>
-    public void DisableSounds() => settings.DisableSounds();
-
-    /// <summary>Stores vibration on.</summary>
-    public void EnableVibration() => settings.EnableVibration();
-
-    /// <summary>Stores vibration off.</summary>
-    public void DisableVibration() => settings.DisableVibration();
-
-    /// <summary>The music switch was flipped.</summary>
-    public void MusicHandler() => settings.MusicHandler();
-
-    /// <summary>The sound switch was flipped.</summary>
-    public void SoundsHandler() => settings.SoundsHandler();
-
-    /// <summary>The vibration switch was flipped.</summary>
-    public void VibrationsHandler() => settings.VibrationsHandler();
-
-    /// <summary>Opens the settings panel and pauses the game.</summary>
-    public void PopUpSetingsPanel() => settings.PopUpSetingsPanel();
-
-    /// <summary>Closes the settings panel; the game runs on once it has gone.</summary>
-    public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
 
     /// <summary>The back key: opens the settings panel, or closes it; nothing while the level is being left.</summary>
     public void ToggleSettingsPanel()
     {
-        if (loadingPanel is { ActiveSelf: true })
+        if (IsLeaving)
         {
             return;
         }
 
-        if (settings.IsOpen)
+        if (Settings.IsOpen)
         {
             PopDownSettingsPanel();
         }
@@ -400,6 +287,9 @@ public sealed class CustomManager : Component
     }
 
     internal void StartTokenFlight(GameObject token) => StartCoroutine(Point.TokenFlight(this, token));
+
+    // The loading card is up: the level is being left, and a pause now would hold the loading for good.
+    private bool IsLeaving => loadingPanel is { ActiveSelf: true };
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -418,66 +308,28 @@ public sealed class CustomManager : Component
     }
 
     /// <inheritdoc/>
-    protected override void Update() => label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
-
-    private void EndOfCountdown()
+    protected override void Update()
     {
-        if (!isLoosePanelTobeShown)
+        base.Update();
+        Revive.ShowSecondsLeft();
+    }
+
+    private static void Dim(Transform control)
+    {
+        if (control.GameObject.GetComponent<Graphic>() is { } graphic)
         {
-            return;
+            graphic.FadeTo(DimmedAlpha, DimSeconds);
         }
 
-        isLoosePanelTobeShown = false;
-        revivePanelHeart?.FillTo(1f, 0f);
-        DragTile1.instance?.revivePanel?.SetActive(false);
-        loosePanel?.SetActive(true);
-        AdsManager.Instance?.LogEvent("levelfailed" + GameManager.level.ToString(CultureInfo.InvariantCulture));
-    }
-
-    private void RestoreHealth()
-    {
-        if (DragTile1.instance is not { } tile)
+        for (var i = 0; i < control.ChildCount; i++)
         {
-            return;
+            Dim(control.GetChild(i));
         }
-
-        tile.healthbar?.FillTo(1f, 0f).SetUpdate(true);
-        tile.revivePanel?.SetActive(false);
-    }
-
-    private void TurnNextStar()
-    {
-        var s = star[starsTurned++];
-        s.Sprite = acquiredStar;
-        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-        var t = s.Transform;
-        t.RotateTo(-275f, 0.19f, RotateMode.FastBeyond360).OnComplete(() => t.RotateTo(1f, 0.02f));
-        t.ScaleTo(1.3f, 0.18f).OnComplete(() => t.ScaleTo(1f, 0.07f));
-    }
-
-    private void PulseFirstStar()
-    {
-        if (star.Length == 0)
-        {
-            return;
-        }
-
-        var first = star[0];
-        first.Sprite = acquiredStar;
-        AudioManager.Instance?.PlaySfxSound(ClipType.GlitterSound);
-        var t = first.Transform;
-        t.ScaleTo(1.3f, 0.4f).OnComplete(() => t.ScaleTo(1f, 0.2f));
-    }
-
-    private void GrowButtons()
-    {
-        nextButton?.Transform.ScaleTo(1f, 1f);
-        menuButton?.Transform.ScaleTo(1f, 1f);
     }
 
     private void Navigate(Func<IEnumerator<Wait>> routine, bool unscaledCounter = false)
     {
         loadingPanel?.SetActive(true);
-        LoadingSequence.Start(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration, LoadingGate.Scale(loadingPanel?.Transform), routine, unscaledCounter);
+        StartLoading(routine, unscaledCounter);
     }
 }

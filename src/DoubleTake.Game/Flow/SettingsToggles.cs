@@ -1,29 +1,24 @@
+using System.Numerics;
 using DoubleTake.Game.Audio;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Audio;
-using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Tweening;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Flow;
 
 /// <summary>
-/// The settings of a screen: music, sound effects and vibration switches, each stored at once and in
-/// effect at once, and the panel that holds them. The level scene's panel pauses the game while it is
-/// open and animates on unscaled time; level selection's pauses nothing and animates on game time.
+/// The settings of a screen, on the switches and the panel its <see cref="ScreenController"/> holds: music, sound
+/// effects and vibration, each stored at once and in effect at once, and the panel opened and closed. The level
+/// scene's panel pauses the game while it is open and animates on unscaled time; level selection's pauses nothing
+/// and animates on game time. With less motion the panel is simply there and gone.
 /// </summary>
-internal sealed class SettingsToggles(Component owner, bool pausesGame)
+internal sealed class SettingsToggles(ScreenController owner, bool pausesGame)
 {
     private const float PopScale = 1.3f;
     private const float PopSeconds = 0.3f;
     private const float CloseSeconds = 0.2f;
-
-    public Toggle? musicToggle;
-    public Toggle? soundToggle;
-    public Toggle? vibrationToggle;
-    public GameObject? settingsPanel;
-    public GameObject? settingsPanelBg;
 
     /// <summary>From opening until closing begins.</summary>
     public bool IsOpen { get; private set; }
@@ -39,9 +34,9 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
             store.SetInt(StoreKeys.IsVibrationEnabled, 1);
         }
 
-        Apply(store.GetInt(StoreKeys.isBgEnabled), musicToggle, onWhen: 1, EnableMusic, DisableMusic);
-        Apply(store.GetInt(StoreKeys.isSoundMute), soundToggle, onWhen: 0, EnableSounds, DisableSounds);
-        Apply(store.GetInt(StoreKeys.IsVibrationEnabled), vibrationToggle, onWhen: 1, EnableVibration, DisableVibration);
+        Apply(store.GetInt(StoreKeys.isBgEnabled), owner.musicToggle, onWhen: 1, EnableMusic, DisableMusic);
+        Apply(store.GetInt(StoreKeys.isSoundMute), owner.soundToggle, onWhen: 0, EnableSounds, DisableSounds);
+        Apply(store.GetInt(StoreKeys.IsVibrationEnabled), owner.vibrationToggle, onWhen: 1, EnableVibration, DisableVibration);
     }
 
     public void EnableMusic() => Store(StoreKeys.isBgEnabled, 1, Music, mute: false);
@@ -56,11 +51,11 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
 
     public void DisableVibration() => owner.Engine.Store.SetInt(StoreKeys.IsVibrationEnabled, 0);
 
-    public void MusicHandler() => Handle(musicToggle, EnableMusic, DisableMusic);
+    public void MusicHandler() => Handle(owner.musicToggle, EnableMusic, DisableMusic);
 
-    public void SoundsHandler() => Handle(soundToggle, EnableSounds, DisableSounds);
+    public void SoundsHandler() => Handle(owner.soundToggle, EnableSounds, DisableSounds);
 
-    public void VibrationsHandler() => Handle(vibrationToggle, EnableVibration, DisableVibration);
+    public void VibrationsHandler() => Handle(owner.vibrationToggle, EnableVibration, DisableVibration);
 
     /// <summary>Opens the panel: it pops up past full size and settles.</summary>
     public void PopUpSetingsPanel()
@@ -71,8 +66,8 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
             owner.Engine.Time.TimeScale = 0f;
         }
 
-        settingsPanelBg?.SetActive(true);
-        if (settingsPanel is not { } panel)
+        owner.settingsPanelBg?.SetActive(true);
+        if (owner.settingsPanel is not { } panel)
         {
             return;
         }
@@ -82,6 +77,12 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
 
         // A close still under way would otherwise hide the panel and restart the game after this opening.
         owner.Engine.Tweens.Kill(t);
+        if (Comfort.ReducesMotion(owner.Engine.Store))
+        {
+            t.LocalScale = Vector3.One;
+            return;
+        }
+
         t.ScaleTo(PopScale, PopSeconds).SetUpdate(pausesGame).OnComplete(() => t.ScaleTo(1f, PopSeconds).SetUpdate(pausesGame));
     }
 
@@ -89,7 +90,7 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
     public void PopDownSettingsPanel()
     {
         IsOpen = false;
-        if (settingsPanel is not { } panel)
+        if (owner.settingsPanel is not { } panel)
         {
             Closed();
             return;
@@ -97,6 +98,14 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
 
         var t = panel.Transform;
         owner.Engine.Tweens.Kill(t);
+        if (Comfort.ReducesMotion(owner.Engine.Store))
+        {
+            t.LocalScale = Vector3.Zero;
+            panel.SetActive(false);
+            Closed();
+            return;
+        }
+
         t.ScaleTo(0f, CloseSeconds).SetEase(Ease.Linear).SetUpdate(pausesGame).OnComplete(() =>
         {
             panel.SetActive(false);
@@ -154,7 +163,7 @@ internal sealed class SettingsToggles(Component owner, bool pausesGame)
 
     private void Closed()
     {
-        settingsPanelBg?.SetActive(false);
+        owner.settingsPanelBg?.SetActive(false);
         if (pausesGame)
         {
             owner.Engine.Time.TimeScale = 1f;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
@@ -33,6 +35,13 @@ public sealed class ToastController : Component
         isToastShown = true;
         toast.SetActive(true);
         var t = toast.Transform;
+
+        // With less motion the toast stands at full size for the same two seconds.
+        if (Comfort.ReducesMotion(Engine.Store))
+        {
+            t.LocalScale = Vector3.One;
+        }
+
         t.ScaleTo(1f, 1f).OnComplete(() => t.ScaleTo(1f, 1f).OnComplete(() =>
         {
             toast.SetActive(false);

@@ -13,4 +13,7 @@ public sealed class Level
 
     /// <summary>The level's number; its colour shows whether the entry is usable.</summary>
     public Text? levelNumberText;
+
+    /// <summary>The small stars under the number of an ordinary level won, as many gold as it was won with at best.</summary>
+    public Image[] levelStars = [];
 }

@@ -8,7 +8,6 @@ using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.Storage;
-using DoubleTake.Platform.Timing;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.FrontEnd;
@@ -16,14 +15,15 @@ namespace DoubleTake.Game.FrontEnd;
 /// <summary>
 /// The level selection screen: the grid of ordinary levels drawn locked, open or played from the
 /// highest level won, the row of special levels a video unlocks for good, the way into a level through
-/// the loading sequence, and the screen's settings panel, rate-us dialog and quit question.
+/// the loading sequence, and the screen's rate-us dialog and quit question; its settings panel and its loading
+/// are those of every <see cref="ScreenController"/>.
 /// Execution order:
 /// - Awake: take the slot
 /// - Start: "levelselection" sent, the scroll position set; the grid 0.05 s in, the special row 0.25 s
 ///   in, the settings switches 1.05 s after the grid
-/// - Update: the loading percentage, and the key of the ad network's debugger
+/// - Update: the loading percentage, and the key of the ad network's debugger when it is on
 /// </summary>
-public sealed class LevelSelectionController : Component
+public sealed class LevelSelectionController : ScreenController
 {
     /// <summary>The screen's single instance.</summary>
     public static LevelSelectionController? Instance;
@@ -40,12 +40,11 @@ public sealed class LevelSelectionController : Component
         (70, 0.461f), (62, 0.525f), (54, 0.587f), (43, 0.675f), (35, 0.739f), (27, 0.805f), (18, 0.89f), (8, 0.94f),
     ];
 
-    private readonly LoadGuard loadGuard = new();
-    private readonly LoadingLabel label = new();
-    private readonly SettingsToggles settings;
-
     /// <summary>A level selection controller, whose settings panel pauses nothing.</summary>
-    public LevelSelectionController() => settings = new SettingsToggles(this, pausesGame: false);
+    public LevelSelectionController()
+        : base(settingsPauseGame: false)
+    {
+    }
 
     /// <summary>The ordinary levels; entry i is the level of 0-based index i.</summary>
     public Level[] level = [];
@@ -68,14 +67,14 @@ public sealed class LevelSelectionController : Component
     /// <summary>The lid of a level won, and of a special level unlocked.</summary>
     public Sprite? playedSprite;
 
-    /// <summary>The loading panel the loading sequence scales in.</summary>
-    public GameObject? loadingPanel;
+    /// <summary>The lid of a level won whose stars are kept: they stand where the played lid has its tick.</summary>
+    public Sprite? starredSprite;
 
-    /// <summary>The loading percentage line.</summary>
-    public Text? loadingText;
+    /// <summary>A small star earned, on a won level's tile.</summary>
+    public Sprite? tileStar;
 
-    /// <summary>The loading panel's bar, kept level with the percentage.</summary>
-    public Image? loadingMeter;
+    /// <summary>A small star not earned.</summary>
+    public Sprite? tileStarEmpty;
 
     /// <summary>The grid's vertical scroll bar: 1 at the top.</summary>
     public Scrollbar? verticalScrollBar;
@@ -85,12 +84,6 @@ public sealed class LevelSelectionController : Component
 
     /// <summary>The number colour of a locked entry.</summary>
     public Color lockedColor = Color.White;
-
-    /// <summary>Length of the loading counter; half of it is the gate tween.</summary>
-    public float animationDuration = 3f;
-
-    /// <summary>The loading percentage shown; tweened up to 100.</summary>
-    public int loadingPercentageTextvalue;
 
     /// <summary>The stored highest won level, read when the grid is drawn.</summary>
     public int currentLevelNumber;
@@ -104,50 +97,11 @@ public sealed class LevelSelectionController : Component
     /// <summary>The question asked before quitting.</summary>
     public QuitConfirm? quitConfirm;
 
-    /// <summary>Closes a panel of the daily and custom rows if one is up; true when it did.</summary>
-    public Func<bool>? closeRowPanel;
+    /// <summary>The endless levels' entry.</summary>
+    public EndlessEntry? endlessEntry;
 
-    /// <summary>Guard against a second scene load.</summary>
-    public bool isLoadingScene
-    {
-        get => loadGuard.isLoadingScene;
-        set => loadGuard.isLoadingScene = value;
-    }
-
-    /// <summary>The sound effects switch.</summary>
-    public Toggle? soundToggle
-    {
-        get => settings.soundToggle;
-        set => settings.soundToggle = value;
-    }
-
-    /// <summary>The music switch.</summary>
-    public Toggle? musicToggle
-    {
-        get => settings.musicToggle;
-        set => settings.musicToggle = value;
-    }
-
-    /// <summary>The vibration switch.</summary>
-    public Toggle? vibrationToggle
-    {
-        get => settings.vibrationToggle;
-        set => settings.vibrationToggle = value;
-    }
-
-    /// <summary>The background behind the settings panel.</summary>
-    public GameObject? settingsPanelBg
-    {
-        get => settings.settingsPanelBg;
-        set => settings.settingsPanelBg = value;
-    }
-
-    /// <summary>The settings panel.</summary>
-    public GameObject? settingsPanel
-    {
-        get => settings.settingsPanel;
-        set => settings.settingsPanel = value;
-    }
+    /// <summary>D opens the ad network's debugger: a debug hook, on only when asked for.</summary>
+    public bool debuggerKey;
 
     /// <summary>Draws every ordinary entry as locked, open or played; then schedules the settings switches.</summary>
     public void SetUpLevelsTopLids()
@@ -160,9 +114,11 @@ public sealed class LevelSelectionController : Component
         var won = Math.Max(currentLevelNumber, -1);
         for (var i = 0; i < level.Length; i++)
         {
+            var rated = i <= won && level[i].levelStars.Length > 0 && store.HasKey(StoreKeys.LevelStarsKey(i));
+            ShowStars(level[i], rated ? LevelRecords.Stars(store, i) : null);
             if (i <= won)
             {
-                Draw(level[i], playedSprite, usable: true);
+                Draw(level[i], rated ? starredSprite : playedSprite, usable: true);
             }
             else if (i == won + 1)
             {
@@ -250,32 +206,19 @@ public sealed class LevelSelectionController : Component
     }
 
     /// <summary>The screen's loading sequence towards the level scene.</summary>
-    public void loadGamePlay() =>
-        LoadingSequence.Start(this, () => loadingPercentageTextvalue, v => loadingPercentageTextvalue = v, animationDuration, LoadingGate.Scale(loadingPanel?.Transform), LoadgamePlay);
-
-    /// <summary>The load routine towards the level scene.</summary>
-    public IEnumerator<Wait> LoadgamePlay() => LoadingSequence.Load(this, SceneNames.LevelGame, loadGuard, loadingPanel, loadingText);
+    public void loadGamePlay() => StartLoading(LoadgamePlay);
 
     /// <summary>The debug hook: the ad network's debugger screen.</summary>
     public void ShowMediationDebugger() => AdsManager.Instance?.ShowMediationDebugger();
 
-    /// <summary>Brings the switches and the sound sources in line with the stored settings.</summary>
-    public void SetUpToggles() => settings.SetUpToggles();
-
-    /// <summary>The sound switch was flipped.</summary>
-    public void SoundsHandler() => settings.SoundsHandler();
-
-    /// <summary>The music switch was flipped.</summary>
-    public void MusicHandler() => settings.MusicHandler();
-
-    /// <summary>The vibration switch was flipped.</summary>
-    public void VibrationsHandler() => settings.VibrationsHandler();
-
-    /// <summary>Opens the settings panel.</summary>
-    public void PopUpSetingsPanel() => settings.PopUpSetingsPanel();
-
-    /// <summary>Closes the settings panel.</summary>
-    public void PopDownSettingsPanel() => settings.PopDownSettingsPanel();
+    /// <summary>Opens the settings panel; nothing while a level is being opened.</summary>
+    public void PopUpSetingsPanel()
+    {
+        if (!IsLeaving)
+        {
+            Settings.PopUpSetingsPanel();
+        }
+    }
 
     /// <summary>Opens the rate-us dialog.</summary>
     public void OpenRateUs() => rateUsDialog?.SetActive(true);
@@ -284,32 +227,22 @@ public sealed class LevelSelectionController : Component
     public void CloseRateUs() => rateUsDialog?.SetActive(false);
 
     /// <summary>
-    /// The back key: closes the panel or dialog on view, or, with none, asks whether to quit; nothing
-    /// while a level is being opened.
+    /// The back key where no panel or dialog with a cross is on view (each of them closes by its own): asks
+    /// whether to quit; nothing while a level is being opened.
     /// </summary>
     public void Back()
     {
-        if (loadingScreen is { ActiveSelf: true })
-        {
-            return;
-        }
-
-        if (settings.IsOpen)
-        {
-            PopDownSettingsPanel();
-        }
-        else if (rateUsDialog is { ActiveSelf: true })
-        {
-            CloseRateUs();
-        }
-        else if (quitConfirm is { IsOpen: true } open)
-        {
-            open.Stay();
-        }
-        else if (closeRowPanel?.Invoke() != true)
+        if (!IsLeaving)
         {
             quitConfirm?.Ask();
         }
+    }
+
+    /// <summary>Where the keyboard starts: the next level to play, or the endless levels' entry once every level is won.</summary>
+    public GameObject? KeyboardStart()
+    {
+        var won = Engine.Store.HasKey(StoreKeys.unlockedLevel) ? Math.Max(Engine.Store.GetInt(StoreKeys.unlockedLevel), -1) : -1;
+        return won + 1 < level.Length ? level[won + 1].levelButton?.GameObject : endlessEntry?.playButton?.GameObject;
     }
 
     /// <inheritdoc/>
@@ -346,8 +279,8 @@ public sealed class LevelSelectionController : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        label.Write(loadingText, loadingMeter, loadingPercentageTextvalue);
-        if (Engine.Input.GetKeyDown(Key.D))
+        base.Update();
+        if (debuggerKey && Engine.Input.GetKeyDown(Key.D))
         {
             ShowMediationDebugger();
         }
@@ -355,6 +288,8 @@ public sealed class LevelSelectionController : Component
 
     /// <inheritdoc/>
     protected override void OnDisable() => Engine.Input.WheelScrolls = false;
+
+    private bool IsLeaving => loadingScreen is { ActiveSelf: true };
 
     private static float? ScrollValue(int won)
     {
@@ -384,6 +319,17 @@ public sealed class LevelSelectionController : Component
         if (entry.levelNumberText is { } number)
         {
             number.Color = usable ? unlockedColor : lockedColor;
+        }
+    }
+
+    // A won level's best stars, gold up to their number; none shown for a level not won, or won before they were kept.
+    private void ShowStars(Level entry, int? earned)
+    {
+        for (var s = 0; s < entry.levelStars.Length; s++)
+        {
+            var star = entry.levelStars[s];
+            star.GameObject.SetActive(earned is not null);
+            star.Sprite = s < earned ? tileStar : tileStarEmpty;
         }
     }
 

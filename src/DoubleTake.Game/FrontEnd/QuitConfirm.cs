@@ -11,9 +11,6 @@ public sealed class QuitConfirm : Component
     /// <summary>The panel.</summary>
     public GameObject? panel;
 
-    /// <summary>The panel is up.</summary>
-    public bool IsOpen => panel is { ActiveSelf: true };
-
     /// <summary>Asks whether to quit.</summary>
     public void Ask() => panel?.SetActive(true);
 

@@ -43,10 +43,14 @@ public sealed class RateUSController : Component
     /// <summary>The game's store page, a setting of the build; only an https address is opened.</summary>
     public string storePageUrl = string.Empty;
 
+    /// <summary>The line that says the store page could not be opened.</summary>
+    public GameObject? openFailedText;
+
     /// <summary>Fills the stars up to the one picked and shows the look of a high or a low rating.</summary>
     public void MarkRatrUsStars(int buttonIndex)
     {
         var high = buttonIndex >= FirstHighStar;
+        openFailedText?.SetActive(false);
         greatingText?.SetActive(!high);
         rateUsbutton?.GameObject.SetActive(high);
         if (rateUsEmoji is not null)
@@ -60,7 +64,7 @@ public sealed class RateUSController : Component
         }
     }
 
-    /// <summary>Opens the store page, if the build's address is one that may be opened.</summary>
+    /// <summary>Opens the store page, if the build's address is one that may be opened; when it cannot be, the dialog says so.</summary>
     public void RateUs()
     {
         if (!IsHttps(storePageUrl))
@@ -68,10 +72,11 @@ public sealed class RateUSController : Component
             Engine.Log.Error(storePageUrl.Length == 0
                 ? "rate us: the build has no store page to open"
                 : $"rate us: not opening the store page '{storePageUrl}': only an https address is opened");
+            openFailedText?.SetActive(true);
             return;
         }
 
-        Engine.Device.OpenUrl(storePageUrl);
+        openFailedText?.SetActive(!Engine.Device.OpenUrl(storePageUrl));
     }
 
     private static bool IsHttps(string url) =>

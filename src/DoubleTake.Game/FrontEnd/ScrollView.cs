@@ -32,6 +32,9 @@ public sealed class ScrollView : Component, IDragHandler
     /// <summary>Panels that cover the view; while one is shown the wheel leaves the view alone.</summary>
     public GameObject[] blockers = [];
 
+    // What a revealed entry keeps clear of the window's edge, for its shadow and the keyboard's ring.
+    private const float Room = 16f;
+
     private Vector3 start;
 
     /// <summary>
@@ -47,6 +50,23 @@ public sealed class ScrollView : Component, IDragHandler
         {
             Follow(scrollbar.Value);
         }
+    }
+
+    /// <summary>Scrolls just far enough for <paramref name="target"/> (canvas pixels) to show whole, with room about it.</summary>
+    public void Reveal(Rect target)
+    {
+        if (GetComponent<Mask>() is not { } mask)
+        {
+            return;
+        }
+
+        var window = mask.ScreenRect;
+        var (low, high, from, to) = vertical
+            ? (target.Y - Room, target.YMax + Room, window.Y, window.YMax)
+            : (target.X - Room, target.XMax + Room, window.X, window.XMax);
+
+        // Moving the content up a column, or right along a row, brings in what lies below or to the left.
+        Scroll(low < from ? from - low : high > to ? to - high : 0f);
     }
 
     /// <inheritdoc/>

@@ -14,8 +14,8 @@ namespace DoubleTake.Game.Layout;
 
 /// <summary>
 /// Builds the level scene "lvlGame" from its parts (pictures and tap receivers, magnifier, hint
-/// highlights, top bar, progress row, bottom bar, first-play tutorial, tap feedback, outcome panels,
-/// settings panel, loading panel, audio, level manager, ad service with its toast) and wires the
+/// highlights, top bar, progress row, bottom bar, first-play tutorial, tap feedback, the keyboard's keys and
+/// cursor, outcome panels, settings panel, loading panel, audio, level manager, ad service with its toast) and wires the
 /// controllers across them. The level itself (pictures and spots) is put in by the level manager; its
 /// pictures are made ready here, at the scene change.
 /// </summary>
@@ -35,11 +35,11 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         layout.Add(l => camera.OrthographicSize = LevelLayout.CameraSizeOf(l));
 
         var world = new PicturesBuilder(context).Build();
-        var lens = new MagnifierBuilder(context).Build(world.Differential);
+        var lens = new MagnifierBuilder(context).Build(world);
         var hints = new HintHighlightsBuilder(context).Build();
 
         var manager = engine.CreateObject("CustomManager").AddComponent<CustomManager>();
-        manager.GameObject.AddComponent<BackKey>().back = manager.ToggleSettingsPanel;
+        var keys = new KeyFocusBuilder(engine, canvas, assets.Art).Build(navigatesScreen: false, manager.ToggleSettingsPanel);
         var healthBar = new TopBarBuilder(context).Build();
         var markers = new ProgressRowBuilder(context).Build(spots);
         var bottomBar = new BottomBarBuilder(context, random);
@@ -53,6 +53,7 @@ internal sealed class LevelSceneBuilder(GameAssets assets, GameRandom random, Ad
         var feedback = new TapFeedbackBuilder(context);
         var wrongMarker = feedback.WrongMarker();
         var token = feedback.Token();
+        new LevelKeysBuilder(context).Build(keys, world, bottomBar, hint.GameObject, magnifier.GameObject);
         var panels = new OutcomePanelsBuilder(context).Build(manager);
         var settings = new SettingsPanelBuilder(engine, canvas, assets.Art).Build(
             manager.MusicHandler, manager.SoundsHandler, manager.VibrationsHandler, manager.PopDownSettingsPanel, ("btnSettingsMenu", "MENU", manager.ReturnToLevelSelection));

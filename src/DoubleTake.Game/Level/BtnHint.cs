@@ -56,7 +56,7 @@ public sealed class BtnHint : Component, IPointerClickHandler
     /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e)
     {
-        if (!activateHint || !enable || !IsSeen)
+        if (!activateHint || !enable || !IsSeen || LevelWon)
         {
             return;
         }
@@ -67,9 +67,14 @@ public sealed class BtnHint : Component, IPointerClickHandler
         enable = false;
     }
 
-    /// <summary>Shows a hint, or with none left asks for a video.</summary>
+    /// <summary>Shows a hint, or with none left asks for a video; a hint still pending when the last difference is found does nothing and costs nothing.</summary>
     public void ShowHint()
     {
+        if (LevelWon)
+        {
+            return;
+        }
+
         var manager = CustomManager.Instance;
         if (manager is not null)
         {
@@ -120,8 +125,8 @@ public sealed class BtnHint : Component, IPointerClickHandler
         SetCount(n);
     }
 
-    /// <summary>From now on hint taps are accepted.</summary>
-    public void ActivateHintMechanism() => activateHint = true;
+    /// <summary>From now on hint taps are accepted, unless the level is already won.</summary>
+    public void ActivateHintMechanism() => activateHint = !LevelWon;
 
     /// <summary>At the first find after a hint: the button comes back after <see cref="hintTime"/>.</summary>
     public void ActivateHint() => Invoke(EnableHint, hintTime);
@@ -147,6 +152,8 @@ public sealed class BtnHint : Component, IPointerClickHandler
         Engine.Store.SetInt(StoreKeys.RemaingHints, 3);
         enable = true;
     }
+
+    private static bool LevelWon => CustomManager.Instance is { isLevelWon: true };
 
     // A button hidden by the tutorial takes no taps, as an unseen engine button does.
     private bool IsSeen => GetComponent<Image>()?.IsSeen ?? true;

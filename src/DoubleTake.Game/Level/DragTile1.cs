@@ -37,7 +37,7 @@ public sealed class DragTile1 : Component, IPointerClickHandler, IPointerOverHan
     {
         if (canCheckMistake)
         {
-            judge.Judge(Engine, e.Position, isTutorial, revivePanel);
+            judge.Click(Engine, e, pinchZoom, isTutorial, revivePanel);
         }
     }
 
@@ -46,6 +46,9 @@ public sealed class DragTile1 : Component, IPointerClickHandler, IPointerOverHan
 
     /// <inheritdoc/>
     public void OnPointerExit(PointerEvent e) => PinchZoom.Hover(pinchZoom, false);
+
+    /// <inheritdoc/>
+    protected override void Update() => judge.Tick(Engine, pinchZoom, canCheckMistake, isTutorial, revivePanel);
 
     /// <inheritdoc/>
     protected override void Awake()

@@ -58,12 +58,22 @@ public sealed class DragTile2 : Component, IPointerClickHandler, IPointerOverHan
         }
     }
 
+    /// <summary>The level is won: the idle timer stops and the hint animation with it, for the rest of the level.</summary>
+    public void StopIdleHint()
+    {
+        CancelInvoke(UpdateTimeAndCheckHint);
+        if (hintAnimator is not null)
+        {
+            hintAnimator.Enabled = false;
+        }
+    }
+
     /// <inheritdoc/>
     public void OnPointerClick(PointerEvent e)
     {
         if (canCheckMistake)
         {
-            judge.Judge(Engine, e.Position, isTutorial, LoosePanel);
+            judge.Click(Engine, e, pinchZoom, isTutorial, LoosePanel);
         }
     }
 
@@ -87,6 +97,7 @@ public sealed class DragTile2 : Component, IPointerClickHandler, IPointerOverHan
     /// <inheritdoc/>
     protected override void Update()
     {
+        judge.Tick(Engine, pinchZoom, canCheckMistake, isTutorial, LoosePanel);
         if (Engine.Input.PrimaryDown)
         {
             timeElappsed = 0f;

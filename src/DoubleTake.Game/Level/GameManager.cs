@@ -1,23 +1,23 @@
 using System.Globalization;
 using System.Numerics;
 using DoubleTake.Game.Audio;
-using DoubleTake.Game.Daily;
 using DoubleTake.Game.Flow;
-using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
 using DoubleTake.Platform.Animation;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
-using DoubleTake.Platform.Scenes;
 using DoubleTake.Platform.Timing;
+using DoubleTake.Platform.Tweening;
 using DoubleTake.Platform.UI;
 
 namespace DoubleTake.Game.Level;
 
 /// <summary>
-/// The level manager: holds the catalogue, builds the level each time "lvlGame" becomes the active
-/// scene, counts the finds and records the win. The first one lives across scene changes; any later
-/// one destroys itself when it starts.
+/// The level manager: holds the catalogue and the counters of play, sets up the level each time "lvlGame" becomes
+/// the active scene, counts the finds and shows the win and the loss on the pictures. Which level a start of the
+/// scene plays is routed by <see cref="LevelRoute"/>, the level is put on the scene by <see cref="LevelSetUp"/>, and
+/// its win recorded by <see cref="WinRecord"/>. The first one lives across scene changes; any later one destroys
+/// itself when it starts.
 /// </summary>
 public sealed class GameManager : Component
 {
@@ -38,20 +38,29 @@ public sealed class GameManager : Component
 
     private const int SpotCount = 5;
 
-    // The stars a win adds, and the most a stored "levelStars" may name.
-    private const int WinStars = 3;
+    /// <summary>The stars a win adds, and the most a stored "levelStars" may name.</summary>
+    internal const int WinStars = 3;
+
     private const string SpecialTitle = " SPECIAL LEVEL ";
-    private const string UnplayableToast = "LEVEL CANNOT BE OPENED";
 
     private readonly LoadGuard loadGuard = new();
+    private readonly LevelRoute route;
+    private readonly LevelSetUp setUp;
+    private readonly WinRecord win;
 
-    // The level on screen, as built: the win records ordinary progress only for an ordinary one, and the
-    // daily streak only for a daily puzzle that counts.
-    private PlayKind playing;
-    private static readonly string[] CountWords = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
-
+    // How many differences the level on screen has, how many of its markers are filled (each find fills the
+    // next one, however close the finds), and what the win panel shows of its win.
     private int spotCount = SpotCount;
-    private DateOnly? streakDay;
+    private int markersFilled;
+    private LevelOutcome? outcome;
+
+    /// <summary>A level manager, its parts ready.</summary>
+    public GameManager()
+    {
+        route = new LevelRoute(this);
+        setUp = new LevelSetUp(this);
+        win = new WinRecord(this);
+    }
 
     /// <summary>Ordinary pictures, two per level: 2n the overlay, 2n+1 the main picture.</summary>
     public IReadOnlyList<Sprite> images = [];
@@ -71,14 +80,20 @@ public sealed class GameManager : Component
     /// <summary>Per special level, the template of the lower spot holder.</summary>
     public IReadOnlyList<Prefab> specialLevelPointsBPanelList = [];
 
-    /// <summary>The daily or custom level the change to the level scene made ready.</summary>
+    /// <summary>The daily, custom or endless level the change to the level scene made ready.</summary>
     public ExtraLevels extraLevels = new();
 
     /// <summary>Starts drawing an ordinary level's pictures ahead of its scene; a win asks for the level that follows.</summary>
     public Action<int>? renderAhead;
 
+    /// <summary>Starts drawing an endless level's pictures ahead of its scene; a win that leads to one asks for it.</summary>
+    public Action<int>? renderEndlessAhead;
+
     /// <summary>The sprite of a filled progress marker.</summary>
     public Sprite? spRemainingUICheck;
+
+    /// <summary>The ring round a difference a lost level left unfound.</summary>
+    public Sprite? spMissedRing;
 
     /// <summary>The upper holder of the level on screen.</summary>
     public GameObject? a;
@@ -108,8 +123,8 @@ public sealed class GameManager : Component
         set => loadGuard.isLoadingScene = value;
     }
 
-    // Complete special levels: pictures and both holder templates.
-    private int SpecialLevels => Math.Min(specialLevelImages.Count / 2, Math.Min(speciallevelPointsAPanelList.Count, specialLevelPointsBPanelList.Count));
+    /// <summary>Complete special levels: pictures and both holder templates.</summary>
+    internal int SpecialLevels => Math.Min(specialLevelImages.Count / 2, Math.Min(speciallevelPointsAPanelList.Count, specialLevelPointsBPanelList.Count));
 
     /// <summary>Loads <see cref="level"/> from the store, storing 0 when absent.</summary>
     public void LoadLevel()
@@ -142,17 +157,13 @@ public sealed class GameManager : Component
 
         level = LevelChoice.OrdinaryIndex(Engine.Store.GetInt(StoreKeys.level));
         remainingPoints = SpotCount;
-        Playing(PlayKind.Ordinary, SpotCount, null);
+        Playing(PlayKind.Ordinary, SpotCount, null, 0);
 
         // In 64 bits: a huge stored level must not wrap round into the catalogue.
         if ((2L * level) + 1 >= images.Count)
         {
             Engine.Log.Debug($"level set-up: ordinary level index {level} is past the catalogue's {images.Count / 2} levels; back to level selection");
-
-            // The gate tween lasts half of animationDuration; the routine starts when it completes. The
-            // panel's label shows this manager's counter, so the player sees it climb.
-            LoadingSequence.ShowWhole(CustomManager.Instance?.loadingPanel);
-            LoadingSequence.Start(this, () => loadingPercentageTextvalue, ShowCounter, animationDuration, LoadingGate.Scale(Transform), Loadlevelselection);
+            route.TurnBack();
             return;
         }
 
@@ -176,12 +187,12 @@ public sealed class GameManager : Component
             return;
         }
 
-        Playing(PlayKind.Special, SpotCount, null);
+        Playing(PlayKind.Special, SpotCount, null, 0);
         Engine.Log.Debug($"level set-up: special level index {levelIndex} ({SpecialTitle.Trim()})");
         Build(speciallevelPointsAPanelList[levelIndex], specialLevelPointsBPanelList[levelIndex], specialLevelImages[(2 * levelIndex) + 1], specialLevelImages[2 * levelIndex], SpecialTitle);
     }
 
-    /// <summary>Builds the daily puzzle or a custom level, with as many differences as it has.</summary>
+    /// <summary>Builds the daily puzzle, a custom level or an endless one, with as many differences as it has.</summary>
     public void InitializeExtraLevel(ExtraLevel extra)
     {
         if (Engine.Scenes.ActiveScene.Name != SceneNames.LevelGame)
@@ -191,12 +202,15 @@ public sealed class GameManager : Component
 
         level = Engine.Store.GetInt(StoreKeys.level);
         remainingPoints = extra.Spots;
-        Playing(extra.Kind, extra.Spots, extra.StreakDay);
+        Playing(extra.Kind, extra.Spots, extra.StreakDay, extra.Index);
         Engine.Log.Debug($"level set-up: {extra.Description} ({extra.Title})");
         Build(extra.Upper, extra.Lower, extra.Main, extra.Overlay, extra.Title);
     }
 
-    /// <summary>Counts one find; at the last one stops hints and wrong taps and wins 0.8 s later.</summary>
+    /// <summary>
+    /// Counts one find. The last one is the win, stored in this frame: hints, wrong taps and the level's own
+    /// buttons stop, and the win panel shows it 0.8 s later.
+    /// </summary>
     public void PointCheck()
     {
         remainingPoints--;
@@ -216,64 +230,74 @@ public sealed class GameManager : Component
             if (DragTile2.instance is { } lower)
             {
                 lower.canCheckMistake = false;
+                lower.StopIdleHint();
             }
 
+            CustomManager.Instance?.EndPlay();
+            outcome = win.Record();
             Invoke(GameWin, 0.8f);
         }
 
         Invoke(FillAcquiredStrawbery, 0.1f);
     }
 
-    /// <summary>Fills the progress marker of the latest find.</summary>
+    /// <summary>Fills the next progress marker: one per find, in the order of the finds.</summary>
     public void FillAcquiredStrawbery()
     {
-        var k = spotCount - 1 - remainingPoints;
+        var k = markersFilled++;
         if (Engine.Find("RemainingMarker" + k.ToString(CultureInfo.InvariantCulture))?.GetComponent<Image>() is { } marker)
         {
             marker.Sprite = spRemainingUICheck;
         }
     }
 
-    /// <summary>The win: opens the win panel, records the progress and saves it.</summary>
+    /// <summary>Shows the win stored at the last find: the win panel, the win sound and the effect "Win".</summary>
     public void GameWin()
     {
-        var store = Engine.Store;
-        var ordinary = playing == PlayKind.Ordinary;
-        if (ordinary && !store.HasKey(StoreKeys.unlockedLevel))
+        if (CustomManager.Instance is { } manager)
         {
-            store.SetInt(StoreKeys.unlockedLevel, 0);
-        }
-
-        CustomManager.Instance?.ShowWinPannel(CustomManager.Instance.starsCount);
-        AudioManager.Instance?.PlaySfxSound(ClipType.WinSound);
-        store.SetInt(StoreKeys.IstutorialCompleted, 1);
-        store.SetInt(StoreKeys.IsGameAlreadyPlayed, 1);
-        objWin?.SetActive(true);
-        Engine.Log.Debug("You Win!");
-        if (ordinary)
-        {
-            if (store.GetInt(StoreKeys.unlockedLevel) < level)
+            if (outcome is { } shown)
             {
-                store.SetInt(StoreKeys.unlockedLevel, level);
+                manager.DescribeWin(shown);
             }
 
-            level++;
-
-            // Drawn while the player looks at the win, the next level is ready when the loading panel opens;
-            // not earlier, so a level never holds two levels' pictures while it is played.
-            renderAhead?.Invoke(level);
+            manager.ShowWinPannel(manager.starsCount);
         }
 
-        // Written before the saves, so the day is kept together with the rest of the win.
-        if (streakDay is { } day)
+        AudioManager.Instance?.PlaySfxSound(ClipType.WinSound);
+        objWin?.SetActive(true);
+        Engine.Log.Debug("You Win!");
+    }
+
+    /// <summary>
+    /// The level is lost: each difference still unfound is circled on both pictures in the missed ring, pulsing,
+    /// and can no longer be found. Returns how many there were.
+    /// </summary>
+    public int ShowMissed()
+    {
+        var missed = 0;
+        foreach (var holder in (ReadOnlySpan<GameObject?>)[a, b])
         {
-            DailyStreak.Read(store, Engine.Log).Won(day).Write(store);
+            var points = holder?.GetComponent<PointsAHandler>()?.allAPoints ?? holder?.GetComponent<PointsBHandler>()?.allBPoints ?? [];
+            foreach (var point in points)
+            {
+                if (point is not { enable: true })
+                {
+                    continue;
+                }
+
+                point.enable = false;
+                missed += holder == a ? 1 : 0;
+                if (point.GetComponent<SpriteRenderer>() is { } ring)
+                {
+                    ring.Sprite = spMissedRing;
+                    ring.Color = Color.White;
+                    point.Transform.PunchScale(new Vector3(0.15f), 1f, 2, 1f).SetLoops(-1, LoopType.Restart);
+                }
+            }
         }
 
-        SaveLevel();
-        stars = StoredCount.Add(stars, levelStars);
-        levelStars = WinStars;
-        SaveStars();
+        return missed;
     }
 
     /// <summary>Stores "level" and saves.</summary>
@@ -320,177 +344,30 @@ public sealed class GameManager : Component
         }
 
         LoadStars();
-        Engine.Scenes.ActiveSceneChanged += OnActiveSceneChanged;
-        BuildFromStore();
+        route.Follow();
     }
 
     /// <inheritdoc/>
     protected override void OnDestroy()
     {
-        Engine.Scenes.ActiveSceneChanged -= OnActiveSceneChanged;
+        route.Stop();
         if (REF == this)
         {
             REF = null;
         }
     }
 
-    private void OnActiveSceneChanged(Scene previous, Scene next)
+    private void Playing(PlayKind kind, int spots, DateOnly? day, int index)
     {
-        if (next.Name == SceneNames.LevelGame)
-        {
-            BuildFromStore();
-        }
-    }
-
-    private void BuildFromStore()
-    {
-        var choice = LevelChoice.Read(Engine.Store, images.Count / 2, SpecialLevels);
-        foreach (var note in choice.Notes)
-        {
-            Engine.Log.Error(note);
-        }
-
-        if (choice.IsExtra)
-        {
-            if (extraLevels.For(choice) is { } extra)
-            {
-                InitializeExtraLevel(extra);
-                return;
-            }
-
-            // The files of a custom level went missing or are damaged: the player hears so and plays on.
-            Engine.Log.Error($"{choice.Kind} level {choice.Index} cannot be played ({extraLevels.Problem}); playing the ordinary level");
-            AdsManager.Instance?.toastController?.showToast(UnplayableToast);
-            InitLevel();
-        }
-        else if (choice.IsSpecial)
-        {
-            InitializeSpecialLevel(choice.Index);
-        }
-        else
-        {
-            InitLevel();
-        }
-    }
-
-    private void Playing(PlayKind kind, int spots, DateOnly? day)
-    {
-        playing = kind;
+        win.Playing(kind, day, index);
         spotCount = spots;
-        streakDay = day;
+        markersFilled = 0;
+        outcome = null;
     }
 
-    private void ShowCounter(int value)
+    private void Build(Prefab templateA, Prefab templateB, Sprite picture, Sprite overlay, string levelTitle)
     {
-        loadingPercentageTextvalue = value;
-        if (CustomManager.Instance is { } manager)
-        {
-            manager.loadingPercentageTextvalue = value;
-        }
-    }
-
-    private void Build(Prefab templateA, Prefab templateB, Sprite picture, Sprite overlay, string title)
-    {
-        a = Engine.Instantiate(templateA);
-        b = Engine.Instantiate(templateB);
-        if (CustomManager.Instance?.btnHint is { } hint)
-        {
-            hint.parentA = a.GetComponent<PointsAHandler>();
-            hint.parentB = b.GetComponent<PointsBHandler>();
-        }
-
-        objWin = Engine.Find("Win");
-        objWin?.SetActive(false);
-        var imageA = Engine.Find("ImageA");
-        var imageB = Engine.Find("ImageB");
-        var zoomA = Engine.Find("ZoomImageA");
-        var zoomB = Engine.Find("ZoomImageB");
-        if (imageA is not null)
-        {
-            a.Transform.SetParent(imageA.Transform, worldPositionStays: true);
-        }
-
-        if (imageB is not null)
-        {
-            b.Transform.SetParent(imageB.Transform, worldPositionStays: true);
-        }
-
-        if (imageA is null || imageB is null)
-        {
-            return;
-        }
-
-        SetPicture(imageA, picture);
-        SetPicture(imageB, picture);
-        if (Engine.Find("Differential Image") is { } differential)
-        {
-            SetPicture(differential, overlay);
-        }
-
-        if (zoomA is not null && zoomB is not null)
-        {
-            SetPicture(zoomA, imageA.GetComponent<SpriteRenderer>()?.Sprite);
-            SetPicture(zoomB, imageB.GetComponent<SpriteRenderer>()?.Sprite);
-        }
-
-        var offset = imageB.Transform.Position - imageA.Transform.Position;
-        PlaceSpots(new Vector2(offset.X, offset.Y));
-        if (Engine.Find("LevelText")?.GetComponent<Text>() is { } text)
-        {
-            text.Value = title;
-            text.FadeTo(0f, 5f);
-        }
-
-        if (CustomManager.Instance?.winMessage is { } message)
-        {
-            message.Value = WinLine(spotCount);
-        }
-    }
-
-    // The player's own levels have one to nine differences, so the win panel counts what this one had.
-    private static string WinLine(int spots) => spots switch
-    {
-        1 => "The difference found!",
-        < 10 => $"All {CountWords[spots]} differences found!",
-        _ => string.Create(CultureInfo.InvariantCulture, $"All {spots} differences found!"),
-    };
-
-    // The B spots are placed from their partners by the offset between the pictures: below them in
-    // portrait, beside them in landscape.
-    private void PlaceSpots(Vector2 offset)
-    {
-        for (var i = 1; i <= spotCount; i++)
-        {
-            var digit = i.ToString(CultureInfo.InvariantCulture);
-            var spotA = Engine.Find("PointA" + digit);
-            var spotB = Engine.Find("PointB" + digit);
-            if (spotA is not null && spotB is not null)
-            {
-                var p = spotA.Transform.Position;
-                spotB.Transform.Position = new Vector3(p.X + offset.X, p.Y + offset.Y, 0f);
-            }
-
-            if (!debugMod)
-            {
-                SetColour(spotA, new Color(0f, 0f, 0f, 0f));
-                SetColour(spotB, new Color(0f, 0f, 0f, 0f));
-            }
-        }
-    }
-
-    private static void SetPicture(GameObject target, Sprite? sprite)
-    {
-        if (target.GetComponent<SpriteRenderer>() is { } renderer)
-        {
-            renderer.Sprite = sprite;
-        }
-    }
-
-    private static void SetColour(GameObject? spot, Color colour)
-    {
-        if (spot?.GetComponent<SpriteRenderer>() is { } renderer)
-        {
-            renderer.Color = colour;
-        }
+        win.Started(levelTitle);
+        setUp.Build(templateA, templateB, picture, overlay, levelTitle, spotCount);
     }
 }

@@ -4,10 +4,11 @@ using DoubleTake.Platform.Storage;
 namespace DoubleTake.Game.Level;
 
 /// <summary>
-/// The level the stored keys name, read as the level scene builds it: "ExtraLevel" first (the daily puzzle or a
-/// custom level), then "IsSpecialLevel", "level" and "Speificlevel". A value that names no level falls back to what
-/// the player can play, with a note for the log: an "ExtraLevel" other than 0, 1 and 2, a special level that does
-/// not exist, or a kind other than 0 and 1, plays the ordinary level; a negative ordinary level plays the first one.
+/// The level the stored keys name, read as the level scene builds it: "ExtraLevel" first (the daily puzzle, a
+/// custom level or an endless one), then "IsSpecialLevel", "level" and "Speificlevel". A value that names no level
+/// falls back to what the player can play, with a note for the log: an "ExtraLevel" other than 0 to 3, a special
+/// level that does not exist, or a kind other than 0 and 1, plays the ordinary level; a negative ordinary level
+/// plays the first one, an endless level inside the catalogue the first endless one.
 /// An ordinary level past the catalogue stays past it, so the level scene turns back towards level selection.
 /// Whether a custom level's files can be read is for whoever reads them.
 /// </summary>
@@ -19,11 +20,14 @@ public sealed record LevelChoice(PlayKind Kind, int Index, bool IsPastCatalogue,
     /// <summary>"ExtraLevel" for a custom level.</summary>
     public const int CustomValue = 2;
 
+    /// <summary>"ExtraLevel" for an endless level.</summary>
+    public const int EndlessValue = 3;
+
     /// <summary>The choice is a special level.</summary>
     public bool IsSpecial => Kind == PlayKind.Special;
 
-    /// <summary>The choice is the daily puzzle or a custom level, which the catalogue does not hold.</summary>
-    public bool IsExtra => Kind is PlayKind.Daily or PlayKind.Custom;
+    /// <summary>The choice is the daily puzzle, a custom level or an endless one, which the catalogue does not hold.</summary>
+    public bool IsExtra => Kind is PlayKind.Daily or PlayKind.Custom or PlayKind.Endless;
 
     /// <summary>Reads the choice from a store, for catalogues of the given numbers of levels.</summary>
     public static LevelChoice Read(IIntStore store, int ordinaryLevels, int specialLevels)
@@ -35,10 +39,12 @@ public sealed record LevelChoice(PlayKind Kind, int Index, bool IsPastCatalogue,
                 return new LevelChoice(PlayKind.Daily, 0, false, notes);
             case CustomValue:
                 return new LevelChoice(PlayKind.Custom, store.GetInt(StoreKeys.CustomLevel), false, notes);
+            case EndlessValue:
+                return new LevelChoice(PlayKind.Endless, EndlessProgress.Next(store, notes), false, notes);
             case 0:
                 break;
             case var other:
-                notes.Add($"stored \"{StoreKeys.ExtraLevel}\" {other} is neither 0, 1 nor 2; playing the ordinary level");
+                notes.Add($"stored \"{StoreKeys.ExtraLevel}\" {other} is none of 0 to 3; playing the ordinary level");
                 return ReadOrdinary(store, ordinaryLevels, notes);
         }
 
@@ -77,11 +83,11 @@ public sealed record LevelChoice(PlayKind Kind, int Index, bool IsPastCatalogue,
     /// <summary>The ordinary level a stored "level" names: a negative one names none, so the first is played.</summary>
     public static int OrdinaryIndex(int stored) => Math.Max(stored, 0);
 
-    /// <summary>Whether the store names the daily puzzle or a custom level.</summary>
-    public static bool NamesExtraLevel(IIntStore store) => store.GetInt(StoreKeys.ExtraLevel) is DailyValue or CustomValue;
+    /// <summary>Whether the store names the daily puzzle, a custom level or an endless one.</summary>
+    public static bool NamesExtraLevel(IIntStore store) => store.GetInt(StoreKeys.ExtraLevel) is DailyValue or CustomValue or EndlessValue;
 
     /// <summary>
-    /// Takes back a daily or custom choice, as opening a catalogue level must; a store that names none is not
+    /// Takes back a daily, custom or endless choice, as opening a catalogue level must; a store that names none is not
     /// written, so opening a catalogue level writes what it always did.
     /// </summary>
     public static void ClearExtra(IIntStore store)

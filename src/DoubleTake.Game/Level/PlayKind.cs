@@ -14,4 +14,7 @@ public enum PlayKind
 
     /// <summary>A level made from the player's own two pictures.</summary>
     Custom,
+
+    /// <summary>A level past the catalogue, made from its number.</summary>
+    Endless,
 }

@@ -157,6 +157,12 @@ public sealed class Point : Component
             yield break;
         }
 
+        if (Comfort.ReducesMotion(manager.Engine.Store))
+        {
+            token.SetActive(false);
+            yield break;
+        }
+
         token.Transform.MoveTo(destinations[slot].Position, 0.5f).OnComplete(() => token.SetActive(false));
     }
 }

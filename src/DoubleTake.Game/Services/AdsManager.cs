@@ -65,13 +65,20 @@ public sealed class AdsManager : Component
 
     private IAdNetwork Network => Engine.Ads;
 
-    /// <summary>Shows a rewarded video if one is ready; otherwise asks for one and tells the player none is.</summary>
+    /// <summary>
+    /// Shows a rewarded video if one is ready, and records it once it shows; otherwise asks for one and tells the
+    /// player none is.
+    /// </summary>
     public void ShowRewardedVideo()
     {
         if (Network.IsRewardedAdReady(RewardedAdUnitId))
         {
             Network.ShowRewardedAd(RewardedAdUnitId);
-            LogEvent("rewarded_video_shown");
+            if (Network.IsShowing)
+            {
+                LogEvent("rewarded_video_shown");
+            }
+
             return;
         }
 
@@ -199,9 +206,10 @@ public sealed class AdsManager : Component
         Invoke(LoadRewardedAd, (float)delay);
     }
 
-    /// <summary>A video could not be shown: the request is dropped and the next video asked for.</summary>
+    /// <summary>A video could not be shown: the player hears there is none, the request is dropped and the next video asked for.</summary>
     public void OnRewardedAdFailedToDisplayEvent(string adUnitId, AdError errorInfo, AdInfo adInfo)
     {
+        showToast();
         ResetAllCheck();
         LoadRewardedAd();
     }

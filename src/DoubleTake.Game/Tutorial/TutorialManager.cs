@@ -1,3 +1,4 @@
+using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
 using DoubleTake.Game.Services;
 using DoubleTake.Game.Shared;
@@ -109,6 +110,9 @@ public sealed class TutorialManager : Component
         SetTakesTaps(true);
         Engine.Store.SetInt(StoreKeys.IsHintTutorialShown, 1);
         hintPointer?.SetActive(true);
+
+        // The hand points at the bulb: the bulb takes the tap it asks for at once.
+        CustomManager.Instance?.btnHint?.ActivateHintMechanism();
     }
 
     /// <summary>Ends the tutorial.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Game.Audio;
+using DoubleTake.Game.Flow;
 using DoubleTake.Platform.Input;
 using DoubleTake.Platform.Objects;
 using DoubleTake.Platform.UI;
@@ -23,8 +24,8 @@ public sealed class BtnZoom : Component, IPointerUpHandler
     /// <inheritdoc/>
     public void OnPointerUp(PointerEvent e)
     {
-        // Hidden by the tutorial, it takes no taps, as an unseen engine button does.
-        if (GetComponent<Image>() is { IsSeen: false })
+        // Hidden by the tutorial, it takes no taps, as an unseen engine button does; nor once the level is won.
+        if (GetComponent<Image>() is { IsSeen: false } || CustomManager.Instance is { isLevelWon: true })
         {
             return;
         }

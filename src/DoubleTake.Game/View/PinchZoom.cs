@@ -17,9 +17,6 @@ namespace DoubleTake.Game.View;
 /// </summary>
 public sealed class PinchZoom : Component
 {
-    // World units a picture pans per canvas pixel of finger movement, whatever the zoom.
-    private const float PanPerPixel = 0.01f;
-
     // Half the picture's width at scale 1: the horizontal pan bound per unit of zoom.
     private const float HalfWidth = 4.46f;
 
@@ -47,6 +44,9 @@ public sealed class PinchZoom : Component
     /// <summary>Panels that block zoom and pan while any of them is shown.</summary>
     public List<GameObject> popUpPanels = [];
 
+    /// <summary>How many double taps have put this zoomed picture back; its receiver tells a double tap by it.</summary>
+    public int doubleTapResets;
+
     private Vector2 prevDist;
     private Vector2 curDist;
     private Vector2 midPoint;
@@ -64,7 +64,14 @@ public sealed class PinchZoom : Component
     /// <summary>The pivot between the picture and its container, made when the picture is created.</summary>
     public GameObject parentObject { get; private set; } = null!;
 
-    private Transform Pivot => parentObject.Transform;
+    /// <summary>The pivot's transform: its scale is the zoom.</summary>
+    internal Transform Pivot => parentObject.Transform;
+
+    /// <summary>Where the picture rests in its frame, unzoomed.</summary>
+    internal Vector3 RestPosition => originalPos;
+
+    /// <summary>Whether the picture is enlarged (or shrunk under the fingers), so that a double tap would put it back.</summary>
+    public bool IsZoomed => Pivot.LocalScale.X != 1f || Pivot.LocalScale.Y != 1f;
 
     /// <summary>Turns wrong-tap judging on for both receivers.</summary>
     public void ActivateWrongDetection() => SetJudging(true);
@@ -221,6 +228,13 @@ public sealed class PinchZoom : Component
         }
     }
 
+    /// <summary>What any zoom does besides: a shown hint is taken down, and the tutorial's zoom step is done.</summary>
+    internal static void ZoomStarts()
+    {
+        TakeDownHint();
+        TutorialManager.Instance?.FinishZoomTutorial();
+    }
+
     private static void TakeDownHint()
     {
         if (CustomManager.Instance is not { } manager)
@@ -248,11 +262,16 @@ public sealed class PinchZoom : Component
         {
             DeactivateWrongDetection();
             var p = Transform.Position;
-            var moved = Clamp(new Vector2(p.X, p.Y) + (touch.DeltaPosition * PanPerPixel));
+            var moved = Clamp(new Vector2(p.X, p.Y) + FingerTravel(touch));
             Transform.Position = new Vector3(moved, p.Z);
         }
         else if (touch.Phase == TouchPhase.Began && touch.TapCount == 2)
         {
+            if (IsZoomed)
+            {
+                doubleTapResets++;
+            }
+
             ResetScaleOFParent();
         }
         else if (touch.Phase == TouchPhase.Stationary && GameManager.remainingPoints >= 1)
@@ -261,10 +280,25 @@ public sealed class PinchZoom : Component
         }
     }
 
+    // The finger's movement in world units, so the picture under it moves exactly as far as it on the canvas.
+    private Vector2 FingerTravel(in Touch touch) => WorldTravel(touch.Position - touch.DeltaPosition, touch.Position);
+
+    /// <summary>A move between two canvas points in world units, so what follows it moves exactly as far on the canvas.</summary>
+    internal Vector2 WorldTravel(Vector2 from, Vector2 to)
+    {
+        if (Engine.MainCamera is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+
+        var now = camera.ScreenToWorldPoint(new Vector3(to, 0f));
+        var before = camera.ScreenToWorldPoint(new Vector3(from, 0f));
+        return new Vector2(now.X - before.X, now.Y - before.Y);
+    }
+
     private void Pinch(in Touch first, in Touch second)
     {
-        TakeDownHint();
-        TutorialManager.Instance?.FinishZoomTutorial();
+        ZoomStarts();
         DeactivateWrongDetection();
         if (Engine.MainCamera is { } camera)
         {
@@ -301,10 +335,12 @@ public sealed class PinchZoom : Component
         Transform.Position = new Vector3(Clamp(new Vector2(p.X, p.Y)), p.Z);
     }
 
-    // Keeps a picture position inside the pan bounds of the current zoom: across, half the width the
-    // zoom has added either side of where the picture rests (the world's middle in portrait); up and
-    // down, as far as the picture's upper half has grown.
-    private Vector2 Clamp(Vector2 at)
+    /// <summary>
+    /// Keeps a picture position inside the pan bounds of the current zoom: across, half the width the zoom has added
+    /// either side of where the picture rests (the world's middle in portrait); up and down, as far as the picture's
+    /// upper half has grown.
+    /// </summary>
+    internal Vector2 Clamp(Vector2 at)
     {
         var s = Pivot.LocalScale;
         var x = at.X - originalPos.X;
@@ -332,7 +368,8 @@ public sealed class PinchZoom : Component
         return new Vector2(originalPos.X + x, y);
     }
 
-    private bool AnyPanelShown()
+    /// <summary>Whether one of the panels that block zoom and pan is shown.</summary>
+    internal bool AnyPanelShown()
     {
         for (var i = 0; i < popUpPanels.Count; i++)
         {

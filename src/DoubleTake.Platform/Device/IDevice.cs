@@ -6,6 +6,6 @@ public interface IDevice
     /// <summary>One short vibration.</summary>
     void Vibrate();
 
-    /// <summary>Opens an address in the platform's browser; only https addresses are opened.</summary>
-    void OpenUrl(string url);
+    /// <summary>Opens an address in the platform's browser; only https addresses are opened. False when it could not be opened.</summary>
+    bool OpenUrl(string url);
 }

@@ -11,9 +11,16 @@ public sealed class RecordingDevice : IDevice
     /// <summary>Addresses asked for, in order.</summary>
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 
+    /// <summary>Whether an address asked for opens, as on a machine with a browser; false stands in for one without.</summary>
+    public bool OpensUrls { get; set; } = true;
+
     /// <inheritdoc/>
     public void Vibrate() => Vibrations++;
 
     /// <inheritdoc/>
-    public void OpenUrl(string url) => openedUrls.Add(url);
+    public bool OpenUrl(string url)
+    {
+        openedUrls.Add(url);
+        return OpensUrls;
+    }
 }

@@ -9,7 +9,8 @@ namespace DoubleTake.Platform.Hosting;
 /// A text of input commands, one a line, <c>#</c> starting a comment:
 /// <c>wait SECONDS</c>, <c>tap X Y</c>, <c>tap NAME</c>, <c>tap NAME U V</c>, <c>down X Y</c>,
 /// <c>move X Y</c>, <c>up</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>pinch X Y FACTOR SECONDS</c>,
-/// <c>wheel X Y NOTCHES</c>, <c>key NAME</c>, <c>screenshot FILE</c>. Positions are canvas pixels
+/// <c>wheel X Y NOTCHES</c>, <c>key NAME</c> (<c>key Shift+Tab</c> holds the first while pressing the second),
+/// <c>screenshot FILE</c>. Positions are canvas pixels
 /// (origin bottom-left); U and V are fractions of an object's drawn rectangle from its bottom-left corner.
 /// </summary>
 public sealed class InputScript
@@ -156,12 +157,22 @@ public sealed class InputScript
 
     private static ScriptCommand Key(string[] args, At at)
     {
-        if (args.Length != 1 || !Enum.TryParse<Key>(args[0], ignoreCase: true, out var key) || key == Input.Key.None)
+        var parts = args.Length == 1 ? args[0].Split('+') : [];
+        var keys = new Key[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
         {
-            throw at.Error($"expected 'key NAME' with one of: {string.Join(", ", Enum.GetNames<Key>()[1..])}");
+            if (!Enum.TryParse(parts[i], ignoreCase: true, out keys[i]) || keys[i] == Input.Key.None || int.TryParse(parts[i], out _))
+            {
+                throw at.Error($"expected 'key NAME' or 'key HELD+NAME' with names from: {string.Join(", ", Enum.GetNames<Key>()[1..])}");
+            }
         }
 
-        return new ScriptCommand("key", at.Number, default, default, 0, 0, key.ToString());
+        if (keys.Length == 0)
+        {
+            throw at.Error("expected 'key NAME'");
+        }
+
+        return new ScriptCommand("key", at.Number, default, default, 0, 0, string.Join('+', keys));
     }
 
     private static float[] Numbers(string[] args, int count, At at, string usage)

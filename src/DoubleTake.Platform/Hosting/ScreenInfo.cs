@@ -22,6 +22,9 @@ public sealed class ScreenInfo
     /// <summary>Canvas height in logical pixels.</summary>
     public float Height => IsLandscape ? ShortSide : LongSide;
 
+    /// <summary>How much larger than laid out every text is drawn: 1, or more for a player who reads better large.</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>Raised after the canvas has turned, once per turn.</summary>
     public event Action? ShapeChanged;
 

@@ -82,15 +82,28 @@ public sealed class ScriptPlayer
                 Input.AddWheel(c.Amount);
                 return Hold(0);
             case "key":
-                var key = Enum.Parse<Key>(c.Name!);
-                Input.KeyDown(key);
-                Input.KeyUp(key);
+                PressChord(c.Name!);
                 return Hold(0);
             case "screenshot":
                 screenshot?.Invoke(c.Name!);
                 return [];
             default:
                 throw new InputScriptException(c.Line, $"unknown command '{c.Verb}'");
+        }
+    }
+
+    // The keys before the last are held while the last is pressed, and let go after it, as fingers do.
+    private void PressChord(string chord)
+    {
+        var keys = chord.Split('+');
+        foreach (var key in keys)
+        {
+            Input.KeyDown(Enum.Parse<Key>(key));
+        }
+
+        for (var i = keys.Length - 1; i >= 0; i--)
+        {
+            Input.KeyUp(Enum.Parse<Key>(keys[i]));
         }
     }
 

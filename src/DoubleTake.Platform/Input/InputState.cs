@@ -24,6 +24,7 @@ public sealed class InputState
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> pressedThisFrame = [];
     private readonly HashSet<Key> releaseNextFrame = [];
+    private readonly HashSet<Key> shiftedThisFrame = [];
     private readonly List<string> pendingDrops = [];
     private readonly List<string> dropped = [];
     private float pendingWheel;
@@ -85,6 +86,12 @@ public sealed class InputState
     /// <summary>The key went down this frame.</summary>
     public bool GetKeyDown(Key key) => pressedThisFrame.Contains(key);
 
+    /// <summary>
+    /// The key went down this frame while Shift was held: a chord, whatever frame Shift itself is let go in, as the
+    /// events came in order.
+    /// </summary>
+    public bool GetShiftedKeyDown(Key key) => shiftedThisFrame.Contains(key);
+
     /// <summary>A finger touches down.</summary>
     public void FingerDown(int fingerId, Vector2 position) => Enqueue(RawKind.Down, fingerId, position);
 
@@ -136,6 +143,7 @@ public sealed class InputState
     private void BeginFrame()
     {
         pressedThisFrame.Clear();
+        shiftedThisFrame.Clear();
         foreach (var key in releaseNextFrame)
         {
             held.Remove(key);
@@ -174,6 +182,10 @@ public sealed class InputState
                 if (held.Add(e.Key))
                 {
                     pressedThisFrame.Add(e.Key);
+                    if (held.Contains(Key.Shift))
+                    {
+                        shiftedThisFrame.Add(e.Key);
+                    }
                 }
 
                 releaseNextFrame.Remove(e.Key);

@@ -41,4 +41,28 @@ public enum Key
 
     /// <summary>Arrow down.</summary>
     Down,
+
+    /// <summary>Letter H.</summary>
+    H,
+
+    /// <summary>Letter M.</summary>
+    M,
+
+    /// <summary>Letter R.</summary>
+    R,
+
+    /// <summary>Home.</summary>
+    Home,
+
+    /// <summary>Plus (or equals, on the same key of many keyboards).</summary>
+    Plus,
+
+    /// <summary>Minus.</summary>
+    Minus,
+
+    /// <summary>Tab.</summary>
+    Tab,
+
+    /// <summary>Either shift key, held with another.</summary>
+    Shift,
 }

@@ -1,12 +1,12 @@
 namespace DoubleTake.Platform.Tweening;
 
 /// <summary>Tweens an angle in degrees, the short way or the full given way.</summary>
-internal sealed class RotateTween : FloatTween
+internal sealed class RotateTween : ValueTween<float>
 {
     private readonly RotateMode mode;
 
     internal RotateTween(Func<float> get, Action<float> set, float endDegrees, float duration, RotateMode mode, object? target)
-        : base(get, set, endDegrees, duration, target) => this.mode = mode;
+        : base(get, set, endDegrees, duration, target, Between.Floats) => this.mode = mode;
 
     /// <summary>The turn from <paramref name="from"/> to <paramref name="to"/>, normalised to (-180, 180].</summary>
     internal static float ShortestTurn(float from, float to)

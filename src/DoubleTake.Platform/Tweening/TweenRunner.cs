@@ -35,7 +35,7 @@ public sealed class TweenRunner
     {
         RequireAccessors(get, set);
         RequireFinite(end, nameof(end));
-        return Add(new FloatTween(get, set, end, duration, target));
+        return Add(new ValueTween<float>(get, set, end, duration, target, Between.Floats));
     }
 
     /// <summary>Tweens a vector to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
@@ -43,14 +43,14 @@ public sealed class TweenRunner
     {
         RequireAccessors(get, set);
         RequireFinite(end, nameof(end));
-        return Add(new Vector3Tween(get, set, end, duration, target));
+        return Add(new ValueTween<Vector3>(get, set, end, duration, target, Between.Vectors));
     }
 
     /// <summary>Tweens an integer to <paramref name="end"/>, rounding to the nearest value on every step.</summary>
     public Tween To(Func<int> get, Action<int> set, int end, float duration, object? target = null)
     {
         RequireAccessors(get, set);
-        return Add(new IntTween(get, set, end, duration, target));
+        return Add(new ValueTween<int>(get, set, end, duration, target, Between.Integers));
     }
 
     /// <summary>Turns an angle about the screen axis, in degrees, the way <paramref name="mode"/> says.</summary>

@@ -11,7 +11,10 @@ public sealed class Text : Graphic
     /// <summary>What it says.</summary>
     public string Value { get; set; } = string.Empty;
 
-    /// <summary>Letter height in canvas pixels at scale 1; the letters scale with the label, as its box does.</summary>
+    /// <summary>
+    /// Letter height in canvas pixels at scale 1; the letters scale with the label, as its box does, and with the
+    /// screen's text scale, which its box does not.
+    /// </summary>
     public float FontSize { get; set; } = 48f;
 
     /// <summary>Horizontal placement.</summary>
@@ -21,7 +24,7 @@ public sealed class Text : Graphic
     {
         item.Kind = DrawKind.Text;
         item.Text = Value;
-        item.FontSize = FontSize * Transform.LossyScale.Y;
+        item.FontSize = FontSize * Transform.LossyScale.Y * Engine.Screen.TextScale;
         item.Alignment = Alignment;
     }
 }

@@ -10,7 +10,7 @@ public class UiArtTests
     /// <summary>Kinds drawn on the centred square of the smaller side, leaving the rest of a long box empty.</summary>
     private static readonly UiArtKind[] Glyphs =
     [
-        .. Enum.GetValues<UiArtKind>().Where(k => k is <= UiArtKind.MarkerFilled or (>= UiArtKind.IconHint and <= UiArtKind.IconVibration)),
+        .. Enum.GetValues<UiArtKind>().Where(k => k is <= UiArtKind.MarkerFilled or (>= UiArtKind.IconHint and <= UiArtKind.IconMotion)),
         UiArtKind.ButtonRound, UiArtKind.Flare,
     ];
 

@@ -4,9 +4,9 @@ namespace DoubleTake.Content.Tests.Catalogue;
 
 public sealed class LevelPicturesTests(AllLevelsFixture all) : IClassFixture<AllLevelsFixture>
 {
-    private const int MinChangedPixels = 400;
-    private const int MinContrastPixels = 300;
-    private const float MinEdgeMargin = 40f;
+    internal const int MinChangedPixels = 400;
+    internal const int MinContrastPixels = 300;
+    internal const float MinEdgeMargin = 40f;
 
     [Fact]
     public void Pictures_OutsideSpots_AreIdenticalPixelForPixel()
@@ -24,6 +24,18 @@ public sealed class LevelPicturesTests(AllLevelsFixture all) : IClassFixture<All
             .Select(x => $"{x.Level} spot {x.Spot}: {x.Change}")
             .ToList();
         Assert.True(faint.Count == 0, string.Join(Environment.NewLine, faint));
+    }
+
+    [Fact]
+    public void Pictures_EverySpot_ChangesGreyInAtLeastAThirdOfItsChangedPixels()
+    {
+        // So a difference shows in black and white, not in hue alone.
+        var hueOnly = all.Levels
+            .SelectMany(l => l.Changes.Select((c, s) => (Level: l, Spot: s, Change: c)))
+            .Where(x => x.Change.GreyPixels * 3 < x.Change.ChangedPixels)
+            .Select(x => $"{x.Level} spot {x.Spot}: {x.Change}")
+            .ToList();
+        Assert.True(hueOnly.Count == 0, string.Join(Environment.NewLine, hueOnly));
     }
 
     [Fact]

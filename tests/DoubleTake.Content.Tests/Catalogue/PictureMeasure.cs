@@ -15,20 +15,50 @@ public static class PictureMeasure
     /// <summary>A lightness step (L*, 0..100) that reads even without colour vision.</summary>
     public const float ContrastStep = 10f;
 
+    /// <summary>A step in grey (0 to 255) that a changed pixel must make to show in black and white.</summary>
+    public const int GreyStep = 10;
+
+    /// <summary>A step in grey between neighbouring pixels that counts as an edge for a picture's busyness.</summary>
+    public const int EdgeStep = 8;
+
+    /// <summary>A pixel's grey (0 to 255), weighted as common image tools make a colour picture grey.</summary>
+    public static int Grey(byte[] p, int i) => ((p[i] * 19595) + (p[i + 1] * 38470) + (p[i + 2] * 7471) + 0x8000) >> 16;
+
+    /// <summary>The share of neighbouring left-right pixel pairs of <paramref name="image"/> whose grey differs by more than <see cref="EdgeStep"/>.</summary>
+    public static double EdgeShare(RgbaImage image)
+    {
+        var (p, w, edges) = (image.Pixels, image.Width, 0L);
+        for (var y = 0; y < image.Height; y++)
+        {
+            var i = y * w * 4;
+            var left = Grey(p, i);
+            for (var x = 1; x < w; x++)
+            {
+                var right = Grey(p, i + (x * 4));
+                edges += Math.Abs(right - left) > EdgeStep ? 1 : 0;
+                left = right;
+            }
+        }
+
+        return (double)edges / (image.Height * (w - 1));
+    }
+
     public static string Hash(RgbaImage image) => Convert.ToHexString(SHA256.HashData(image.Pixels));
 
     public static LevelStats Measure(LevelKind kind, int index)
     {
-        var pictures = LevelCatalogue.Pictures(kind, index);
+        var sketch = LevelCatalogue.Sketch(kind, index);
+        var pictures = sketch.Draw(new PicturePool(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight));
         var (outside, changes) = Compare(pictures.Main, pictures.Altered, pictures.Spots);
         var difficulty = SpotDifficulty.Measure(pictures.Main, pictures.Altered, pictures.Spots);
-        return new LevelStats(kind, index, pictures.Spots, Hash(pictures.Main), Hash(pictures.Altered), outside, changes, difficulty);
+        return new LevelStats(kind, index, pictures.Spots, Hash(pictures.Main), Hash(pictures.Altered), outside, changes, difficulty, sketch.Plan.Main.Props.Count, EdgeShare(pictures.Main));
     }
 
     public static (int ChangedOutside, IReadOnlyList<SpotChange> Changes) Compare(RgbaImage main, RgbaImage altered, IReadOnlyList<DifferenceSpot> spots)
     {
         var changed = new int[spots.Count];
         var contrast = new int[spots.Count];
+        var grey = new int[spots.Count];
         var lightness = new double[spots.Count];
         var outside = 0;
         var a = main.Pixels;
@@ -58,6 +88,11 @@ public static class PictureMeasure
                 var delta = Math.Abs(ColorMath.Lightness(a[i], a[i + 1], a[i + 2]) - ColorMath.Lightness(b[i], b[i + 1], b[i + 2]));
                 changed[spot]++;
                 lightness[spot] += delta;
+                if (Math.Abs(Grey(a, i) - Grey(b, i)) >= GreyStep)
+                {
+                    grey[spot]++;
+                }
+
                 if (delta >= ContrastStep)
                 {
                     contrast[spot]++;
@@ -66,7 +101,7 @@ public static class PictureMeasure
         }
 
         var changes = Enumerable.Range(0, spots.Count)
-            .Select(s => new SpotChange(changed[s], contrast[s], changed[s] == 0 ? 0f : (float)(lightness[s] / changed[s])))
+            .Select(s => new SpotChange(changed[s], contrast[s], changed[s] == 0 ? 0f : (float)(lightness[s] / changed[s]), grey[s]))
             .ToArray();
         return (outside, changes);
     }

@@ -60,7 +60,8 @@ public sealed class ThemeRulesTests
         }
     }
 
+    /// <summary>Every kind a theme's recipes can put in a scene: its lines' own and their companies'.</summary>
     private static HashSet<PropKind> KindsOf(ThemeKind theme) =>
         [.. Enum.GetValues<Season>().SelectMany(season => Enum.GetValues<TimeOfDay>()
-            .SelectMany(time => Recipes.For(theme, time, season).Lines.SelectMany(l => l.Kinds)))];
+            .SelectMany(time => Recipes.For(theme, time, season).Lines.SelectMany(l => l.Kinds.Concat(l.Company.SelectMany(m => m.Kinds)))))];
 }

@@ -26,7 +26,8 @@ public sealed class CatalogueDetectionTests(CatalogueDetectionFixture all, ITest
 
             var score = DetectionScore.Of(level.Truth, level.Result.Level.Spots);
             total += score;
-            if (score.Missed > 0 || score.False > 0)
+            // A difference may come as two circles on it, never more, when its change lies in two places apart.
+            if (score.Missed > 0 || score.False > 0 || score.Split > 1)
             {
                 faults.Add($"{level}: {score}");
             }

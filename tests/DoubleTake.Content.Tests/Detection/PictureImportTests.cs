@@ -30,6 +30,11 @@ public sealed class PictureImportTests : IDisposable
         { "truncated JPEG", RefusalReason.Damaged },
         { "other shape", RefusalReason.ShapesDiffer },
         { "ten differences", RefusalReason.TooManyDifferences },
+        { "one change larger than a quarter", RefusalReason.DifferenceTooLarge },
+        { "JPEG noise alone", RefusalReason.NoDifference },
+        { "a folder", RefusalReason.NotAnImage },
+        { "a pipe", RefusalReason.NotAnImage },
+        { "a device", RefusalReason.NotAnImage },
     };
 
     [Theory]
@@ -124,8 +129,49 @@ public sealed class PictureImportTests : IDisposable
             "truncated JPEG" => (WriteBytes("cut.jpg", Truncated(TestPictures.Encode(scene, SKEncodedImageFormat.Jpeg, 90))), png),
             "other shape" => (png, Write("square.png", TestPictures.Plain(300, 300, 20, 90, 40), SKEncodedImageFormat.Png)),
             "ten differences" => (png, Write("ten.png", TestScene.Draw(1, 1f, TenChanges()), SKEncodedImageFormat.Png)),
+            "one change larger than a quarter" => (png, Write("big.png", TestScene.Draw(1, 1f, BigChange()), SKEncodedImageFormat.Png)),
+            "JPEG noise alone" => (Write("a.jpg", scene, SKEncodedImageFormat.Jpeg, 50), Write("b.jpg", TestScene.Draw(1, 2f), SKEncodedImageFormat.Jpeg, 50)),
+            "a folder" => (png, Directory.CreateDirectory(Path.Combine(dir, "folder.png")).FullName),
+            "a pipe" => (png, Fifo("pipe.png")),
+            "a device" => ("/dev/zero", png),
             _ => throw new ArgumentOutOfRangeException(nameof(pair), pair, "no such pair"),
         };
+    }
+
+    [Fact]
+    public void Import_NineDifferences_IsKeptWithNineSpots()
+    {
+        var scene = Write("scene.png", TestScene.Draw(1), SKEncodedImageFormat.Png);
+
+        var result = PictureImport.Import(scene, Write("nine.png", TestScene.Draw(1, 1f, TenChanges()[..9]), SKEncodedImageFormat.Png));
+
+        Assert.True(result.Succeeded, result.Refusal?.Message);
+        Assert.Equal(9, result.Level.Spots.Count);
+    }
+
+    [Theory]
+    [InlineData("a folder", "The second picture is a folder, not a file.")]
+    [InlineData("a pipe", "The second picture is not a regular file (a pipe, a device or a socket).")]
+    [InlineData("a device", "The first picture is not a regular file (a pipe, a device or a socket).")]
+    [InlineData("one change larger than a quarter", "One difference covers more than a quarter of the picture; a level needs smaller ones.")]
+    public void Import_RefusedPair_NamesItsCause(string pair, string message)
+    {
+        var (first, second) = Files(pair);
+
+        Assert.Equal(message, PictureImport.Import(first, second).Refusal?.Message);
+    }
+
+    /// <summary>A square of a third of the picture's height, far more than a spot to find.</summary>
+    private static (float X, float Y)[] BigChange() =>
+        [.. Enumerable.Range(0, 25).Select(i => (200f + (i % 5 * 18f), 100f + (i / 5 * 18f)))];
+
+    /// <summary>A named pipe, which an ordinary open would wait on for a writer.</summary>
+    private string Fifo(string name)
+    {
+        var path = Path.Combine(dir, name);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+        return path;
     }
 
     /// <summary>Ten squares far enough apart that none can be taken for part of another.</summary>

@@ -14,7 +14,13 @@ public static class TestScene
     /// The scene drawn from <paramref name="seed"/>, at <paramref name="scale"/> times its size, with a 20 × 20 square
     /// painted at each of <paramref name="changes"/> (in the scene's own units).
     /// </summary>
-    public static RgbaImage Draw(int seed, float scale = 1f, params (float X, float Y)[] changes)
+    public static RgbaImage Draw(int seed, float scale = 1f, params (float X, float Y)[] changes) => Draw(seed, scale, SKMatrix.Identity, changes);
+
+    /// <summary>
+    /// The scene as a second camera sees it: <paramref name="view"/> (in the scene's units) moves, turns or zooms it
+    /// within the frame, whose edges it fills, as a real shot's are.
+    /// </summary>
+    public static RgbaImage Draw(int seed, float scale, SKMatrix view, params (float X, float Y)[] changes)
     {
         var (width, height) = ((int)(Width * scale), (int)(Height * scale));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
@@ -26,10 +32,11 @@ public static class TestScene
             bitmap.InstallPixels(info, handle.AddrOfPinnedObject(), info.RowBytes);
             using var canvas = new SKCanvas(bitmap);
             canvas.Scale(scale);
+            canvas.Concat(view);
             SKColor[] colours = [new(90, 150, 220), new(230, 200, 150)];
             using var sky = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Height), colours, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { IsAntialias = true, Shader = sky };
-            canvas.DrawRect(0, 0, Width, Height, paint);
+            canvas.DrawRect(-Width, -Height, 3 * Width, 3 * Height, paint);
             paint.Shader = null;
 
             // A fixed little generator, so a seed always gives the same scene.

@@ -1,4 +1,3 @@
-using DoubleTake.Content.Art;
 using DoubleTake.Content.Imaging;
 using DoubleTake.Content.Tests.Detection;
 

@@ -98,9 +98,12 @@ public sealed class RenderingTests
         var spills = new List<string>();
         foreach (var kind in Enum.GetValues<PropKind>())
         {
-            foreach (var mirrored in new[] { false, true })
+            var shape = PropShapes.Of(kind);
+            var patterns = shape.Patterns.Count > 0 ? shape.Patterns : [Pattern.Plain];
+            var looks = Enumerable.Range(0, shape.Poses).SelectMany(pose => patterns.Select(pattern => new PropLook(byte.MaxValue, (byte)shape.Slots.Count, pattern, (byte)pose)));
+            foreach (var (look, mirrored) in looks.SelectMany(look => new[] { (look, false), (look, true) }))
             {
-                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), mirrored, PropLook.Detail | PropLook.Pattern, Planes.Middle, -1);
+                var prop = new Prop(kind, 200f, 260f, 120f, new SKColor(200, 60, 60), new SKColor(60, 60, 200), new SKColor(60, 180, 90), mirrored, look, Planes.Middle, -1, -1, 260f, -1);
                 var image = SkiaRaster.Render(400, 400, c =>
                 {
                     using var ink = new Ink(c) { Night = true };
@@ -113,7 +116,7 @@ public sealed class RenderingTests
                     .ToList();
                 if (outside.Count > 0)
                 {
-                    spills.Add($"{kind} (mirrored {mirrored}): {outside.Count} px outside {box}, first at {outside[0]}, last at {outside[^1]}");
+                    spills.Add($"{kind} ({look}, mirrored {mirrored}): {outside.Count} px outside {box}, first at {outside[0]}, last at {outside[^1]}");
                 }
             }
         }

@@ -23,8 +23,8 @@ public sealed class CustomLevelTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     /// <summary>
-    /// Two pictures dropped on level selection become level 1 of the player's own: its files saved in the data
-    /// folder, the offer to play it, an entry in the row. Played, it has three markers, one per difference, its
+    /// Two pictures dropped on level selection become level 1 of the player's own once the player keeps the circles
+    /// found: its files saved in the data folder, the offer to play it, an entry in the row. Played, it has three markers, one per difference, its
     /// spots lie on the differences wherever the narrower pictures sit in the frame, and the third find wins it
     /// without touching the ordinary progress. Deleted after a question, its files and its entry go.
     /// </summary>
@@ -36,6 +36,7 @@ public sealed class CustomLevelTests : IDisposable
         Selection.Open(game.Host);
 
         Drop(game, first, second);
+        Keep(game);
         Assert.Equal(["NEW LEVEL", "Your level 1 is ready, with 3\ndifferences to find."], PanelTexts(game));
         Assert.Equal([CustomLevelLibrary.AlteredFile, CustomLevelLibrary.MainFile, CustomLevelLibrary.SpotsFileName], Directory.GetFiles(Path.Combine(LevelsFolder, "1")).Select(Path.GetFileName).Order());
         Assert.True(game.Host.IsVisible("CustomLevelButton0"));
@@ -79,7 +80,7 @@ public sealed class CustomLevelTests : IDisposable
     [Theory]
     [InlineData("identical pictures", "The two pictures show no difference.")]
     [InlineData("a text file", "The second picture is not a PNG or JPEG image.")]
-    [InlineData("three files", "Drop two pictures of one scene, not 3 files.")]
+    [InlineData("three files", "Drop two pictures of one scene, or one level file, not 3 files.")]
     public void Import_OfFilesThatMakeNoLevel_SaysWhy_AndSavesNothing(string files, string message)
     {
         var (first, _, _) = GeneratedPair.Write(Path.Combine(root, "pictures"), differences: 2);
@@ -113,8 +114,43 @@ public sealed class CustomLevelTests : IDisposable
         Drop(game, first);
         Assert.Equal(["YOUR PICTURES", "Now drop the second picture of\nthe same scene."], PanelTexts(game));
         Drop(game, second);
+        Keep(game);
         Assert.Equal("NEW LEVEL", PanelTexts(game)[0]);
         Assert.Equal([new CustomLevelEntry(1, 2)], game.Assets.CustomLevels.List());
+    }
+
+    /// <summary>
+    /// The circles found wait on the panel over the second picture: a tap on the picture adds one, a tap on it again
+    /// takes it away, and CANCEL keeps nothing.
+    /// </summary>
+    [Fact]
+    public void Import_CirclesFound_AreCorrectedOnThePicture_AndCancelKeepsNothing()
+    {
+        var (first, second, _) = GeneratedPair.Write(Path.Combine(root, "pictures"), differences: 2);
+        var game = Game();
+        Selection.Open(game.Host);
+
+        Drop(game, first, second);
+        Assert.Equal("2 DIFFERENCES", game.Get<Text>("ImportCount").Value);
+        var picture = game.Get<Image>("ImportPicture").ScreenRect;
+        var corner = new Vector2(picture.X + (0.05f * picture.Width), picture.Y + (0.95f * picture.Height));
+        game.Host.Tap(corner);
+        game.Host.RunFrame();
+        Assert.Equal("3 DIFFERENCES", game.Get<Text>("ImportCount").Value);
+        var review = game.Assets.Importer.Review!;
+        var added = review.Spots[^1];
+        Assert.InRange(added.X, (0.05f * review.Level.Main.Width) - 2f, (0.05f * review.Level.Main.Width) + 2f);
+        Assert.InRange(added.Y, (0.05f * review.Level.Main.Height) - 2f, (0.05f * review.Level.Main.Height) + 2f);
+        game.Host.Tap(corner);
+        game.Host.RunFrame();
+        Assert.Equal("2 DIFFERENCES", game.Get<Text>("ImportCount").Value);
+
+        game.Host.Tap("btnImportCancel");
+        game.Host.RunSeconds(0.5f);
+
+        Assert.False(game.Host.IsVisible("ImportPicture"));
+        Assert.Empty(Directory.Exists(LevelsFolder) ? Directory.GetFileSystemEntries(LevelsFolder) : []);
+        Assert.Contains("custom import: no level: the player kept none", game.Host.Log.DebugLines);
     }
 
     /// <summary>A custom level whose files went or were damaged after it was listed: it is not opened, and the player hears why.</summary>
@@ -185,6 +221,16 @@ public sealed class CustomLevelTests : IDisposable
         game.Host.RunFrame();
         importer.Wait();
         Assert.True(game.Host.RunUntil(() => importer.Version != version && importer.Stage != ImportStage.Working, 10), "the import did not end");
+        game.Host.RunSeconds(0.5f);
+    }
+
+    private static void Keep(GameFixture game)
+    {
+        Assert.True(game.Host.IsVisible("btnImportKeep"), "the circles are not shown for checking");
+        var importer = game.Assets.Importer;
+        game.Host.Tap("btnImportKeep");
+        game.Host.RunFrame();
+        importer.Wait();
         game.Host.RunSeconds(0.5f);
     }
 

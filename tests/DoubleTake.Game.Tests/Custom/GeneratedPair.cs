@@ -6,21 +6,22 @@ namespace DoubleTake.Game.Tests.Custom;
 
 /// <summary>
 /// A player's two pictures as the game's own generator would make them: a level's main picture and a copy that
-/// takes the altered picture only inside the first few of its spots, both cut to a narrower shape than the
-/// catalogue's, saved as PNG files.
+/// takes the altered picture only inside the first few of its spots that lie inside the cut, both cut to a narrower
+/// shape than the catalogue's, saved as PNG files.
 /// </summary>
 internal static class GeneratedPair
 {
     /// <summary>Width the pictures are cut to; the height stays the catalogue's.</summary>
     public const int Width = 1100;
 
-    private const int Level = 3;
+    private const int Level = 5;
 
     /// <summary>Writes the pair into <paramref name="folder"/>; returns the two paths and the spots that differ, in the cut pictures' pixels.</summary>
     public static (string First, string Second, SpotCircle[] Spots) Write(string folder, int differences)
     {
         var level = LevelCatalogue.Pictures(LevelKind.Ordinary, Level);
-        var spots = level.Spots.Take(differences).Select(s => new SpotCircle(s.X, s.Y, s.Radius)).ToArray();
+        // Only spots wholly inside the cut can differ in the cut pictures.
+        var spots = level.Spots.Where(s => s.X + s.Radius <= Width).Take(differences).Select(s => new SpotCircle(s.X, s.Y, s.Radius)).ToArray();
         var altered = (byte[])level.Main.Pixels.Clone();
         foreach (var spot in spots)
         {

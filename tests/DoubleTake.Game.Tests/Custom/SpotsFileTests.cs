@@ -17,6 +17,15 @@ public class SpotsFileTests
         Assert.Equal(2, SpotsFile.Count(bytes));
     }
 
+    [Fact]
+    public void Read_WithAByteOrderMarkFirst_GivesTheSpots()
+    {
+        byte[] marked = [0xEF, 0xBB, 0xBF, .. SpotsFile.Write(400, 300, Two)];
+
+        Assert.Equal(Two, SpotsFile.Read(marked, 400, 300));
+        Assert.Equal(2, SpotsFile.Count(marked));
+    }
+
     /// <summary>A spot file the game did not write for this picture is refused, never half read.</summary>
     [Theory]
     [InlineData("""{ "width": 400, "height": 300, "spots": [] }""")]

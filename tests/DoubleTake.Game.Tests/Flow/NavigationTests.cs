@@ -35,10 +35,11 @@ public class NavigationTests
         Assert.Equal(expected, store.Values);
     }
 
+    /// <summary>Past the catalogue the next level is the next endless one, so the next button always plays on.</summary>
     [Theory]
     [InlineData(134, SceneNames.LevelGame)]
-    [InlineData(135, SceneNames.LevelSelection)]
-    public void NextLevel_LeavesForLevelSelectionPastTheCatalogue(int level, string scene)
+    [InlineData(135, SceneNames.LevelGame)]
+    public void NextLevel_PlaysOnInsideAndPastTheCatalogue(int level, string scene)
     {
         var game = new GameFixture().StartLevel();
         var shown = game.Host.Engine.Scenes.ActiveScene;

@@ -1,3 +1,4 @@
+using DoubleTake.Game.Flow;
 using DoubleTake.Game.Level;
 
 namespace DoubleTake.Game.Tests.Flow;
@@ -5,7 +6,7 @@ namespace DoubleTake.Game.Tests.Flow;
 public class ReviveCountdownTests
 {
     [Fact]
-    public void WithoutARevive_TheLosePanelOpens_EightSecondsAfterTheHealthRanOut_AndLevelFailedIsSentOnce()
+    public void WithoutARevive_TheLevelIsLost_EightSecondsAfterTheHealthRanOut_AndLevelFailedIsSentOnce()
     {
         var game = new GameFixture().StartLevel();
         var (manager, events) = FlowSteps.Listen(game);
@@ -25,10 +26,13 @@ public class ReviveCountdownTests
         Assert.False(lose.ActiveSelf);
         Assert.Empty(events);
 
+        // Lost: the revive offer goes, and the lose panel follows once the missed differences have been seen.
         game.Host.RunSeconds(0.2f);
         Assert.False(revive.ActiveSelf);
-        Assert.True(lose.ActiveSelf);
         Assert.False(manager.isLoosePanelTobeShown);
+        Assert.Equal(["levelfailed0"], events);
+        game.Host.RunSeconds(CustomManager.MissedShownSeconds);
+        Assert.True(lose.ActiveSelf);
 
         game.Host.RunSeconds(5f);
         Assert.Equal(["levelfailed0"], events);
@@ -72,7 +76,7 @@ public class ReviveCountdownTests
         Assert.True(game.Find("RevivePanel")!.ActiveSelf);
         Assert.False(manager.loosePanel!.ActiveSelf);
 
-        game.Host.RunSeconds(0.3f);
+        game.Host.RunSeconds(0.3f + CustomManager.MissedShownSeconds);
         Assert.True(manager.loosePanel.ActiveSelf);
         Assert.Equal(["healthrevived", "levelfailed0"], events);
     }
@@ -83,7 +87,7 @@ public class ReviveCountdownTests
         var game = new GameFixture().StartLevel();
         var (manager, events) = FlowSteps.Listen(game);
         FlowSteps.EmptyHealth(game);
-        game.Host.RunSeconds(8.2f);
+        game.Host.RunSeconds(8.2f + CustomManager.MissedShownSeconds);
         Assert.True(manager.loosePanel!.ActiveSelf);
 
         manager.ReviveLifeSuccessCallback(1);

@@ -87,10 +87,11 @@ public class SettingsTests
         Close(game);
         Assert.Equal(1f, game.Host.Engine.Time.TimeScale);
         game.Host.RunSeconds(4.6f);
-        Assert.False(manager.loosePanel.ActiveSelf);
+        Assert.Empty(events);
         game.Host.RunSeconds(0.5f);
-        Assert.True(manager.loosePanel.ActiveSelf);
         Assert.Equal(["levelfailed0"], events);
+        game.Host.RunSeconds(CustomManager.MissedShownSeconds);
+        Assert.True(manager.loosePanel.ActiveSelf);
     }
 
     private static void Close(GameFixture game)

@@ -38,12 +38,12 @@ public class WinPanelTests
     }
 
     /// <summary>
-    /// The stars a rating turns (none below 0; at 0 the first is still turned, with a pulse and no spin)
+    /// The stars a rating turns (none at 0 or below; at 0 the first, still empty, pulses without a spin or a sound)
     /// and when the buttons start growing: 0.75 s after the last star, or at 4 s when none turned.
     /// </summary>
     [Theory]
     [InlineData(3, 3, 6.25f)]
-    [InlineData(0, 1, 4f)]
+    [InlineData(0, 0, 4f)]
     [InlineData(-1, 0, 4f)]
     public void Stars_TurnAsRated_ThenTheButtonsGrowInOverASecond(int starsCount, int turned, float buttonsFrom)
     {

@@ -15,6 +15,30 @@ public class LevelGridTests
     /// played, and which one is open (-1: none), every entry after that locked. A stored value that names
     /// no level (below -1) reads as none won, so the first level stays open.
     /// </summary>
+    /// <summary>
+    /// The stars each won level's tile shows: its best, gold up to their number; a level won before the stars were
+    /// kept keeps the played lid without stars, and an entry not won shows none.
+    /// </summary>
+    [Fact]
+    public void WonTiles_ShowTheirBestStarsSmall()
+    {
+        var store = GameFixture.StoreWith((StoreKeys.unlockedLevel, 3), (StoreKeys.LevelStarsKey(0), 3), (StoreKeys.LevelStarsKey(1), 1), (StoreKeys.LevelStarsKey(3), 0));
+        var screen = Selection.Open(new GameFixture(store).Host);
+
+        int?[] gold = [3, 1, null, 0, null, null];
+        for (var i = 0; i < gold.Length; i++)
+        {
+            var entry = screen.level[i];
+            var shown = entry.levelStars.Where(s => s.GameObject.ActiveInHierarchy).ToArray();
+            Assert.Equal(gold[i] is null ? 0 : 3, shown.Length);
+            Assert.Equal(gold[i] ?? 0, shown.Count(s => s.Sprite == screen.tileStar));
+            if (i <= 3)
+            {
+                Assert.Same(gold[i] is null ? screen.playedSprite : screen.starredSprite, entry.levelUpperLid!.Sprite);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(null, 0, 0)]
     [InlineData(0, 1, 1)]

@@ -50,6 +50,22 @@ public class RateUsTests
 
         Assert.Equal(opened ? [url] : [], host.Device.OpenedUrls);
         Assert.Equal(opened ? 0 : 1, host.Log.ErrorLines.Count(l => l.StartsWith("rate us: ", StringComparison.Ordinal)));
+        Assert.Equal(!opened, host.IsVisible("RateUsOpenFailed"));
+    }
+
+    /// <summary>A machine that cannot open the page (no browser): the dialog says so in one line, until another star is picked.</summary>
+    [Fact]
+    public void RateUs_WhenThePageCannotBeOpened_SaysSoInOneLine()
+    {
+        var (host, _) = OpenDialog(StorePage);
+        host.Device.OpensUrls = false;
+        host.Tap("RateStar4");
+
+        host.Tap("btnRate");
+
+        Assert.Contains("The store page could not be opened.", host.TextsShown());
+        host.Tap("RateStar3");
+        Assert.DoesNotContain("The store page could not be opened.", host.TextsShown());
     }
 
     private static (HeadlessHost Host, RateUSController Dialog) OpenDialog(string storePage)

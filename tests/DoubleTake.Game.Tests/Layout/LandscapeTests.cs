@@ -80,6 +80,33 @@ public class LandscapeTests
         AssertNear(Vector3.Zero, rest.FromFrameB);
     }
 
+    // Where the pictures stand on the canvas, turn after turn: side by side in landscape, one above the other
+    // in portrait, each centred where its layout puts it.
+    [Fact]
+    public void TurnMidLevel_PutsThePicturesSideBySide_AndBackOneAboveTheOther_OnTheCanvas()
+    {
+        var game = Level(landscape: false);
+        game.Host.Tap("PointA1");
+        foreach (var landscape in new[] { true, false, true })
+        {
+            game.Host.Engine.Screen.SetLandscape(landscape);
+            game.Host.RunFrames(2);
+
+            var a = Fingers.OnScreen(game.Host, Image(game, 'A').Transform.Position);
+            var b = Fingers.OnScreen(game.Host, Image(game, 'B').Transform.Position);
+            AssertNear(LevelLayout.WorldToCanvas(To2(LevelLayout.ImageAOf(landscape)), landscape), a);
+            AssertNear(LevelLayout.WorldToCanvas(To2(LevelLayout.ImageBOf(landscape)), landscape), b);
+            if (landscape)
+            {
+                Assert.True(a.X < b.X && MathF.Abs(a.Y - b.Y) < 0.5f, $"not side by side: {a}, {b}");
+            }
+            else
+            {
+                Assert.True(a.Y > b.Y && MathF.Abs(a.X - b.X) < 0.5f, $"not one above the other: {a}, {b}");
+            }
+        }
+    }
+
     [Fact]
     public void PinchOverTheLeftPicture_InLandscape_EnlargesBothAboutThePinchPoint()
     {
@@ -137,6 +164,11 @@ public class LandscapeTests
 
     private static Vector3 FromFrame(GameFixture game, char side) =>
         Image(game, side).Transform.Position - game.Find("Frame" + side)!.Transform.Position;
+
+    private static Vector2 To2(Vector3 v) => new(v.X, v.Y);
+
+    private static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.5f, $"expected {expected} on the canvas, got {actual}");
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");

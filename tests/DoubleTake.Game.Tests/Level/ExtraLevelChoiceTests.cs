@@ -7,13 +7,14 @@ namespace DoubleTake.Game.Tests.Level;
 
 public class ExtraLevelChoiceTests
 {
-    /// <summary>"ExtraLevel" comes first: 1 the daily puzzle, 2 the custom level named; any other value plays the ordinary level with a note.</summary>
+    /// <summary>"ExtraLevel" comes first: 1 the daily puzzle, 2 the custom level named, 3 the next endless level; any other value plays the ordinary level with a note.</summary>
     [Theory]
     [InlineData(null, 0, PlayKind.Special, 2, 0)]
     [InlineData(0, 0, PlayKind.Special, 2, 0)]
     [InlineData(1, 0, PlayKind.Daily, 0, 0)]
     [InlineData(2, 4, PlayKind.Custom, 4, 0)]
-    [InlineData(3, 4, PlayKind.Ordinary, 6, 1)]
+    [InlineData(3, 4, PlayKind.Endless, 136, 0)]
+    [InlineData(4, 4, PlayKind.Ordinary, 6, 1)]
     [InlineData(-1, 4, PlayKind.Ordinary, 6, 1)]
     public void Read_ExtraLevelFirst_OddValuesPlayTheOrdinaryLevel(int? extra, int custom, PlayKind kind, int index, int notes)
     {
@@ -31,10 +32,10 @@ public class ExtraLevelChoiceTests
     [Fact]
     public void OddExtraLevel_BuildsTheOrdinaryLevel_WithOneLogLine()
     {
-        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.ExtraLevel, 3), (StoreKeys.level, 2))).StartLevel();
+        var game = new GameFixture(GameFixture.StoreWith((StoreKeys.ExtraLevel, 4), (StoreKeys.level, 2))).StartLevel();
 
         Assert.Equal("LEVEL 3", game.Get<Text>("LevelText").Value);
-        Assert.Equal(["stored \"ExtraLevel\" 3 is neither 0, 1 nor 2; playing the ordinary level"], game.Host.Log.ErrorLines);
+        Assert.Equal(["stored \"ExtraLevel\" 4 is none of 0 to 3; playing the ordinary level"], game.Host.Log.ErrorLines);
     }
 
     /// <summary>After the daily puzzle, the ways into a catalogue level take the daily choice back, so the catalogue level is built.</summary>

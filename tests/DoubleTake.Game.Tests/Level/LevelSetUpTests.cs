@@ -29,7 +29,7 @@ public class LevelSetUpTests
     [InlineData(0, 0, 0, "LEVEL 1", "level set-up: ordinary level index 0 (LEVEL 1)")]
     [InlineData(134, 0, 0, "LEVEL 135", "level set-up: ordinary level index 134 (LEVEL 135)")]
     [InlineData(7, 1, 2, " SPECIAL LEVEL ", "level set-up: special level index 2 (SPECIAL LEVEL)")]
-    public void TitleAndLog_NameTheLevelBuilt(int level, int special, int specialIndex, string title, string logLine)
+    public void TitleAndLog_NameTheLevelBuilt_AndTheTitleStaysShown(int level, int special, int specialIndex, string title, string logLine)
     {
         var store = GameFixture.StoreWith((StoreKeys.level, level), (StoreKeys.IsSpecialLevel, special), (StoreKeys.Speificlevel, specialIndex));
         var game = new GameFixture(store).StartLevel();
@@ -40,8 +40,8 @@ public class LevelSetUpTests
         Assert.Single(game.Host.Log.DebugLines, l => l.StartsWith("level set-up:", StringComparison.Ordinal));
         Assert.Contains(logLine, game.Host.Log.DebugLines);
         Assert.NotNull(game.Find("PointA5"));
-        game.Host.RunSeconds(5.1f);
-        Assert.Equal(0f, text.Color.A);
+        game.Host.RunSeconds(30f);
+        Assert.Equal(1f, text.Color.A);
     }
 
     [Theory]

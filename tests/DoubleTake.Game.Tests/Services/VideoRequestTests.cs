@@ -46,7 +46,7 @@ public class VideoRequestTests
     }
 
     [Fact]
-    public void DisplayFailure_ClearsTheFlags_AndLoadsAtOnce_WithoutAToast()
+    public void DisplayFailure_SaysVideoNotAvailable_RecordsNoShow_ClearsTheFlags_AndLoadsAtOnce()
     {
         var game = new AdsGame(AdMode.FailDisplay, debugLogs: true).Start(SceneNames.LevelGame);
         game.RunUntilReady();
@@ -65,6 +65,7 @@ public class VideoRequestTests
         Assert.False(game.Ads.isSpecialLevelSuccess);
         Assert.Equal(loads + 1, game.LoadRequests.Count);
         Assert.Equal(game.Host.Engine.Time.UnscaledTime, game.LoadRequests[^1], 0.001f);
-        Assert.DoesNotContain(game.Host.Log.DebugLines, l => l.StartsWith("toast:", StringComparison.Ordinal));
+        Assert.Contains("toast: VIDEO NOT AVAILABLE", game.Host.Log.DebugLines);
+        Assert.DoesNotContain("rewarded_video_shown", game.Events);
     }
 }

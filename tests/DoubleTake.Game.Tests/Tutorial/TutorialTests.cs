@@ -88,6 +88,23 @@ public class TutorialTests
     }
 
     [Fact]
+    public void HintStep_TheBulbTakesATap_AsSoonAsTheHandPointsAtIt()
+    {
+        var (game, events) = FirstPlay();
+        game.Host.Tap("PointA1");
+        game.Host.Tap("PointB2");
+        Assert.True(game.Host.IsVisible("HintHand"));
+        Assert.True(game.Host.Engine.Time.Time < 1f);
+
+        game.Host.Tap("btnHint");
+        game.Host.RunSeconds(0.4f);
+
+        Assert.Equal(2, game.Store.GetInt(StoreKeys.RemaingHints));
+        Assert.False(game.Host.IsVisible("HintHand"));
+        Assert.Contains("tutorialfinish", events);
+    }
+
+    [Fact]
     public void WinBeforeTheHintIsTapped_StoresTheCompletionKeys_ButLeavesTheHintPointerUp()
     {
         var (game, events) = FirstPlay();

@@ -1,6 +1,8 @@
 using System.Numerics;
+using DoubleTake.Game.Level;
 using DoubleTake.Game.View;
 using DoubleTake.Platform.Drawing;
+using DoubleTake.Platform.Physics;
 
 namespace DoubleTake.Game.Tests.View;
 
@@ -78,6 +80,66 @@ public class MagnifierTests
         game.Host.RunFrames(20);
         Assert.Equal(centre.X, game.Find("Magnifier")!.Transform.Position.X, 4);
         Assert.Equal(centre.Y, game.Find("Magnifier")!.Transform.Position.Y, 4);
+    }
+
+    // With the pictures zoomed and panned, the lens over a difference shows that difference, and a tap on it
+    // through the glass finds it; a tap beside it, on the picture under the glass, is a miss.
+    [Fact]
+    public void ZoomedPictures_TheLensShowsThem_AndTapsGoThroughIt()
+    {
+        var spot = Fingers.OnScreen(game.Host, game.Find("PointA2")!.Transform.Position);
+        Fingers.PinchAndLift(game.Host, spot, 4, 2f);
+        Fingers.Drag(game.Host, Fingers.OnScreen(game.Host, game.Find("PointA2")!.Transform.Position), new Vector2(-60f, 30f));
+        var difference = game.Find("PointA2")!.Transform.Position;
+        game.Host.Tap("btnMagnifier");
+        game.Host.RunSeconds(0.3f);
+        Lens.moveTo = new Vector3(difference.X, difference.Y, 0f);
+        game.Host.RunSeconds(1f);
+
+        AssertLensShowsWhatLiesUnderIt();
+        var offset = new Vector3(0.3f, -0.2f, 0f);
+        var onPicture = game.Find("ImageA")!.Transform.InverseTransformPoint(difference + offset);
+        var shownAt = game.Find("ZoomImageA")!.Transform.TransformPoint(onPicture);
+        Assert.Equal(difference.X + (2.4f * offset.X), shownAt.X, 3);
+        Assert.Equal(difference.Y + (2.4f * offset.Y), shownAt.Y, 3);
+
+        var health = DragTile1.instance!.healthbar!;
+        var beside = UnderTheGlassBesideTheSpots(difference);
+        game.Host.Press(beside);
+        game.Host.RunFrames(2);
+        game.Host.Release();
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(0.75f, health.FillAmount);
+
+        game.Host.Tap(Fingers.OnScreen(game.Host, difference));
+        Assert.False(game.Get<Point>("PointA2").enable);
+        Assert.Equal(0.75f, health.FillAmount);
+
+        // The ring of the difference just found shows in the lens too, enlarged about the lens's centre.
+        game.Host.RunFrame();
+        var found = game.Get<SpriteRenderer>("PointA2");
+        var ring = game.Get<SpriteRenderer>("LensPointA2");
+        Assert.Same(found.Sprite, ring.Sprite);
+        Assert.Equal(difference.X, ring.Transform.Position.X, 3);
+        Assert.Equal(difference.Y, ring.Transform.Position.Y, 3);
+        Assert.Equal(2.4f * found.Size.X * found.Transform.LossyScale.X, ring.Size.X * ring.Transform.LossyScale.X, 3);
+    }
+
+    // A point of the glass whose nearest collider, the lens aside, is the picture's tap receiver.
+    private Vector2 UnderTheGlassBesideTheSpots(Vector3 centre)
+    {
+        var hits = new List<RaycastHit>();
+        for (var angle = 0f; angle < 360f; angle += 15f)
+        {
+            var at = Fingers.OnScreen(game.Host, centre + (1.2f * new Vector3(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f), 0f)));
+            game.Host.Engine.Physics.RaycastAll(at, hits);
+            if (hits.Count >= 2 && hits[0].GameObject.Name == "Magnifier" && hits[1].GameObject.Name == "TapReceiverA")
+            {
+                return at;
+            }
+        }
+
+        throw new InvalidOperationException("the glass covers only differences");
     }
 
     private void AssertLensShowsWhatLiesUnderIt()

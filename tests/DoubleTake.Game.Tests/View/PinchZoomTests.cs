@@ -76,24 +76,24 @@ public class PinchZoomTests
     // Shrunk pictures last only while both fingers are down: lifting one ends the pinch, lifting both
     // too; and once no finger is down, both copies spring back whatever the pointer is over.
     [Theory]
-    [InlineData("one finger lifts")]
-    [InlineData("both lift")]
-    [InlineData("both lift off the picture")]
-    public void ReleasingShrunkPictures_RestoresBoth(string ending)
+    [InlineData(PinchEnding.OneFingerLifts)]
+    [InlineData(PinchEnding.BothLift)]
+    [InlineData(PinchEnding.BothLiftOffThePicture)]
+    public void ReleasingShrunkPictures_RestoresBoth(PinchEnding ending)
     {
         var centre = CentreB + new Vector2(60f, 40f);
         Fingers.Down(game.Host, centre);
         Fingers.Pinch(game.Host, centre, 2, -5f);
         Assert.True(ZoomA.parentObject.Transform.LocalScale.X < 1f);
 
-        if (ending == "both lift off the picture")
+        if (ending == PinchEnding.BothLiftOffThePicture)
         {
             game.Host.Move(new Vector2(540f, 300f), finger: 0);
             game.Host.RunFrame();
         }
 
         game.Host.Release(finger: 1);
-        if (ending != "one finger lifts")
+        if (ending != PinchEnding.OneFingerLifts)
         {
             game.Host.Release(finger: 0);
         }
@@ -107,15 +107,15 @@ public class PinchZoomTests
     }
 
     [Theory]
-    [InlineData("ImageA")]
-    [InlineData("ImageB")]
-    public void DoubleTap_OnEitherPicture_ResetsBoth(string picture)
+    [InlineData(TwinPicture.ImageA)]
+    [InlineData(TwinPicture.ImageB)]
+    public void DoubleTap_OnEitherPicture_ResetsBoth(TwinPicture picture)
     {
         Fingers.PinchAndLift(game.Host, CentreA + new Vector2(150f, 90f), 4, 2f);
         Fingers.Drag(game.Host, CentreA, new Vector2(-90f, 40f));
         Assert.True(Vector3.Distance(LevelLayout.ImageA, ZoomA.Transform.Position) > 0.1f);
 
-        Fingers.DoubleTap(game.Host, WrongTapTests.MissPoint(game, picture == "ImageA" ? LevelLayout.ImageA : LevelLayout.ImageB));
+        Fingers.DoubleTap(game.Host, WrongTapTests.MissPoint(game, picture == TwinPicture.ImageA ? LevelLayout.ImageA : LevelLayout.ImageB));
 
         Assert.Equal(Vector3.One, ZoomA.parentObject.Transform.LocalScale);
         Assert.Equal(Vector3.One, ZoomB.parentObject.Transform.LocalScale);
@@ -135,23 +135,47 @@ public class PinchZoomTests
         Fingers.PinchAndLift(game.Host, CentreA, 7, 2f);
         Assert.Equal(2f, ZoomA.parentObject.Transform.LocalScale.X);
 
-        Fingers.Drag(game.Host, CentreA, new Vector2(dx, dy), frames: 40);
+        // From the far side of the picture, so the finger is still on it when the picture reaches its bound.
+        var by = new Vector2(dx, dy);
+        Fingers.Drag(game.Host, CentreA - (Vector2.Normalize(by) * 300f), by, frames: 40);
 
         AssertNear(new Vector3(x, LevelLayout.ImageA.Y + y, LevelLayout.ImageA.Z), ZoomA.Transform.Position);
         AssertNear(new Vector3(x, LevelLayout.ImageB.Y + y, LevelLayout.ImageB.Z), ZoomB.Transform.Position);
+    }
+
+    // A pan within the bounds moves both zoomed pictures on the canvas as far as the finger went, in either layout.
+    [Theory]
+    [InlineData(false, 70f, -45f)]
+    [InlineData(true, -60f, 35f)]
+    public void Pan_OfAZoomedPicture_MovesBothExactlyAsFarAsTheFinger(bool landscape, float dx, float dy)
+    {
+        var turned = new GameFixture();
+        turned.Host.Engine.Screen.SetLandscape(landscape);
+        turned.StartLevel();
+        var a = turned.Get<PinchZoom>("ImageA").Transform;
+        var b = turned.Get<PinchZoom>("ImageB").Transform;
+        var centre = Fingers.OnScreen(turned.Host, a.Position);
+        Fingers.PinchAndLift(turned.Host, centre, 7, 2f);
+        var (fromA, fromB) = (Fingers.OnScreen(turned.Host, a.Position), Fingers.OnScreen(turned.Host, b.Position));
+
+        Fingers.Drag(turned.Host, centre, new Vector2(dx, dy));
+
+        var moved = new Vector2(dx, dy);
+        Assert.True(Vector2.Distance(fromA + moved, Fingers.OnScreen(turned.Host, a.Position)) < 0.05f, $"upper moved {Fingers.OnScreen(turned.Host, a.Position) - fromA}, the finger {moved}");
+        Assert.True(Vector2.Distance(fromB + moved, Fingers.OnScreen(turned.Host, b.Position)) < 0.05f, $"lower moved {Fingers.OnScreen(turned.Host, b.Position) - fromB}, the finger {moved}");
     }
 
     // A shown panel stops the pinch, the pan, the double-tap reset and the resting finger, and the other
     // copy is left alone; only shrunk pictures still spring back once no finger is down. The panel is
     // made to let the pointer through, so that it is the panel, not the pointer, that stops them.
     [Theory]
-    [InlineData("WinPanel")]
-    [InlineData("RevivePanel")]
-    [InlineData("LoosePanel")]
-    [InlineData("LoadingPanel")]
-    public void ShownPanel_BlocksAllButTheShrinkReset(string panel)
+    [InlineData(BlockingPanel.WinPanel)]
+    [InlineData(BlockingPanel.RevivePanel)]
+    [InlineData(BlockingPanel.LoosePanel)]
+    [InlineData(BlockingPanel.LoadingPanel)]
+    public void ShownPanel_BlocksAllButTheShrinkReset(BlockingPanel panel)
     {
-        var shown = ZoomA.popUpPanels.Single(p => p.Name == panel);
+        var shown = ZoomA.popUpPanels.Single(p => p.Name == panel.ToString());
         shown.SetActive(true);
         LetThrough(shown.Transform);
         var pivotA = ZoomA.parentObject.Transform;

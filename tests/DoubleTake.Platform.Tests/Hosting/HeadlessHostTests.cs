@@ -101,6 +101,23 @@ public class HeadlessHostTests
         Assert.Equal(1, seen);
     }
 
+    [Fact]
+    public void RunScript_ChordLine_HoldsTheFirstKeyWhileTheLastGoesDown()
+    {
+        var (chords, plain) = (0, 0);
+        var probe = world.CreateProbe("Keys");
+        probe.OnUpdate = () =>
+        {
+            var input = world.Engine.Input;
+            chords += input.GetShiftedKeyDown(Key.Tab) ? 1 : 0;
+            plain += input.GetKeyDown(Key.Tab) && !input.GetShiftedKeyDown(Key.Tab) ? 1 : 0;
+        };
+
+        Host.RunScript(InputScript.Parse("key Shift+Tab\nwait 0.2\nkey Tab\nwait 0.2"));
+
+        Assert.Equal((1, 1), (chords, plain));
+    }
+
     [Theory]
     [InlineData(1f, 60)]
     [InlineData(0.5f, 30)]

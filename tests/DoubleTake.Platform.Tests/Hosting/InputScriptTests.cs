@@ -23,6 +23,7 @@ public class InputScriptTests
             pinch 540 960 1.5 1
             wheel 5 6 -2
             key escape
+            key shift+TAB
             screenshot shots/first.png
             """);
 
@@ -39,7 +40,8 @@ public class InputScriptTests
                 new ScriptCommand("pinch", 11, new Vector2(540, 960), default, 1f, 1.5f, null),
                 new ScriptCommand("wheel", 12, new Vector2(5, 6), default, -2f, 0, null),
                 new ScriptCommand("key", 13, default, default, 0, 0, "Escape"),
-                new ScriptCommand("screenshot", 14, default, default, 0, 0, "shots/first.png"),
+                new ScriptCommand("key", 14, default, default, 0, 0, "Shift+Tab"),
+                new ScriptCommand("screenshot", 15, default, default, 0, 0, "shots/first.png"),
             ],
             script.Commands);
     }
@@ -79,8 +81,11 @@ public class InputScriptTests
     [InlineData("pinch 1 2 3 1e6", "a time cannot be longer than an hour")]
     [InlineData("wheel 1 2", "expected 'wheel X Y NOTCHES'")]
     [InlineData("key", "expected 'key NAME'")]
-    [InlineData("key Tab", "expected 'key NAME' with one of: Escape")]
+    [InlineData("key Delete", "expected 'key NAME' or 'key HELD+NAME' with names from: Escape")]
     [InlineData("key none", "expected 'key NAME'")]
+    [InlineData("key 3", "expected 'key NAME'")]
+    [InlineData("key Shift+", "expected 'key NAME'")]
+    [InlineData("key Shift Tab", "expected 'key NAME'")]
     [InlineData("screenshot", "expected 'screenshot FILE'")]
     public void Parse_BadLine_ThrowsWithItsLineNumberAndReason(string line, string reason)
     {

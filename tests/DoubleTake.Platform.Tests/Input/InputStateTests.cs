@@ -115,6 +115,40 @@ public class InputStateTests
         Assert.False(input.GetKeyDown(Key.Escape));
     }
 
+    /// <summary>A key pressed while Shift is held is a chord, though Shift is let go in the same frame after it; pressed before Shift, or without it, it is not.</summary>
+    [Theory]
+    [InlineData("shift down, tab down, tab up, shift up", true)]
+    [InlineData("shift down | tab down, tab up, shift up", true)]
+    [InlineData("shift down | shift up, tab down, tab up", false)]
+    [InlineData("tab down, shift down, tab up, shift up", false)]
+    [InlineData("tab down, tab up", false)]
+    public void ShiftedKeyDown_IsAPressMadeWhileShiftIsHeld(string events, bool shifted)
+    {
+        var input = new InputState();
+        foreach (var frame in events.Split(" | "))
+        {
+            foreach (var e in frame.Split(", "))
+            {
+                var key = e.StartsWith("shift", StringComparison.Ordinal) ? Key.Shift : Key.Tab;
+                if (e.EndsWith("down", StringComparison.Ordinal))
+                {
+                    input.KeyDown(key);
+                }
+                else
+                {
+                    input.KeyUp(key);
+                }
+            }
+
+            input.Sample(0f);
+        }
+
+        Assert.True(input.GetKeyDown(Key.Tab));
+        Assert.Equal(shifted, input.GetShiftedKeyDown(Key.Tab));
+        input.Sample(0f);
+        Assert.False(input.GetShiftedKeyDown(Key.Tab));
+    }
+
     [Fact]
     public void Wheel_CountsTheNotchesOfOneFrameOnly()
     {

@@ -54,30 +54,25 @@ public class PointerEventTests
         Assert.Empty(Only(b, "Down", "Up", "Click"));
     }
 
-    /// <summary>
-    /// Who takes a tap where several could: each step of the setup puts one more taker under the
-    /// point ("ui" a widget of the canvas, "top" and "low" one of a new canvas sorted above or below
-    /// it, "hidden" a hidden one above it, "label" a widget that takes no taps, "zero" one drawn at
-    /// scale 0, "clear" a fully transparent one, "body" a collider).
-    /// </summary>
+    /// <summary>Who takes a tap where several could: each taker of the setup, in order, is one more under the point.</summary>
     [Theory]
-    [InlineData("body Behind 0; ui Ui", "Ui")]
-    [InlineData("ui Back; ui Front", "Front")]
-    [InlineData("top OnTop; ui Back; ui Front", "OnTop")]
-    [InlineData("ui Back; low Under", "Back")]
-    [InlineData("hidden Gone; ui Back; ui Front", "Front")]
-    [InlineData("ui Below; label Label", "Below")]
-    [InlineData("body Far 1; body Near -1; body Middle 0", "Near")]
-    [InlineData("ui Back; zero Shrunk", "Back")]
-    [InlineData("ui Back; clear Blocker", "Blocker")]
-    public void Tap_WhereSeveralCouldTakeIt_ReachesOnlyTheOneOnTop(string setup, string expected)
+    [InlineData(TapTaker.Ui, TapTaker.Behind, TapTaker.Ui)]
+    [InlineData(TapTaker.Front, TapTaker.Back, TapTaker.Front)]
+    [InlineData(TapTaker.OnTop, TapTaker.OnTop, TapTaker.Back, TapTaker.Front)]
+    [InlineData(TapTaker.Back, TapTaker.Back, TapTaker.Under)]
+    [InlineData(TapTaker.Front, TapTaker.Gone, TapTaker.Back, TapTaker.Front)]
+    [InlineData(TapTaker.Below, TapTaker.Below, TapTaker.Label)]
+    [InlineData(TapTaker.Near, TapTaker.Far, TapTaker.Near, TapTaker.Middle)]
+    [InlineData(TapTaker.Back, TapTaker.Back, TapTaker.Shrunk)]
+    [InlineData(TapTaker.Blocker, TapTaker.Back, TapTaker.Blocker)]
+    public void Tap_WhereSeveralCouldTakeIt_ReachesOnlyTheOneOnTop(TapTaker expected, params TapTaker[] setup)
     {
-        var takers = setup.Split("; ").Select(Place).ToList();
+        var takers = setup.Select(Place).ToList();
 
         world.Host.Tap(Centre);
 
-        Assert.Equal([expected], takers.Where(t => t.Count("Down") > 0).Select(t => t.GameObject.Name));
-        Assert.Equal(1, takers.Single(t => t.GameObject.Name == expected).Count("Click"));
+        Assert.Equal([expected.ToString()], takers.Where(t => t.Count("Down") > 0).Select(t => t.GameObject.Name));
+        Assert.Equal(1, takers.Single(t => t.GameObject.Name == expected.ToString()).Count("Click"));
     }
 
     [Fact]
@@ -126,11 +121,11 @@ public class PointerEventTests
 
     /// <summary>A button takes clicks, from a tap or from code, only while the player can see it.</summary>
     [Theory]
-    [InlineData("shown", 2)]
-    [InlineData("scale 0", 0)]
-    [InlineData("parent at scale 0", 0)]
-    [InlineData("transparent", 0)]
-    public void Button_TakesClicksOnlyWhileItCanBeSeen(string look, int expected)
+    [InlineData(ButtonLook.Shown, 2)]
+    [InlineData(ButtonLook.ScaleZero, 0)]
+    [InlineData(ButtonLook.ParentAtScaleZero, 0)]
+    [InlineData(ButtonLook.Transparent, 0)]
+    public void Button_TakesClicksOnlyWhileItCanBeSeen(ButtonLook look, int expected)
     {
         var panel = world.Create("Panel", canvas);
         var holder = world.Create("Button", panel.Transform);
@@ -141,15 +136,19 @@ public class PointerEventTests
         button.Bind(() => clicks++);
         switch (look)
         {
-            case "scale 0":
+            case ButtonLook.Shown:
+                break;
+            case ButtonLook.ScaleZero:
                 holder.Transform.LocalScale = Vector3.Zero;
                 break;
-            case "parent at scale 0":
+            case ButtonLook.ParentAtScaleZero:
                 panel.Transform.LocalScale = Vector3.Zero;
                 break;
-            case "transparent":
+            case ButtonLook.Transparent:
                 image.Color = Color.Clear;
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(look), look, "No look of that kind.");
         }
 
         world.Host.Tap(Left);
@@ -210,36 +209,39 @@ public class PointerEventTests
     private static List<string> Only(PointerRecorder recorder, params string[] kinds) =>
         [.. recorder.Events.Where(e => kinds.Contains(e[..e.IndexOf(' ', StringComparison.Ordinal)]))];
 
-    private PointerRecorder Place(string step)
+    private PointerRecorder Place(TapTaker taker)
     {
-        var words = step.Split(' ');
-        var name = words[1];
-        switch (words[0])
+        var name = taker.ToString();
+        switch (taker)
         {
-            case "body":
-                return Collider(name, float.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture));
-            case "label":
+            case TapTaker.Ui or TapTaker.Back or TapTaker.Front or TapTaker.Below:
+                return Widget(name, Centre);
+            case TapTaker.Behind or TapTaker.Middle:
+                return Collider(name, 0f);
+            case TapTaker.Far:
+                return Collider(name, 1f);
+            case TapTaker.Near:
+                return Collider(name, -1f);
+            case TapTaker.Label:
                 var label = Widget(name, Centre);
                 label.GetComponent<Image>()!.RaycastTarget = false;
                 return label;
-            case "zero":
+            case TapTaker.Shrunk:
                 var shrunk = Widget(name, Centre);
                 shrunk.Transform.LocalScale = Vector3.Zero;
                 return shrunk;
-            case "clear":
+            case TapTaker.Blocker:
                 var clear = Widget(name, Centre);
                 clear.GetComponent<Image>()!.Color = Color.Clear;
                 return clear;
-            case "top":
-            case "low":
-            case "hidden":
+            case TapTaker.OnTop or TapTaker.Under or TapTaker.Gone:
                 var other = world.Create("Other Canvas");
-                other.AddComponent<Canvas>().SortingOrder = words[0] == "low" ? -1 : 1;
+                other.AddComponent<Canvas>().SortingOrder = taker == TapTaker.Under ? -1 : 1;
                 var widget = Widget(name, Centre, other.Transform);
-                widget.GameObject.SetActive(words[0] != "hidden");
+                widget.GameObject.SetActive(taker != TapTaker.Gone);
                 return widget;
             default:
-                return Widget(name, Centre);
+                throw new ArgumentOutOfRangeException(nameof(taker), taker, "No taker of that kind.");
         }
     }
 

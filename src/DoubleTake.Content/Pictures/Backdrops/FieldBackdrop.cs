@@ -25,16 +25,8 @@ internal static class FieldBackdrop
 
         ink.Canvas.Restore();
         Scenery.Hills(ink, random, 578f, 12f, p.Ground, p.GroundLow);
-        var track = random.Range(360f, 1080f);
-        using var lane = new SKPath();
-        lane.MoveTo(track - 170f, Frame.Height);
-        lane.CubicTo(track - 60f, 780f, track + 120f, 680f, track + 10f, 590f);
-        lane.LineTo(track + 34f, 590f);
-        lane.CubicTo(track + 170f, 690f, track + 60f, 790f, track + 170f, Frame.Height);
-        lane.Close();
-        ink.InLight(true);
-        ink.Plain(lane, ColorMath.Mix(p.Ground, new SKColor(176, 132, 90), 0.55f));
-        ink.InLight(false);
+        var earth = ColorMath.Mix(p.Ground, new SKColor(176, 132, 90), 0.55f);
+        Scenery.Lane(ink, random.Range(360f, 1080f), earth, [-170f, Frame.Height, -60f, 780f, 120f, 680f, 10f, 590f, 34f, 590f, 170f, 690f, 60f, 790f, 170f, Frame.Height]);
         Scenery.Tufts(ink, random, 610f, 890f, ColorMath.Darken(p.Ground, 0.18f), 55);
     }
 

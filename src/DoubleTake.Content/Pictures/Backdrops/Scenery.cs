@@ -17,6 +17,7 @@ internal static class Scenery
     /// <summary>Tiny twinkles for night skies and space.</summary>
     public static void StarDots(Ink ink, SeededRandom random, int count, float bottom)
     {
+        count = ink.Scatter(count, 1.5f);
         for (var i = 0; i < count; i++)
         {
             var alpha = (byte)random.Between(90, 230);
@@ -91,6 +92,7 @@ internal static class Scenery
     /// <summary>Short curved glints on water.</summary>
     public static void Waves(Ink ink, SeededRandom random, float top, float bottom, SKColor color, int count)
     {
+        count = ink.Scatter(count, 2f);
         using var wave = new SKPath();
         for (var i = 0; i < count; i++)
         {
@@ -108,6 +110,7 @@ internal static class Scenery
     /// <summary>Long shallow wind ripples across the sand, wider lower down where the ground is nearer.</summary>
     public static void Ripples(Ink ink, SeededRandom random, float top, float bottom, SKColor color, int count)
     {
+        count = ink.Scatter(count, 2f);
         using var ripples = new SKPath();
         for (var i = 0; i < count; i++)
         {
@@ -125,6 +128,7 @@ internal static class Scenery
     /// <summary>Little grass tufts that break up a flat lawn.</summary>
     public static void Tufts(Ink ink, SeededRandom random, float top, float bottom, SKColor color, int count)
     {
+        count = ink.Scatter(count, 3f);
         using var tufts = new SKPath();
         for (var i = 0; i < count; i++)
         {
@@ -160,10 +164,30 @@ internal static class Scenery
         ink.Plain(line, color);
     }
 
+    /// <summary>
+    /// A lane or trail from the front edge back to its far end, lit as the ground is. <paramref name="outline"/> holds
+    /// x (from <paramref name="x"/>) and y pairs: the near left corner, the left side's two bends, the far end's left and
+    /// right, the right side's two bends and the near right corner.
+    /// </summary>
+    public static void Lane(Ink ink, float x, SKColor color, ReadOnlySpan<float> outline)
+    {
+        using var lane = new SKPath();
+        lane.MoveTo(x + outline[0], outline[1]);
+        lane.CubicTo(x + outline[2], outline[3], x + outline[4], outline[5], x + outline[6], outline[7]);
+        lane.LineTo(x + outline[8], outline[9]);
+        lane.CubicTo(x + outline[10], outline[11], x + outline[12], outline[13], x + outline[14], outline[15]);
+        lane.Close();
+        ink.InLight(true);
+        ink.Plain(lane, color);
+        ink.InLight(false);
+    }
+
     /// <summary>Draws a prop as fixed scenery: part of the backdrop, never changed.</summary>
     public static void Fixed(Ink ink, PropKind kind, float x, float y, float size, SKColor color, SKColor accent, bool mirrored = false)
     {
-        PropPainter.Draw(ink, new Prop(kind, x, y, size, color, accent, mirrored, PropLook.None, Planes.Far, -1));
+        var shape = PropShapes.Of(kind);
+        var look = new PropLook(byte.MaxValue, (byte)shape.Slots.Count, shape.Patterns.Count > 0 ? shape.Patterns[0] : Pattern.Plain, 0);
+        PropPainter.Draw(ink, new Prop(kind, x, y, size, color, accent, accent, mirrored, look, Planes.Middle, -1, -1, y, -1));
         ink.Unit = 1f;
     }
 }

@@ -5,6 +5,9 @@ namespace DoubleTake.Content.Pictures.Colour;
 /// <summary>Colour arithmetic kept in plain float maths so every machine mixes the same bytes.</summary>
 internal static class ColorMath
 {
+    // Colours are compared many thousands of times while a level is planned; each channel's linear light is looked up.
+    private static readonly float[] LinearLight = LinearTable();
+
     /// <summary>Linear mix from <paramref name="a"/> (t = 0) to <paramref name="b"/> (t = 1), alpha included.</summary>
     public static SKColor Mix(SKColor a, SKColor b, float t) => new(
         Lerp(a.Red, b.Red, t),
@@ -125,10 +128,18 @@ internal static class ColorMath
 
     private static float LabCurve(float t) => t > 0.008856f ? MathF.Cbrt(t) : (7.787f * t) + (16f / 116f);
 
-    private static float Linear(byte channel)
+    private static float Linear(byte channel) => LinearLight[channel];
+
+    private static float[] LinearTable()
     {
-        var v = channel / 255f;
-        return v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        var table = new float[256];
+        for (var i = 0; i < table.Length; i++)
+        {
+            var v = i / 255f;
+            table[i] = v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        }
+
+        return table;
     }
 
     private static byte Lerp(byte a, byte b, float t) => ToByte((a + ((b - a) * t)) / 255f);

@@ -8,12 +8,75 @@ internal static class PropColours
 {
     private static readonly float[] Berries = [0f, 340f, 280f, 45f];
     private static readonly SKColor[] Roofs = [new(176, 70, 56), new(92, 84, 104), new(120, 72, 50), new(60, 96, 120), new(150, 96, 60)];
+    /// <summary>How far in lightness (L*) a trim stands from what it is painted on.</summary>
+    private const float TrimStep = 20f;
+
+    private static readonly SKColor[] Hair = [H(30, 0.5f, 0.2f), H(25, 0.6f, 0.36f), H(45, 0.75f, 0.62f), H(15, 0.7f, 0.42f), H(0, 0f, 0.14f), H(0, 0f, 0.8f)];
+    private static readonly SKColor[] Trousers = [H(215, 0.5f, 0.38f), H(220, 0.15f, 0.2f), H(30, 0.4f, 0.34f), H(40, 0.35f, 0.62f), H(350, 0.55f, 0.45f), H(200, 0.3f, 0.7f)];
+
+    /// <summary>
+    /// The colours a trimmed part (a door, a collar, a scarf, a hem) may wear: cheerful, and far apart in lightness, so
+    /// a changed trim reads even without colour vision.
+    /// </summary>
+    private static readonly SKColor[] Trims =
+    [
+        H(355, 0.7f, 0.42f), H(220, 0.55f, 0.32f), H(45, 0.9f, 0.6f), H(0, 0f, 0.96f), H(150, 0.45f, 0.62f),
+        H(330, 0.65f, 0.78f), H(25, 0.9f, 0.55f), H(230, 0.12f, 0.2f), H(195, 0.6f, 0.68f), H(275, 0.4f, 0.45f),
+    ];
 
     /// <summary>Main and accent colour for a new prop of <paramref name="kind"/>.</summary>
     public static (SKColor Color, SKColor Accent) Pick(PropKind kind, Palette palette, SeededRandom random)
     {
         var color = random.Pick(Swatches.Of(kind, palette));
         return (color, Accent(kind, color, palette, random));
+    }
+
+    /// <summary>
+    /// The colours a trimmed part of <paramref name="kind"/> may wear on a prop painted <paramref name="color"/> and
+    /// <paramref name="accent"/>: those a plain step lighter or darker than what the part is painted on, so the part
+    /// always shows.
+    /// </summary>
+    public static IReadOnlyList<SKColor> TrimsOf(PropKind kind, SKColor color, SKColor accent)
+    {
+        var (all, lightness) = TrimChoice(kind, color, accent);
+        var apart = all.Where(t => Apart(t, lightness)).ToArray();
+        return apart.Length > 0 ? apart : all;
+    }
+
+    /// <summary>The trims a kind chooses from and the lightness of what its trimmed part is painted on.</summary>
+    private static (SKColor[] All, float Ground) TrimChoice(PropKind kind, SKColor color, SKColor accent)
+    {
+        var ground = kind == PropKind.PottedPlant ? accent : color;
+        return (kind == PropKind.Person ? Trousers : Trims, ColorMath.Lightness(ground.Red, ground.Green, ground.Blue));
+    }
+
+    private static bool Apart(SKColor trim, float ground) => Math.Abs(ColorMath.Lightness(trim.Red, trim.Green, trim.Blue) - ground) >= TrimStep;
+
+    /// <summary>The colour of a new prop's trimmed part: one of <see cref="TrimsOf"/>, found without building the list.</summary>
+    public static SKColor Trim(PropKind kind, SKColor color, SKColor accent, SeededRandom random)
+    {
+        var (all, lightness) = TrimChoice(kind, color, accent);
+        var apart = 0;
+        foreach (var t in all)
+        {
+            apart += Apart(t, lightness) ? 1 : 0;
+        }
+
+        if (apart == 0)
+        {
+            return random.Pick(all);
+        }
+
+        var pick = random.Below(apart);
+        foreach (var t in all)
+        {
+            if (Apart(t, lightness) && pick-- == 0)
+            {
+                return t;
+            }
+        }
+
+        throw new InvalidOperationException("no trim picked");
     }
 
     /// <summary>The second colour of a prop painted <paramref name="color"/>: trunk, roof, trim, pattern.</summary>
@@ -69,6 +132,11 @@ internal static class PropColours
             PropKind.Globe => ColorMath.Hsl(100f, 0.45f, 0.5f),
             PropKind.Dog => ColorMath.Darken(color, 0.3f),
             PropKind.Teddy => new SKColor(220, 50, 70),
+            PropKind.Person => random.Pick(Hair),
+            PropKind.Shelf or PropKind.Plate or PropKind.Table or PropKind.Present => bright,
+            PropKind.Sandcastle or PropKind.Bucket => bright,
+            PropKind.Branch => ColorMath.Darken(Tones.DarkWood, 0.1f),
+            PropKind.Frond or PropKind.Drape => OtherThan(color, palette),
             _ => OtherThan(color, palette),
         };
     }
@@ -90,4 +158,6 @@ internal static class PropColours
 
         return best;
     }
+
+    private static SKColor H(float hue, float saturation, float lightness) => ColorMath.Hsl(hue, saturation, lightness);
 }

@@ -21,6 +21,21 @@ internal readonly record struct Shade(SKColor Tint, float Amount)
         _ => None,
     };
 
+    /// <summary>This light seen through a haze of <paramref name="haze"/>, mixed in by <paramref name="amount"/> after it.</summary>
+    public Shade Then(SKColor haze, float amount)
+    {
+        var total = 1f - ((1f - Amount) * (1f - amount));
+        if (total <= 0f)
+        {
+            return None;
+        }
+
+        var (first, then) = (Amount * (1f - amount) / total, amount / total);
+        return new Shade(new SKColor(Channel(Tint.Red, haze.Red, first, then), Channel(Tint.Green, haze.Green, first, then), Channel(Tint.Blue, haze.Blue, first, then)), total);
+    }
+
+    private static byte Channel(byte tint, byte haze, float first, float then) => (byte)Math.Clamp((int)MathF.Round((tint * first) + (haze * then)), 0, 255);
+
     /// <summary><paramref name="color"/> as it looks in this light.</summary>
     public SKColor On(SKColor color) =>
         Amount <= 0f || IsLamplight(color) ? color : ColorMath.Mix(color, Tint.WithAlpha(color.Alpha), Amount);

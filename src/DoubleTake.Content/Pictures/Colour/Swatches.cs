@@ -89,6 +89,10 @@ internal static class Swatches
     private static readonly SKColor[] Icing = [H(340, 0.65f, 0.82f), H(0, 0f, 0.97f), H(25, 0.45f, 0.33f), H(45, 0.7f, 0.74f), H(150, 0.35f, 0.7f)];
     private static readonly SKColor[] Pastry = [H(35, 0.7f, 0.56f), H(30, 0.7f, 0.44f), H(40, 0.75f, 0.7f)];
     private static readonly SKColor[] Carapaces = [H(110, 0.4f, 0.34f), H(90, 0.4f, 0.46f), H(40, 0.5f, 0.4f), H(140, 0.35f, 0.28f)];
+    private static readonly SKColor[] Cloths = [H(5, 0.6f, 0.55f), H(210, 0.5f, 0.6f), H(45, 0.8f, 0.66f), H(140, 0.35f, 0.52f), H(330, 0.45f, 0.76f), H(0, 0f, 0.97f)];
+    private static readonly SKColor[] Sand = [H(40, 0.6f, 0.72f), H(35, 0.5f, 0.58f), H(45, 0.55f, 0.84f)];
+    private static readonly SKColor[] Shirts = [H(5, 0.65f, 0.5f), H(210, 0.55f, 0.5f), H(45, 0.85f, 0.6f), H(140, 0.4f, 0.45f), H(280, 0.35f, 0.55f), H(0, 0f, 0.96f), H(25, 0.75f, 0.55f), H(195, 0.5f, 0.72f)];
+    private static readonly SKColor[] Pails = [H(5, 0.7f, 0.52f), H(210, 0.65f, 0.55f), H(48, 0.9f, 0.58f), H(140, 0.5f, 0.45f), H(330, 0.6f, 0.68f)];
     private static readonly SKColor[] Snowmen = [new(246, 250, 255)];
     private static readonly SKColor[] Suns = [new(255, 206, 84)];
     private static readonly SKColor[] Moons = [new(250, 244, 210)];
@@ -184,6 +188,14 @@ internal static class Swatches
         PropKind.Robot => Robots,
         PropKind.Cake or PropKind.Cupcake => Icing,
         PropKind.Turtle => Carapaces,
+        PropKind.Table or PropKind.Drape => Cloths,
+        PropKind.Shelf => Timber,
+        PropKind.Plate or PropKind.Jug => China,
+        PropKind.Bucket => Pails,
+        PropKind.Sandcastle => Sand,
+        PropKind.Person => Shirts,
+        PropKind.Branch => Leaves(palette.Season),
+        PropKind.Frond => Palms,
         _ => palette.Bright,
     };
 

@@ -41,26 +41,72 @@ internal static class Recipes
         _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, "unknown theme"),
     };
 
-    /// <summary>Sun or moon, clouds, birds and whatever flies in this light, above <paramref name="bottom"/>.</summary>
+    /// <summary>
+    /// Sun or moon, clouds, a flock of birds and whatever flies in this light, above <paramref name="bottom"/>; the fuller
+    /// the scene, the more of them.
+    /// </summary>
     public static IEnumerable<Placement> Sky(TimeOfDay time, float bottom, bool kites = true)
     {
         var low = Math.Min(bottom, 330f);
         if (time == TimeOfDay.Night)
         {
             yield return Line([Moon], 1, 1, 160, 90, 1280, 230, 105, Planes.Sky);
-            yield return Line([Star], 3, 6, 60, 70, 1380, low, 110, Planes.Sky);
-            yield return Line([Cloud], 1, 2, 100, 120, 1340, low, 60, Planes.Sky);
+            yield return Line([Star], 3, 22, 60, 70, 1380, low, 110, Planes.Sky);
+            yield return Line([Cloud], 1, 5, 100, 120, 1340, low, 60, Planes.Sky);
+            yield return Line([Bird], 0, 2, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 2, 0.85f));
             yield break;
         }
 
         yield return Line([Sun], 1, 1, 160, 140, 1280, Math.Min(bottom, 250f), 92, Planes.Sky);
-        yield return Line([Cloud], 2, 5, 80, 110, 1360, low, 62, Planes.Sky);
-        yield return Line(kites ? [Bird, Bird, Kite] : [Bird], 1, 4, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky);
-        if (kites)
-        {
-            yield return Line([Balloon], 0, 1, 120, 150, 1320, Math.Min(bottom, 330f), 100, Planes.Sky);
-        }
+        yield return Line([Cloud], 2, 12, 80, 110, 1360, low, 62, Planes.Sky);
+        yield return Line([Bird], 1, 5, 120, 150, 1320, Math.Min(bottom, 380f), 230, Planes.Sky).With(Beside([Bird], 0, 5, 0.85f));
+        yield return Line(kites ? [Kite, Balloon, Kite, Butterfly] : [Balloon, Bird], 0, 4, 120, 150, 1320, Math.Min(bottom, 330f), 160, Planes.Sky);
     }
+
+    /// <summary>
+    /// People passing close in front, with what they carry: in a full scene they are the nearest things, so nothing
+    /// stands before them, and the eye finds their hats, bags and shirts first.
+    /// </summary>
+    public static Placement Passers(float top, float scale, params PropKind[] carried) =>
+        Line([Person], 0, 3, 100, top, 1340, top + 14f, scale, Planes.Front).With(Beside(carried, 0, 2, 0.9f));
+
+    /// <summary>Leafy branches reaching in over the top corners, framing a full outdoor scene.</summary>
+    public static IEnumerable<Placement> Boughs()
+    {
+        yield return Line([Branch], 0, 1, 80, 190, 200, 250, 380, Planes.Frame);
+        yield return Line([Branch], 0, 1, 1240, 190, 1360, 250, 380, Planes.Frame);
+    }
+
+    /// <summary>Fronds rising over the bottom corners, from beyond the picture.</summary>
+    public static IEnumerable<Placement> Fronds(float scale = 300f)
+    {
+        yield return Line([Frond], 0, 1, 10, 905, 130, 935, scale, Planes.Frame);
+        yield return Line([Frond], 0, 1, 1310, 905, 1430, 935, scale, Planes.Frame);
+    }
+
+    /// <summary>Curtains hanging at both sides of a room, in front of everything.</summary>
+    public static IEnumerable<Placement> Drapes()
+    {
+        yield return Line([Drape], 0, 1, 10, 892, 40, 896, 870, Planes.Frame);
+        yield return Line([Drape], 0, 1, 1400, 892, 1430, 896, 870, Planes.Frame);
+    }
+
+    /// <summary>A bed of flowers, one leading the rest: warm seasons' blooms, autumn's toadstools, winter's stones.</summary>
+    public static Placement FlowerBed(Season season, int min, int max, float left, float top, float right, float bottom, float scale, int plane) => season switch
+    {
+        Season.Winter => Line([Rock], min, max, left, top, right, bottom, scale, plane).With(Beside([Rock], 0, 2, 0.7f)),
+        Season.Autumn => Line([Bush, Mushroom], min, max, left, top, right, bottom, scale, plane).With(Beside([Mushroom, Rock, Bush], 1, 2, 0.8f)),
+        _ => Line([Tulip, Daisy], min, max, left, top, right, bottom, scale, plane).With(Beside([Tulip, Daisy, Tulip], 1, 4, 0.9f)),
+    };
+
+    /// <summary>Company standing on each prop of a line: dishes on a table, books on a shelf.</summary>
+    public static Member On(PropKind[] kinds, int min, int max) => new(kinds, min, max, Arrangement.OnTop);
+
+    /// <summary>Company at each prop's side, <paramref name="scale"/> times its kind's size.</summary>
+    public static Member Beside(PropKind[] kinds, int min, int max, float scale = 1f) => new(kinds, min, max, Arrangement.Beside, scale);
+
+    /// <summary>Company just in front of each prop.</summary>
+    public static Member Before(PropKind[] kinds, int min, int max, float scale = 1f) => new(kinds, min, max, Arrangement.InFront, scale);
 
     /// <summary>True once the light is low enough for lanterns to be lit.</summary>
     public static bool Dark(TimeOfDay time) => time is TimeOfDay.Dusk or TimeOfDay.Night;
@@ -77,8 +123,16 @@ internal static class Recipes
     public static PropKind[] Growth(Season season, params PropKind[] more) => season switch
     {
         Season.Winter => [Rock, Rock, .. more],
-        Season.Autumn => [Mushroom, Mushroom, Rock, .. more],
+        Season.Autumn => [Mushroom, Rock, Bush, .. more],
         _ => [Tulip, Daisy, Tulip, Daisy, .. more],
+    };
+
+    /// <summary>A flower while it is warm; in autumn a toadstool in its place, in winter a stone.</summary>
+    public static PropKind Bloom(Season season, PropKind flower) => season switch
+    {
+        Season.Winter => Rock,
+        Season.Autumn => Mushroom,
+        _ => flower,
     };
 
     /// <summary>Seasonal ground cover: beds of flowers, fallen leaves or drifts of snow.</summary>

@@ -1,19 +1,22 @@
 namespace DoubleTake.Content.Pictures.Differences;
 
-/// <summary>The ways the altered picture can differ from the main one.</summary>
+/// <summary>
+/// The ways the altered picture can differ from the main one: whole props (added, taken away, painted another colour,
+/// moved, resized, flipped, swapped for another of their group), and the fine ways inside a prop (a part added, taken
+/// away or painted another colour, its pattern changed, one more or fewer of its repeated parts).
+/// </summary>
 internal enum DifferenceKind
 {
-    Removed,
     Added,
-    Recoloured,
-    Resized,
-    Mirrored,
+    Removed,
+    Recolour,
     Moved,
+    Resized,
+    Flipped,
     Swapped,
-
-    /// <summary>A small detail of a prop added or taken away (a chimney, a flag, fruit on a tree).</summary>
-    Detail,
-
-    /// <summary>A prop's pattern changed (stripes, spots, a different picture in a frame).</summary>
+    PartAdded,
+    PartRemoved,
+    PartRecolour,
     Pattern,
+    Count,
 }

@@ -15,21 +15,31 @@ internal readonly record struct Difficulty(float Level)
     /// <summary>How far a move goes, as a share of the prop's width.</summary>
     public float MoveShare => Lerp(1.05f, 0.5f);
 
-    /// <summary>How full each recipe line is filled, from its least to its most.</summary>
-    public float Density => Lerp(0.3f, 1f);
+    /// <summary>
+    /// How far a spot's circle reaches beyond its change, in pixels: an easy level is forgiving of a tap near the
+    /// change, a hard one wants the change itself.
+    /// </summary>
+    public float SpotMargin => Lerp(18f, 8f);
+
+    /// <summary>
+    /// How full the scene is, from 0 (each recipe line and company at its least, plain surfaces) to 1 (at its most): the
+    /// first level's aim is the emptiest, the last level's the fullest, and anything harder stays full.
+    /// </summary>
+    public float Density => Math.Clamp((Level - 0.15f) / 0.45f, 0f, 1f);
 
     /// <summary>How strongly the maker prefers a kind of difference at this level: late levels favour the subtle ones.</summary>
     public float Weight(DifferenceKind kind) => kind switch
     {
         DifferenceKind.Removed => Lerp(1.3f, 0.6f),
         DifferenceKind.Added => Lerp(1.1f, 0.6f),
-        DifferenceKind.Recoloured => 1f,
+        DifferenceKind.Recolour => 1f,
         DifferenceKind.Resized => Lerp(0.9f, 0.7f),
-        DifferenceKind.Mirrored => Lerp(0.4f, 0.8f),
-        DifferenceKind.Moved => Lerp(0.6f, 0.8f),
+        DifferenceKind.Flipped => Lerp(0.4f, 0.8f),
+        DifferenceKind.Moved => Lerp(0.7f, 0.5f),
         DifferenceKind.Swapped => 0.8f,
-        DifferenceKind.Detail => Lerp(0.15f, 1.4f),
-        _ => Lerp(0.15f, 1.2f),
+        DifferenceKind.PartRecolour => Lerp(0.5f, 1.1f),
+        DifferenceKind.Count => Lerp(0.5f, 1.3f),
+        _ => Lerp(0.5f, 1.2f),
     };
 
     private float Lerp(float easy, float hard) => easy + ((hard - easy) * Level);

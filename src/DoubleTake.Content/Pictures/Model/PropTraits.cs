@@ -24,4 +24,7 @@ internal enum PropTraits
 
     /// <summary>Hangs on the sky or a wall, far behind everything, so nearer things may stand in front of it.</summary>
     Backing = 32,
+
+    /// <summary>Reaches in from beyond the picture's edge (a branch from the top, a curtain from the side).</summary>
+    Edge = 64,
 }

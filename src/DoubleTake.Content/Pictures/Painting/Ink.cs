@@ -1,4 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
+using DoubleTake.Content.Pictures.Model;
 using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
@@ -40,6 +41,12 @@ internal sealed class Ink : IDisposable
         set => unit = Math.Max(value, 1e-3f);
     }
 
+    /// <summary>How much fine detail the backdrop carries, from 0 (calm) to 1 (the fullest scenes).</summary>
+    public float Detail { get; init; }
+
+    /// <summary><paramref name="count"/> small things of a backdrop, more of them the more detail it carries.</summary>
+    public int Scatter(int count, float most) => (int)MathF.Round(count * (1f + (most * Detail)));
+
     /// <summary>True in night scenes, where windows and lamps light up.</summary>
     public bool Night { get; set; }
 
@@ -57,6 +64,9 @@ internal sealed class Ink : IDisposable
 
     /// <summary>The scene's light on objects, for props that do not shine themselves.</summary>
     public Shade Light { get; init; } = Shade.None;
+
+    /// <summary>The scene's light on far things, paled towards what lies behind them, so distance reads as depth.</summary>
+    public Shade Distance { get; init; } = Shade.None;
 
     /// <summary>The light the current drawing is in; lamplight is exempt.</summary>
     public Shade Shade { get; set; } = Shade.None;
@@ -127,13 +137,13 @@ internal sealed class Ink : IDisposable
     }
 
     /// <summary>An outlined polygon through x, y pairs.</summary>
-    public void Polygon(SKColor color, params float[] xy)
+    public void Polygon(SKColor color, params ReadOnlySpan<float> xy)
     {
         Shape(Trace(xy), color);
     }
 
     /// <summary>A plain polygon through x, y pairs.</summary>
-    public void PlainPolygon(SKColor color, params float[] xy)
+    public void PlainPolygon(SKColor color, params ReadOnlySpan<float> xy)
     {
         Plain(Trace(xy), color);
     }
@@ -200,6 +210,40 @@ internal sealed class Ink : IDisposable
         fill.Shader = null;
     }
 
+    /// <summary>
+    /// Covers <paramref name="area"/> with <paramref name="pattern"/> in <paramref name="color"/>, one repeat every
+    /// <paramref name="period"/> local units, inside <paramref name="clip"/> when given; plain draws nothing.
+    /// </summary>
+    public void Cover(Pattern pattern, SKRect area, SKColor color, float period, SKPath? clip = null)
+    {
+        if (pattern == Pattern.Plain)
+        {
+            return;
+        }
+
+        scratch.Rewind();
+        var stroked = Patterns.Trace(scratch, pattern, area, period);
+        Canvas.Save();
+        if (clip is not null)
+        {
+            Canvas.ClipPath(clip, SKClipOperation.Intersect, true);
+        }
+
+        Canvas.ClipRect(area, SKClipOperation.Intersect, true);
+        if (stroked)
+        {
+            line.Color = Shade.On(color);
+            line.StrokeWidth = period * Patterns.LineShare;
+            Canvas.DrawPath(scratch, line);
+        }
+        else
+        {
+            Canvas.DrawPath(scratch, Filling(color));
+        }
+
+        Canvas.Restore();
+    }
+
     /// <inheritdoc/>
     public void Dispose()
     {
@@ -209,7 +253,7 @@ internal sealed class Ink : IDisposable
     }
 
     /// <summary>A closed path through x, y pairs.</summary>
-    public static SKPath Poly(params float[] xy)
+    public static SKPath Poly(params ReadOnlySpan<float> xy)
     {
         var path = new SKPath();
         path.MoveTo(xy[0], xy[1]);
@@ -251,7 +295,7 @@ internal sealed class Ink : IDisposable
     }
 
     /// <summary>The ink's own scratch path, traced through x, y pairs; it saves a native path per polygon.</summary>
-    private SKPath Trace(float[] xy)
+    private SKPath Trace(ReadOnlySpan<float> xy)
     {
         scratch.Rewind();
         scratch.MoveTo(xy[0], xy[1]);

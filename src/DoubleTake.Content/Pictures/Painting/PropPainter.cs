@@ -1,6 +1,5 @@
 using DoubleTake.Content.Pictures.Colour;
 using DoubleTake.Content.Pictures.Model;
-using SkiaSharp;
 
 namespace DoubleTake.Content.Pictures.Painting;
 
@@ -16,7 +15,7 @@ internal static class PropPainter
         canvas.Scale(p.Mirrored ? -p.Size : p.Size, p.Size);
         ink.Unit = p.Size;
         var shape = p.Shape;
-        ink.Shade = shape.Has(PropTraits.Luminous) ? Shade.None : ink.Light;
+        ink.Shade = shape.Has(PropTraits.Luminous) ? Shade.None : p.Plane == Planes.Far ? ink.Distance : ink.Light;
         if (shape.Has(PropTraits.Grounded))
         {
             var e = shape.Extent;
@@ -33,328 +32,364 @@ internal static class PropPainter
         switch (p.Kind)
         {
             case PropKind.RoundTree:
-                NaturePainter.RoundTree(ink, p.Color, p.Accent, p.Look);
+                TreePainter.RoundTree(ink, p);
                 break;
             case PropKind.PineTree:
-                NaturePainter.PineTree(ink, p.Color, p.Accent, p.Look);
+                TreePainter.PineTree(ink, p);
                 break;
             case PropKind.PalmTree:
-                NaturePainter.PalmTree(ink, p.Color, p.Accent, p.Look);
+                TreePainter.PalmTree(ink, p);
                 break;
             case PropKind.Bush:
-                NaturePainter.Bush(ink, p.Color, p.Accent, p.Look);
+                TreePainter.Bush(ink, p);
                 break;
             case PropKind.Tulip:
-                NaturePainter.Tulip(ink, p.Color, p.Accent, p.Look);
+                PlantPainter.Tulip(ink, p);
                 break;
             case PropKind.Daisy:
-                NaturePainter.Daisy(ink, p.Color, p.Accent, p.Look);
+                PlantPainter.Daisy(ink, p);
                 break;
             case PropKind.Mushroom:
-                NaturePainter.Mushroom(ink, p.Color, p.Accent, p.Look);
+                PlantPainter.Mushroom(ink, p);
                 break;
             case PropKind.Cactus:
-                NaturePainter.Cactus(ink, p.Color, p.Accent, p.Look);
+                PlantPainter.Cactus(ink, p);
                 break;
             case PropKind.PottedPlant:
-                NaturePainter.PottedPlant(ink, p.Color, p.Accent, p.Look);
+                PlantPainter.PottedPlant(ink, p);
                 break;
             case PropKind.Seaweed:
-                NaturePainter.Seaweed(ink, p.Color, p.Accent, p.Look);
+                SeaPainter.Seaweed(ink, p);
                 break;
             case PropKind.Rock:
-                NaturePainter.Rock(ink, p.Color, p.Accent, p.Look);
+                SeaPainter.Rock(ink, p);
                 break;
             case PropKind.Shell:
-                NaturePainter.Shell(ink, p.Color, p.Accent, p.Look);
+                SeaPainter.Shell(ink, p);
                 break;
             case PropKind.Starfish:
-                NaturePainter.Starfish(ink, p.Color, p.Accent, p.Look);
+                SeaPainter.Starfish(ink, p);
                 break;
             case PropKind.Crab:
-                NaturePainter.Crab(ink, p.Color, p.Accent, p.Look);
+                SeaPainter.Crab(ink, p);
                 break;
             case PropKind.Cloud:
-                SkyPainter.Cloud(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Cloud(ink, p);
                 break;
             case PropKind.Sun:
-                SkyPainter.Sun(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Sun(ink, p);
                 break;
             case PropKind.Moon:
-                SkyPainter.Moon(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Moon(ink, p);
                 break;
             case PropKind.Star:
-                SkyPainter.Star(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Star(ink, p);
                 break;
             case PropKind.Bird:
-                SkyPainter.Bird(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Bird(ink, p);
                 break;
             case PropKind.Balloon:
-                SkyPainter.Balloon(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Balloon(ink, p);
                 break;
             case PropKind.Kite:
-                SkyPainter.Kite(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Kite(ink, p);
                 break;
             case PropKind.Planet:
-                SkyPainter.Planet(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Planet(ink, p);
                 break;
             case PropKind.Rocket:
-                SkyPainter.Rocket(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Rocket(ink, p);
                 break;
             case PropKind.Ufo:
-                SkyPainter.Ufo(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Ufo(ink, p);
                 break;
             case PropKind.Butterfly:
-                SkyPainter.Butterfly(ink, p.Color, p.Accent, p.Look);
+                SkyPainter.Butterfly(ink, p);
                 break;
             case PropKind.Fish:
-                NaturePainter.Fish(ink, p.Color, p.Accent, p.Look);
+                SeaPainter.Fish(ink, p);
                 break;
             case PropKind.Jellyfish:
-                NaturePainter.Jellyfish(ink, p.Color, p.Accent, p.Look);
+                SeaPainter.Jellyfish(ink, p);
                 break;
             case PropKind.House:
-                BuildingPainter.House(ink, p.Color, p.Accent, p.Look);
+                BuildingPainter.House(ink, p);
                 break;
             case PropKind.Tower:
-                BuildingPainter.Tower(ink, p.Color, p.Accent, p.Look);
+                BuildingPainter.Tower(ink, p);
                 break;
             case PropKind.Lighthouse:
-                BuildingPainter.Lighthouse(ink, p.Color, p.Accent, p.Look);
+                BuildingPainter.Lighthouse(ink, p);
                 break;
             case PropKind.Igloo:
-                BuildingPainter.Igloo(ink, p.Color, p.Accent, p.Look);
+                BuildingPainter.Igloo(ink, p);
                 break;
             case PropKind.Car:
-                StreetPainter.Car(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.Car(ink, p);
                 break;
             case PropKind.SailBoat:
-                StreetPainter.SailBoat(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.SailBoat(ink, p);
                 break;
             case PropKind.Submarine:
-                StreetPainter.Submarine(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.Submarine(ink, p);
                 break;
             case PropKind.StreetLamp:
-                StreetPainter.StreetLamp(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.StreetLamp(ink, p);
                 break;
             case PropKind.Bench:
-                StreetPainter.Bench(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.Bench(ink, p);
                 break;
             case PropKind.Fence:
-                StreetPainter.Fence(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.Fence(ink, p);
                 break;
             case PropKind.Mailbox:
-                StreetPainter.Mailbox(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.Mailbox(ink, p);
                 break;
             case PropKind.TrafficCone:
-                StreetPainter.TrafficCone(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.TrafficCone(ink, p);
                 break;
             case PropKind.BeachUmbrella:
-                StreetPainter.BeachUmbrella(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.BeachUmbrella(ink, p);
                 break;
             case PropKind.Crate:
-                StreetPainter.Crate(ink, p.Color, p.Accent, p.Look);
+                StreetPainter.Crate(ink, p);
                 break;
             case PropKind.Chair:
-                HomePainter.Chair(ink, p.Color, p.Accent, p.Look);
+                HomePainter.Chair(ink, p);
                 break;
             case PropKind.FloorLamp:
-                HomePainter.FloorLamp(ink, p.Color, p.Accent, p.Look);
+                HomePainter.FloorLamp(ink, p);
                 break;
             case PropKind.PictureFrame:
-                HomePainter.PictureFrame(ink, p.Color, p.Accent, p.Look);
+                HomePainter.PictureFrame(ink, p);
                 break;
             case PropKind.WallClock:
-                HomePainter.WallClock(ink, p.Color, p.Accent, p.Look);
+                HomePainter.WallClock(ink, p);
                 break;
             case PropKind.Cup:
-                HomePainter.Cup(ink, p.Color, p.Accent, p.Look);
+                HomePainter.Cup(ink, p);
                 break;
             case PropKind.Vase:
-                HomePainter.Vase(ink, p.Color, p.Accent, p.Look);
+                HomePainter.Vase(ink, p);
                 break;
             case PropKind.Apple:
-                FoodPainter.Apple(ink, p.Color, p.Accent, p.Look);
+                FoodPainter.Apple(ink, p);
                 break;
             case PropKind.Pear:
-                FoodPainter.Pear(ink, p.Color, p.Accent, p.Look);
+                FoodPainter.Pear(ink, p);
                 break;
             case PropKind.Orange:
-                FoodPainter.Orange(ink, p.Color, p.Accent, p.Look);
+                FoodPainter.Orange(ink, p);
                 break;
             case PropKind.Watermelon:
-                FoodPainter.Watermelon(ink, p.Color, p.Accent, p.Look);
+                FoodPainter.Watermelon(ink, p);
                 break;
             case PropKind.Cherries:
-                FoodPainter.Cherries(ink, p.Color, p.Accent, p.Look);
+                FoodPainter.Cherries(ink, p);
                 break;
             case PropKind.Basket:
-                FoodPainter.Basket(ink, p.Color, p.Accent, p.Look);
+                FoodPainter.Basket(ink, p);
                 break;
             case PropKind.Cat:
-                AnimalPainter.Cat(ink, p.Color, p.Accent, p.Look);
+                AnimalPainter.Cat(ink, p);
                 break;
             case PropKind.Duck:
-                AnimalPainter.Duck(ink, p.Color, p.Accent, p.Look);
+                AnimalPainter.Duck(ink, p);
                 break;
             case PropKind.Sheep:
-                AnimalPainter.Sheep(ink, p.Color, p.Accent, p.Look);
+                AnimalPainter.Sheep(ink, p);
                 break;
             case PropKind.Snail:
-                AnimalPainter.Snail(ink, p.Color, p.Accent, p.Look);
+                AnimalPainter.Snail(ink, p);
                 break;
             case PropKind.Penguin:
-                AnimalPainter.Penguin(ink, p.Color, p.Accent, p.Look);
+                AnimalPainter.Penguin(ink, p);
                 break;
             case PropKind.Snowman:
-                AnimalPainter.Snowman(ink, p.Color, p.Accent, p.Look);
+                AnimalPainter.Snowman(ink, p);
                 break;
             case PropKind.Barn:
-                FarmPainter.Barn(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Barn(ink, p);
                 break;
             case PropKind.Cow:
-                FarmPainter.Cow(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Cow(ink, p);
                 break;
             case PropKind.Pig:
-                FarmPainter.Pig(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Pig(ink, p);
                 break;
             case PropKind.Chicken:
-                FarmPainter.Chicken(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Chicken(ink, p);
                 break;
             case PropKind.HayBale:
-                FarmPainter.HayBale(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.HayBale(ink, p);
                 break;
             case PropKind.Tractor:
-                FarmPainter.Tractor(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Tractor(ink, p);
                 break;
             case PropKind.Scarecrow:
-                FarmPainter.Scarecrow(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Scarecrow(ink, p);
                 break;
             case PropKind.Tent:
-                CampPainter.Tent(ink, p.Color, p.Accent, p.Look);
+                CampPainter.Tent(ink, p);
                 break;
             case PropKind.Campfire:
-                CampPainter.Campfire(ink, p.Color, p.Accent, p.Look);
+                CampPainter.Campfire(ink, p);
                 break;
             case PropKind.Lantern:
-                CampPainter.Lantern(ink, p.Color, p.Accent, p.Look);
+                CampPainter.Lantern(ink, p);
                 break;
             case PropKind.Backpack:
-                CampPainter.Backpack(ink, p.Color, p.Accent, p.Look);
+                CampPainter.Backpack(ink, p);
                 break;
             case PropKind.Canoe:
-                CampPainter.Canoe(ink, p.Color, p.Accent, p.Look);
+                CampPainter.Canoe(ink, p);
                 break;
             case PropKind.Slide:
-                ParkPainter.Slide(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.Slide(ink, p);
                 break;
             case PropKind.Swing:
-                ParkPainter.Swing(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.Swing(ink, p);
                 break;
             case PropKind.Ball:
-                ParkPainter.Ball(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.Ball(ink, p);
                 break;
             case PropKind.Dog:
-                ParkPainter.Dog(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.Dog(ink, p);
                 break;
             case PropKind.Train:
-                TravelPainter.Train(ink, p.Color, p.Accent, p.Look);
+                TravelPainter.Train(ink, p);
                 break;
             case PropKind.Suitcase:
-                TravelPainter.Suitcase(ink, p.Color, p.Accent, p.Look);
+                TravelPainter.Suitcase(ink, p);
                 break;
             case PropKind.Banner:
-                ParkPainter.Banner(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.Banner(ink, p);
                 break;
             case PropKind.Barrel:
-                FarmPainter.Barrel(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Barrel(ink, p);
                 break;
             case PropKind.Cart:
-                FarmPainter.Cart(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Cart(ink, p);
                 break;
             case PropKind.Horse:
-                FarmPainter.Horse(ink, p.Color, p.Accent, p.Look);
+                FarmPainter.Horse(ink, p);
                 break;
             case PropKind.Giraffe:
-                WildPainter.Giraffe(ink, p.Color, p.Accent, p.Look);
+                WildPainter.Giraffe(ink, p);
                 break;
             case PropKind.Elephant:
-                WildPainter.Elephant(ink, p.Color, p.Accent, p.Look);
+                WildPainter.Elephant(ink, p);
                 break;
             case PropKind.Flamingo:
-                WildPainter.Flamingo(ink, p.Color, p.Accent, p.Look);
+                WildPainter.Flamingo(ink, p);
                 break;
             case PropKind.Swan:
-                WildPainter.Swan(ink, p.Color, p.Accent, p.Look);
+                WildPainter.Swan(ink, p);
                 break;
             case PropKind.BalloonBunch:
-                ParkPainter.BalloonBunch(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.BalloonBunch(ink, p);
                 break;
             case PropKind.PopcornCart:
-                ParkPainter.PopcornCart(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.PopcornCart(ink, p);
                 break;
             case PropKind.CircusTent:
-                ParkPainter.CircusTent(ink, p.Color, p.Accent, p.Look);
+                ParkPainter.CircusTent(ink, p);
                 break;
             case PropKind.Pot:
-                BakePainter.Pot(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Pot(ink, p);
                 break;
             case PropKind.Kettle:
-                BakePainter.Kettle(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Kettle(ink, p);
                 break;
             case PropKind.Teapot:
-                BakePainter.Teapot(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Teapot(ink, p);
                 break;
             case PropKind.Jar:
-                BakePainter.Jar(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Jar(ink, p);
                 break;
             case PropKind.Bread:
-                BakePainter.Bread(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Bread(ink, p);
                 break;
             case PropKind.Globe:
-                ToyPainter.Globe(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.Globe(ink, p);
                 break;
             case PropKind.BookStack:
-                ToyPainter.BookStack(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.BookStack(ink, p);
                 break;
             case PropKind.PencilCup:
-                ToyPainter.PencilCup(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.PencilCup(ink, p);
                 break;
             case PropKind.Armchair:
-                ToyPainter.Armchair(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.Armchair(ink, p);
                 break;
             case PropKind.Teddy:
-                ToyPainter.Teddy(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.Teddy(ink, p);
                 break;
             case PropKind.Robot:
-                ToyPainter.Robot(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.Robot(ink, p);
                 break;
             case PropKind.Blocks:
-                ToyPainter.Blocks(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.Blocks(ink, p);
                 break;
             case PropKind.Drum:
-                ToyPainter.Drum(ink, p.Color, p.Accent, p.Look);
+                ToyPainter.Drum(ink, p);
                 break;
             case PropKind.Cake:
-                BakePainter.Cake(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Cake(ink, p);
                 break;
             case PropKind.Cupcake:
-                BakePainter.Cupcake(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Cupcake(ink, p);
                 break;
             case PropKind.Croissant:
-                BakePainter.Croissant(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Croissant(ink, p);
                 break;
             case PropKind.Pie:
-                BakePainter.Pie(ink, p.Color, p.Accent, p.Look);
+                BakePainter.Pie(ink, p);
                 break;
             case PropKind.Turtle:
-                WildPainter.Turtle(ink, p.Color, p.Accent, p.Look);
+                WildPainter.Turtle(ink, p);
                 break;
             case PropKind.Coral:
-                WildPainter.Coral(ink, p.Color, p.Accent, p.Look);
+                WildPainter.Coral(ink, p);
                 break;
             case PropKind.Sled:
-                CampPainter.Sled(ink, p.Color, p.Accent, p.Look);
+                CampPainter.Sled(ink, p);
+                break;
+            case PropKind.Table:
+                FurniturePainter.Table(ink, p);
+                break;
+            case PropKind.Shelf:
+                FurniturePainter.Shelf(ink, p);
+                break;
+            case PropKind.Plate:
+                FurniturePainter.Plate(ink, p);
+                break;
+            case PropKind.Jug:
+                FurniturePainter.Jug(ink, p);
+                break;
+            case PropKind.WashingLine:
+                YardPainter.WashingLine(ink, p);
+                break;
+            case PropKind.Bucket:
+                YardPainter.Bucket(ink, p);
+                break;
+            case PropKind.Sandcastle:
+                YardPainter.Sandcastle(ink, p);
+                break;
+            case PropKind.Present:
+                ToyPainter.Present(ink, p);
+                break;
+            case PropKind.Person:
+                PersonPainter.Person(ink, p);
+                break;
+            case PropKind.Branch:
+                FramePainter.Branch(ink, p);
+                break;
+            case PropKind.Frond:
+                FramePainter.Frond(ink, p);
+                break;
+            case PropKind.Drape:
+                FramePainter.Drape(ink, p);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(p), p.Kind, "unknown prop kind");

@@ -12,37 +12,79 @@ using DoubleTake.Platform.Drawing;
 namespace DoubleTake.Game.Layout.Assets;
 
 /// <summary>
-/// The daily puzzle and the custom levels as the level scene shows them: made when a level scene that plays one is
-/// built (the day's pictures drawn, a custom level's read and fitted whole into the catalogue's frame, so the level
-/// scene lays it out as any other), and released when a scene without it is.
+/// The daily puzzle, the custom levels and the endless ones as the level scene shows them: made when a level scene
+/// that plays one is built (the day's or the endless level's pictures drawn, a custom level's read and fitted whole
+/// into the catalogue's frame, so the level scene lays it out as any other), and released when a scene without it is.
+/// The endless level to come is drawn ahead on <paramref name="workers"/>, as the catalogue's next level is.
 /// </summary>
-public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, DailyClock clock, CustomLevelLibrary library)
+public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, DailyClock clock, CustomLevelLibrary library, ContentWorkers workers)
 {
     // What shows round a custom picture of another shape than the frame.
     private static readonly UiColor Surround = UiPalette.PanelDark;
 
-    // The day's pictures are drawn into pictures given back by the day played before, as the catalogue's are.
-    private readonly PicturePool dailyPool = new(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight);
+    // The day's and the endless levels' pictures are drawn into pictures given back by the level played before, as
+    // the catalogue's are.
+    private readonly PicturePool drawnPool = new(LevelCatalogue.PictureWidth, LevelCatalogue.PictureHeight);
     private DateOnly? readyDay;
-    private (RgbaImage Main, RgbaImage Altered)? dailyDrawn;
+    private (RgbaImage Main, RgbaImage Altered)? drawn;
+    private (int Number, Task<LevelPictures> Pictures)? endlessAhead;
 
     /// <summary>The level made ready, for the level manager.</summary>
     public ExtraLevels Levels { get; } = new();
 
     /// <summary>
-    /// Makes the daily or custom level of <paramref name="choice"/> ready; false when a custom level cannot be read,
-    /// and then <see cref="ExtraLevels.Problem"/> says why.
+    /// Makes the daily, custom or endless level of <paramref name="choice"/> ready; false when a custom level cannot be
+    /// read, and then <see cref="ExtraLevels.Problem"/> says why.
     /// </summary>
     public bool MakeReady(LevelChoice choice)
     {
         Levels.Problem = null;
-        if (choice.Kind == PlayKind.Daily)
+        switch (choice.Kind)
         {
-            MakeDaily(clock.PuzzleDay);
-            return true;
+            case PlayKind.Daily:
+                MakeDaily(clock.PuzzleDay);
+                return true;
+            case PlayKind.Endless:
+                MakeEndless(choice.Index);
+                return true;
+            default:
+                return MakeCustom(choice.Index);
+        }
+    }
+
+    /// <summary>Starts drawing endless level <paramref name="number"/> in the background, unless it is ready or under way.</summary>
+    public void RenderEndlessAhead(int number)
+    {
+        if (endlessAhead?.Number == number || Levels.Ready is { Kind: PlayKind.Endless } ready && ready.Index == number)
+        {
+            return;
         }
 
-        return MakeCustom(choice.Index);
+        DropEndlessAhead();
+        endlessAhead = (number, workers.Start(() => EndlessLevels.Pictures(number, drawnPool)));
+    }
+
+    /// <summary>Gives up the endless level drawn ahead: its pictures go back to the pool once drawn.</summary>
+    public void DropEndlessAhead()
+    {
+        if (endlessAhead is not { } ahead)
+        {
+            return;
+        }
+
+        endlessAhead = null;
+        ahead.Pictures.ContinueWith(
+            done =>
+            {
+                if (done.IsCompletedSuccessfully)
+                {
+                    drawnPool.Return(done.Result.Main);
+                    drawnPool.Return(done.Result.Altered);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
     }
 
     /// <summary>Releases the pictures of the level made ready, and the custom level last read.</summary>
@@ -60,15 +102,45 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
         }
 
         Release();
-        var pictures = DailyPuzzle.Pictures(day, dailyPool);
-        dailyDrawn = (pictures.Main, pictures.Altered);
-        var spots = pictures.Spots.Select(s => new SpotCircle(s.X, s.Y, s.Radius)).ToArray();
+        var pictures = DailyPuzzle.Pictures(day, drawnPool);
+        var spots = Drawn(pictures);
         var date = day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         var practice = clock.IsPractice;
         var title = practice ? "DAILY " + date : "DAILY PUZZLE";
         var description = $"daily puzzle {date}, {DailyPuzzle.ThemeName(day)}{(practice ? ", played for practice: the streak stays as it is" : string.Empty)}";
         Ready(PlayKind.Daily, 0, title, description, pictures.Main, pictures.Altered, spots, practice ? null : day);
         readyDay = day;
+    }
+
+    private void MakeEndless(int number)
+    {
+        if (Levels.Ready is { Kind: PlayKind.Endless } ready && ready.Index == number)
+        {
+            return;
+        }
+
+        Release();
+        LevelPictures pictures;
+        if (endlessAhead is { } ahead && ahead.Number == number)
+        {
+            endlessAhead = null;
+            pictures = workers.Finish(ahead.Pictures);
+        }
+        else
+        {
+            pictures = EndlessLevels.Pictures(number, drawnPool);
+        }
+
+        var spots = Drawn(pictures);
+        var description = string.Create(CultureInfo.InvariantCulture, $"endless level {number}, {EndlessLevels.ThemeName(number)}");
+        Ready(PlayKind.Endless, number, EndlessProgress.Title(number), description, pictures.Main, pictures.Altered, spots, null);
+    }
+
+    // The pictures drawn into the pool, to go back to it with the level; their spots as the level scene places them.
+    private SpotCircle[] Drawn(LevelPictures pictures)
+    {
+        drawn = (pictures.Main, pictures.Altered);
+        return [.. pictures.Spots.Select(s => new SpotCircle(s.X, s.Y, s.Radius))];
     }
 
     private bool MakeCustom(int id)
@@ -103,11 +175,11 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
         }
 
         // The host reads no released picture again, so its pixels are free to be drawn over.
-        if (dailyDrawn is { } drawn)
+        if (drawn is { } pictures)
         {
-            dailyPool.Return(drawn.Main);
-            dailyPool.Return(drawn.Altered);
-            dailyDrawn = null;
+            drawnPool.Return(pictures.Main);
+            drawnPool.Return(pictures.Altered);
+            drawn = null;
         }
 
         Levels.Ready = null;

@@ -50,6 +50,7 @@ public sealed class GameAssets
         SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
 
         FoundRing = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.GoodDark), "found ring");
+        MissedRing = Art.ToSprite(RingArt.Render(192, UiPalette.Bad, UiPalette.White), "missed ring");
         var marker = Art.ToSprite(RingArt.Render(192, UiPalette.White, UiPalette.White), "spot marker");
         OrdinaryTemplates = new SpotTemplates(LevelKind.Ordinary, marker, FoundRing, OrdinaryPictures.Spots);
         SpecialTemplates = new SpotTemplates(LevelKind.Special, marker, FoundRing, SpecialPictures.Spots);
@@ -58,7 +59,7 @@ public sealed class GameAssets
         Daily = daily;
         CustomLevels = new CustomLevelLibrary(dataFolder, engine.Log);
         Importer = new CustomImporter(CustomLevels, engine.Log);
-        Extra = new ExtraLevelPictures(engine, OrdinaryTemplates, daily, CustomLevels);
+        Extra = new ExtraLevelPictures(engine, OrdinaryTemplates, daily, CustomLevels, workers);
 
         // Once a scene is on view, what it shows of the art is known.
         engine.Scenes.ActiveSceneChanged += (_, _) => Art.DrawShown();
@@ -96,6 +97,9 @@ public sealed class GameAssets
 
     /// <summary>The ring round a found difference.</summary>
     public Sprite FoundRing { get; }
+
+    /// <summary>The ring round a difference a lost level left unfound: red, unlike the found ones.</summary>
+    public Sprite MissedRing { get; }
 
     /// <summary>The ordinary levels' pictures.</summary>
     public LevelPictureList OrdinaryPictures { get; }
@@ -183,6 +187,11 @@ public sealed class GameAssets
     /// </summary>
     public int ShowLevelPictures(LevelChoice choice, IIntStore store)
     {
+        if (choice.Kind != PlayKind.Endless)
+        {
+            Extra.DropEndlessAhead();
+        }
+
         if (choice.IsExtra)
         {
             if (Extra.MakeReady(choice))
@@ -216,13 +225,23 @@ public sealed class GameAssets
         return LevelSpots;
     }
 
-    /// <summary>At the change to a scene without a level: every level's pictures released, the one it leads to rendered ahead.</summary>
+    /// <summary>
+    /// At the change to a scene without a level: every level's pictures released, the one it leads to rendered ahead,
+    /// the next endless one past the catalogue.
+    /// </summary>
     public void ShowNoLevelPictures(int upcomingOrdinaryLevel)
     {
         OrdinaryPictures.ReleaseAllBut(-1);
         SpecialPictures.ReleaseAllBut(-1);
         Extra.Release();
-        OrdinaryPictures.RenderAhead(upcomingOrdinaryLevel);
+        if (upcomingOrdinaryLevel < OrdinaryPictures.Levels)
+        {
+            OrdinaryPictures.RenderAhead(upcomingOrdinaryLevel);
+        }
+        else if (EndlessProgress.IsOpen(engine.Store))
+        {
+            Extra.RenderEndlessAhead(EndlessProgress.Next(engine.Store, null));
+        }
     }
 
     /// <summary>The clip of a kind of effect.</summary>

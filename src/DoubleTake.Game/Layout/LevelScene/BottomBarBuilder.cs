@@ -21,22 +21,31 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
     /// <summary>The canvas layer of the settings button, above the outcome panels and below the settings panel.</summary>
     public const int SettingsButtonLayer = 10;
 
+    /// <summary>The way home, once built.</summary>
+    public GameObject? Home { get; private set; }
+
+    /// <summary>The restart, once built.</summary>
+    public GameObject? Restart { get; private set; }
+
     public BtnHint Build(CustomManager manager)
     {
         var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
         var bar = Ui.Image(engine, "BottomBar", canvas, null, Both.Of(l => BarSize(l) / 2f), Both.Of(BarSize));
         context.Layout.Paint(bar, l => art.Get(UiArtKind.BottomBar, (int)BarSize(l).X, (int)BarSize(l).Y));
-        IconButton(canvas, "btnHome", Slot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
-        IconButton(canvas, "btnRestart", Slot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
+        var home = IconButton(canvas, "btnHome", Slot(0), UiArtKind.IconHome, manager.ReturnToLevelSelection);
+        var restart = IconButton(canvas, "btnRestart", Slot(1), UiArtKind.IconRetry, manager.RestartCurrntLevel);
+        Home = home.GameObject;
+        Restart = restart.GameObject;
 
         // Above the outcome panels, so the game can be paused while the revive offer runs down.
         var layer = engine.CreateObject("SettingsButtonLayer", canvas);
         layer.AddComponent<Canvas>().SortingOrder = SettingsButtonLayer;
-        IconButton(layer.Transform, "btnSettings", Slot(6), UiArtKind.IconSettings, manager.PopUpSetingsPanel);
+        var settings = IconButton(layer.Transform, "btnSettings", Slot(6), UiArtKind.IconSettings, manager.PopUpSetingsPanel);
+        manager.levelButtons = [home, restart, settings];
 
         var hintImage = Ui.Image(engine, "btnHint", canvas, art.Get(UiArtKind.ButtonRound, 160), Slot(3), new Vector2(160f), takesTaps: true);
         Ui.Image(engine, "HintIcon", hintImage.Transform, art.Get(UiArtKind.IconHint, 96), Vector2.Zero, new Vector2(96f));
-        var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.Heart));
+        var badge = Ui.Image(engine, "HintBadge", hintImage.Transform, art.Get(UiArtKind.Circle, 64), new Vector2(52f, 52f), new Vector2(64f), Colour(UiPalette.HeartDark));
         var count = Ui.Label(engine, "HintCount", badge.Transform, "3", Vector2.Zero, new Vector2(64f), 40f, Colour(UiPalette.White));
 
         // With no hint left, a green disc with a play sign covers the badge and its count.
@@ -82,10 +91,11 @@ internal sealed class BottomBarBuilder(LevelSceneContext context, GameRandom ran
     // The bar spans the canvas's width along its bottom edge.
     private static Vector2 BarSize(bool landscape) => new(LevelLayout.CanvasOf(landscape).X, LevelLayout.BottomBarHeightOf(landscape));
 
-    private void IconButton(Transform parent, string name, Shaped<Vector2> at, UiArtKind icon, Action onClick)
+    private Button IconButton(Transform parent, string name, Shaped<Vector2> at, UiArtKind icon, Action onClick)
     {
         const float Size = 124f;
         var button = Ui.Button(context.Engine, name, parent, context.Art.Get(UiArtKind.ButtonRound, (int)Size), at, new Vector2(Size), onClick);
         Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, (int)(Size * 0.6f)), Vector2.Zero, new Vector2(Size * 0.6f));
+        return button;
     }
 }

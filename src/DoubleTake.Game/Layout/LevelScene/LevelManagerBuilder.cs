@@ -21,7 +21,9 @@ internal sealed class LevelManagerBuilder(LevelSceneContext context)
         manager.specialLevelPointsBPanelList = assets.SpecialTemplates.Lower;
         manager.extraLevels = assets.Extra.Levels;
         manager.renderAhead = assets.OrdinaryPictures.RenderAhead;
+        manager.renderEndlessAhead = assets.Extra.RenderEndlessAhead;
         manager.spRemainingUICheck = context.Art.Get(UiArtKind.MarkerFilled, 88);
+        manager.spMissedRing = assets.MissedRing;
         manager.debugMod = assets.DebugSpots;
     }
 }

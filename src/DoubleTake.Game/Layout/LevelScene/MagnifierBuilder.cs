@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoubleTake.Content.Art;
+using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
@@ -10,7 +11,9 @@ namespace DoubleTake.Game.Layout.LevelScene;
 /// <summary>
 /// The magnifier lens "Magnifier", parked below the screen: a round framed lens with a handle whose
 /// enlarged image holds the copies "ZoomImageA" and "ZoomImageB" (with the altered picture over the
-/// lower one) clipped to the glass. It stays shown while parked, so the level set-up finds the copies.
+/// lower one) clipped to the glass, each in a copy of its frame and zoomed as its picture is. Taps look
+/// through it: one that does not drag the lens lands beneath. It stays shown while parked, so the level
+/// set-up finds the copies.
 /// </summary>
 internal sealed class MagnifierBuilder(LevelSceneContext context)
 {
@@ -37,12 +40,13 @@ internal sealed class MagnifierBuilder(LevelSceneContext context)
     // press on the lens moves the lens rather than finding what lies under it.
     private static readonly Vector3 Holder = new(0f, 0f, -3f);
 
-    public GameObject Build(SpriteRenderer differential)
+    public GameObject Build(PictureParts pictures)
     {
         var engine = context.Engine;
         var holder = engine.CreateObject("MagnifierHolder");
         holder.Transform.Position = Holder;
         var lens = engine.CreateObject("Magnifier", holder.Transform);
+        lens.Layer = engine.Physics.LayerNames.NameToLayer(GameLayers.Lens);
         lens.Transform.LocalPosition = Parked;
         Frame(lens);
         var image = engine.CreateObject("ZoomImage", lens.Transform);
@@ -50,15 +54,16 @@ internal sealed class MagnifierBuilder(LevelSceneContext context)
         // At rest the image stands where the point under the lens's centre is the one it shows.
         image.Transform.LocalPosition = new Vector3(0f, -3.5f / (1f + Magnification), 0f) - Parked;
         image.Transform.LocalScale = new Vector3(ImageScale, ImageScale, 1f);
-        ZoomCopy("ZoomImageA", image.Transform, LevelLayout.ImageAOf);
-        var lower = ZoomCopy("ZoomImageB", image.Transform, LevelLayout.ImageBOf);
+        ZoomCopy("A", image.Transform, LevelLayout.ImageAOf, pictures.ZoomA);
+        var lower = ZoomCopy("B", image.Transform, LevelLayout.ImageBOf, pictures.ZoomB);
         var altered = engine.CreateObject("ZoomDifferential", lower.Transform);
         altered.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         Look(altered);
-        altered.AddComponent<PictureMirror>().source = differential;
+        altered.AddComponent<PictureMirror>().source = pictures.Differential;
 
         lens.AddComponent<Piece>();
         lens.AddComponent<Zoom>().zoomImage = image;
+        lens.AddComponent<LensTap>();
         return lens;
     }
 
@@ -79,13 +84,18 @@ internal sealed class MagnifierBuilder(LevelSceneContext context)
         handle.Offset = new Vector2(0f, -(handleTop + HandleReach) / 2f);
     }
 
-    // Each copy stands in the image where its picture stands in the world, so it follows a turn of the canvas.
-    private GameObject ZoomCopy(string name, Transform image, Func<bool, Vector3> picture)
+    // Each frame's copy stands in the image where its frame stands in the world, so it follows a turn of the
+    // canvas, and clips its picture's copy as the frame clips the picture.
+    private GameObject ZoomCopy(string side, Transform image, Func<bool, Vector3> picture, PinchZoom source)
     {
-        var copy = context.Engine.CreateObject(name, image);
-        context.Layout.Add(l => copy.Transform.LocalPosition = new Vector3(picture(l).X * CopyScale, picture(l).Y * CopyScale, 0f));
-        copy.Transform.LocalScale = new Vector3(CopyScale, CopyScale, 1f);
+        var frame = context.Engine.CreateObject("ZoomFrame" + side, image);
+        context.Layout.Add(l => frame.Transform.LocalPosition = new Vector3(picture(l).X * CopyScale, picture(l).Y * CopyScale, 0f));
+        frame.Transform.LocalScale = new Vector3(CopyScale, CopyScale, 1f);
+        frame.AddComponent<Mask>().Size = PicturesBuilder.PictureSize;
+        var copy = context.Engine.CreateObject("ZoomImage" + side, frame.Transform);
         Look(copy);
+        copy.AddComponent<LensCopy>().picture = source;
+        copy.AddComponent<LensSpots>().picture = source.Transform;
         return copy;
     }
 

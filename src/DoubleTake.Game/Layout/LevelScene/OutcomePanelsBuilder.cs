@@ -44,8 +44,11 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         panel.AddComponent<StarAnimationSkip>();
         manager.winFlare = Flare("WinFlare", panel.Transform, new Vector2(0f, 140f), 1400f, 0.3f);
 
-        var card = WinCard(panel.Transform, manager);
+        var (card, body) = WinCard(panel.Transform, manager);
         var banner = Banner(panel.Transform, manager);
+
+        // Before the next button has grown in, Enter taps the card or the banner, which shows the stars at once.
+        KeyFocusBuilder.Declare(panel, [manager.nextButton!, body, banner.Ribbon], []);
         var handler = panel.AddComponent<CompletionPanelHandler>();
         handler.winPopUp = banner.Node;
         handler.leftWing = banner.Left;
@@ -64,11 +67,12 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         return panel;
     }
 
-    private GameObject WinCard(Transform panel, CustomManager manager)
+    private (GameObject Card, GameObject Body) WinCard(Transform panel, CustomManager manager)
     {
         var engine = context.Engine;
         var card = Ui.Node(engine, "WinCard", panel, new Shaped<Vector2>(new(0f, -40f), new(0f, -90f)));
-        Card(card.Transform, WinCardSize, "LEVEL COMPLETE!");
+        var (body, title) = Card(card.Transform, WinCardSize, "LEVEL COMPLETE!");
+        manager.winTitle = title;
 
         // Landscape lifts what stands under the title by the height the card has lost.
         Shaped<Vector2> Up(float x, float y) => new(new Vector2(x, y), new Vector2(x, y - 65f));
@@ -82,17 +86,18 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         }
 
         manager.acquiredStar = context.Art.Get(UiArtKind.StarFilled, 230);
-        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Shaped<Vector2>(new(0f, 10f), new(0f, -45f)), new Vector2(800f, 70f), 48f, Colour(UiPalette.Cream));
+        manager.winMessage = Ui.Label(engine, "WinMessage", card.Transform, "All five differences found!", new Shaped<Vector2>(new(0f, 40f), new(0f, -20f)), new Vector2(800f, 64f), 46f, Colour(UiPalette.Cream));
+        manager.winStats = Ui.Label(engine, "WinStats", card.Transform, string.Empty, new Shaped<Vector2>(new(0f, -30f), new(0f, -80f)), new Vector2(820f, 56f), 38f, Colour(UiPalette.Cream));
         manager.nextButton = PillButton(card.Transform, "btnNext", "NEXT", new Shaped<Vector2>(new(0f, -165f), new(-250f, -190f)), UiArtKind.ButtonPillGreen, manager.GoToNextLevel, UiArtKind.IconNext);
         manager.menuButton = PillButton(card.Transform, "btnMenu", "MENU", new Shaped<Vector2>(new(0f, -315f), new(250f, -190f)), UiArtKind.ButtonPill, manager.ReturnToLevelSelection, UiArtKind.IconHome);
         manager.nextButton.Transform.LocalScale = Vector3.Zero;
         manager.menuButton.Transform.LocalScale = Vector3.Zero;
         card.Transform.LocalScale = Vector3.Zero;
         card.SetActive(false);
-        return card;
+        return (card, body);
     }
 
-    private (GameObject Node, GameObject Left, GameObject Right) Banner(Transform panel, CustomManager manager)
+    private (GameObject Node, GameObject Left, GameObject Right, GameObject Ribbon) Banner(Transform panel, CustomManager manager)
     {
         var engine = context.Engine;
         var banner = Ui.Node(engine, "WinBanner", panel, new Vector2(0f, 120f));
@@ -100,9 +105,9 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         var left = Ui.Image(engine, "LeftWing", banner.Transform, context.Art.Get(UiArtKind.Wing, 200), new Vector2(-330f, -30f), new Vector2(200f)).GameObject;
         var right = Ui.Image(engine, "RightWing", banner.Transform, context.Art.Get(UiArtKind.WingRight, 200), new Vector2(330f, -30f), new Vector2(200f)).GameObject;
         var ribbon = Ui.Image(engine, "BannerRibbon", banner.Transform, context.Art.Get(UiArtKind.PanelHeader, 640, 150), Vector2.Zero, new Vector2(640f, 150f));
-        Ui.Label(engine, "BannerText", ribbon.Transform, "WELL DONE!", Vector2.Zero, new Vector2(600f, 130f), 84f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "BannerText", ribbon.Transform, "WELL DONE!", Vector2.Zero, new Vector2(600f, 130f), 84f, Colour(UiPalette.Ink));
         banner.Transform.LocalScale = Vector3.Zero;
-        return (banner, left, right);
+        return (banner, left, right, ribbon.GameObject);
     }
 
     private GameObject BuildRevivePanel(CustomManager manager)
@@ -112,12 +117,19 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         Ui.CentredDimmer(engine, "ReviveDimmer", panel.Transform, 0.7f);
         var card = PopUpCard(panel, "ReviveCard", "OUT OF HEALTH");
         manager.reviveFlare = Flare("ReviveFlare", card, new Vector2(0f, 130f), 620f, 0.6f);
-        var heart = Ui.Image(engine, "RevivePanelHeart", card, context.Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 130f), new Vector2(300f));
+        var heart = Ui.Image(engine, "RevivePanelHeart", card, context.Art.Get(UiArtKind.Heart, 300), new Vector2(0f, 150f), new Vector2(300f));
         heart.FillMethod = FillMethod.Radial360;
         manager.revivePanelHeart = heart;
         panel.AddComponent<Handler>().reveHeart = heart;
-        Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -90f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
-        var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -270f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
+
+        // The seconds left stand on a dark disc in the heart, readable however far the heart has drained.
+        var disc = Ui.Image(engine, "ReviveSecondsDisc", card, context.Art.Get(UiArtKind.Circle, 128), new Vector2(0f, 138f), new Vector2(128f), Colour(UiPalette.PanelDark));
+        manager.reviveSeconds = Ui.Label(engine, "ReviveSeconds", disc.Transform, "8", Vector2.Zero, new Vector2(120f, 100f), 76f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "ReviveMessage", card, "Watch a video before the heart\nruns dry to refill your health", new Vector2(0f, -60f), new Vector2(780f, 130f), 44f, Colour(UiPalette.Cream));
+        var revive = PillButton(card, "btnRevive", "REVIVE", new Vector2(0f, -205f), UiArtKind.ButtonPillGreen, manager.ReviveHealth, UiArtKind.IconPlayVideo);
+        var decline = Ui.Button(engine, "btnNoThanks", card, context.Art.Get(UiArtKind.ButtonPill, 400, 100), new Vector2(0f, -340f), new Vector2(400f, 100f), manager.Revive.Decline);
+        Ui.Label(engine, "btnNoThanksCaption", decline.Transform, "NO THANKS", Vector2.Zero, new Vector2(360f, 90f), 48f, Colour(UiPalette.Ink));
+        KeyFocusBuilder.Declare(panel, [revive], [decline.GameObject]);
         manager.punchableEntities = [.. manager.punchableEntities, revive];
         panel.SetActive(false);
         return panel;
@@ -134,6 +146,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
         Ui.Label(engine, "LoseMessage", card, "Out of health. Try again?", new Vector2(0f, -20f), new Vector2(780f, 70f), 46f, Colour(UiPalette.Cream));
         var retry = PillButton(card, "btnRetry", "RETRY", new Vector2(0f, -160f), UiArtKind.ButtonPillGreen, manager.RetryOnLevelFail, UiArtKind.IconRetry);
         PillButton(card, "btnLoseMenu", "MENU", new Vector2(0f, -305f), UiArtKind.ButtonPill, manager.ReturnToMainMenuOnFail, UiArtKind.IconHome);
+        KeyFocusBuilder.Declare(panel, [retry], []);
         manager.punchableEntities = [.. manager.punchableEntities, retry];
         panel.SetActive(false);
         return panel;
@@ -151,13 +164,14 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     }
 
     // The title's ribbon keeps the portrait card's width when a landscape card is wider.
-    private void Card(Transform parent, Shaped<Vector2> size, string title)
+    private (GameObject Body, Text Title) Card(Transform parent, Shaped<Vector2> size, string title)
     {
         var body = Ui.Image(context.Engine, "Card", parent, null, Vector2.Zero, size, takesTaps: true);
         context.Layout.Paint(body, l => context.Art.Get(UiArtKind.Panel, (int)size.In(l).X, (int)size.In(l).Y));
         var width = size.Portrait.X * 0.8f;
         var header = Ui.Image(context.Engine, "Header", parent, context.Art.Get(UiArtKind.PanelHeader, (int)width, 130), Both.Of(l => new Vector2(0f, (size.In(l).Y / 2f) - 10f)), new Vector2(width, 130f));
-        Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.TextLight));
+        var label = Ui.Label(context.Engine, "Title", header.Transform, title, Vector2.Zero, new Vector2(size.Portrait.X * 0.78f, 120f), 64f, Colour(UiPalette.Ink));
+        return (body.GameObject, label);
     }
 
     // A flown star (or one still flying) ends at its destination; one not yet out waits for its flight.
@@ -179,7 +193,7 @@ internal sealed class OutcomePanelsBuilder(LevelSceneContext context)
     {
         var button = Ui.Button(context.Engine, name, parent, context.Art.Get(look, 460, 124), at, new Vector2(460f, 124f), onClick);
         Ui.Image(context.Engine, name + "Icon", button.Transform, context.Art.Get(icon, 72), new Vector2(-150f, 0f), new Vector2(72f));
-        Ui.Label(context.Engine, name + "Caption", button.Transform, caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.White));
+        Ui.Label(context.Engine, name + "Caption", button.Transform, caption, new Vector2(30f, 0f), new Vector2(320f, 110f), 58f, Colour(UiPalette.Ink));
         return button.GameObject;
     }
 }

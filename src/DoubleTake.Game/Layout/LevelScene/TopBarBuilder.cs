@@ -16,7 +16,8 @@ internal sealed class TopBarBuilder(LevelSceneContext context)
         var (engine, canvas, art) = (context.Engine, context.Canvas, context.Art);
         var bar = Ui.Image(engine, "TopBar", canvas, null, Both.Of(l => At(l, LevelLayout.CanvasOf(l).X / 2f)), Both.Of(Size));
         context.Layout.Paint(bar, l => art.Get(UiArtKind.TopBar, (int)Size(l).X, (int)Size(l).Y));
-        Ui.Label(engine, "LevelText", canvas, string.Empty, Both.Of(l => At(l, l ? 360f : 300f, 4f)), new Vector2(440f, 100f), 64f, Colour(UiPalette.TextLight));
+        // Room up to the heart for the longest title, the last endless level's, in large text.
+        Ui.Label(engine, "LevelText", canvas, string.Empty, Both.Of(l => At(l, l ? 440f : 330f, 4f)), Both.Of(l => new Vector2(l ? 800f : 600f, 100f)), 60f, Colour(UiPalette.TextLight));
         Shaped<Vector2> health = Both.Of(l => At(l, l ? 1705f : 865f));
         Ui.Image(engine, "HealthBarBack", canvas, art.Get(UiArtKind.HealthBarBack, 340, 50), health, new Vector2(340f, 50f));
         var healthBar = Ui.Image(engine, "HealthBar", canvas, art.Get(UiArtKind.HealthBarFill, 328, 38), health, new Vector2(328f, 38f));

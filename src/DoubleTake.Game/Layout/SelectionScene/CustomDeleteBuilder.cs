@@ -25,11 +25,14 @@ internal sealed class CustomDeleteBuilder(Engine engine, Transform canvas, ArtLi
         var card = Ui.Node(engine, "DeleteCard", panel.Transform, LevelLayout.Centre);
         Ui.Image(engine, "DeleteBody", card.Transform, art.Get(UiArtKind.Panel, (int)CardSize.X, (int)CardSize.Y), Vector2.Zero, CardSize, takesTaps: true);
         var header = Ui.Image(engine, "DeleteHeader", card.Transform, art.Get(UiArtKind.PanelHeader, 560, 130), new Vector2(0f, (CardSize.Y / 2f) - 10f), new Vector2(560f, 130f));
-        Ui.Label(engine, "DeleteTitle", header.Transform, "DELETE?", Vector2.Zero, new Vector2(540f, 120f), 64f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "DeleteTitle", header.Transform, "DELETE?", Vector2.Zero, new Vector2(540f, 120f), 64f, Colour(UiPalette.Ink));
         row.deleteQuestion = Ui.Label(engine, "DeleteQuestion", card.Transform, string.Empty, new Vector2(0f, 90f), new Vector2(740f, 80f), 58f, Colour(UiPalette.TextLight));
         Ui.Label(engine, "DeleteNote", card.Transform, "Its two pictures go for good.", new Vector2(0f, 10f), new Vector2(740f, 60f), 42f, Colour(UiPalette.Cream));
-        Pill(card.Transform, "btnDeleteNo", "KEEP", new Vector2(-180f, -150f), UiArtKind.ButtonPillGreen, row.KeepLevel);
+        var keep = Pill(card.Transform, "btnDeleteNo", "KEEP", new Vector2(-180f, -150f), UiArtKind.ButtonPillGreen, row.KeepLevel);
         Pill(card.Transform, "btnDeleteYes", "DELETE", new Vector2(180f, -150f), UiArtKind.ButtonPillOrange, row.ConfirmDelete);
+
+        // A stray Enter keeps the level: deleting it takes the ring on DELETE.
+        KeyFocusBuilder.Declare(panel, [keep], [keep]);
         panel.AddComponent<PanelAnimation>().subPopUpPanel = card;
         card.Transform.LocalScale = Vector3.Zero;
         panel.SetActive(false);
@@ -37,9 +40,10 @@ internal sealed class CustomDeleteBuilder(Engine engine, Transform canvas, ArtLi
         return panel;
     }
 
-    private void Pill(Transform parent, string name, string caption, Vector2 at, UiArtKind kind, Action onClick)
+    private GameObject Pill(Transform parent, string name, string caption, Vector2 at, UiArtKind kind, Action onClick)
     {
         var button = Ui.Button(engine, name, parent, art.Get(kind, 320, 124), at, new Vector2(320f, 124f), onClick);
-        Ui.Label(engine, name + "Caption", button.Transform, caption, Vector2.Zero, new Vector2(300f, 110f), 58f, Colour(UiPalette.White));
+        Ui.Label(engine, name + "Caption", button.Transform, caption, Vector2.Zero, new Vector2(300f, 110f), 58f, Colour(UiPalette.Ink));
+        return button.GameObject;
     }
 }

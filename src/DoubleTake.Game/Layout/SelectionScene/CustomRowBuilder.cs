@@ -14,7 +14,8 @@ namespace DoubleTake.Game.Layout.SelectionScene;
 
 /// <summary>
 /// The band of the player's own levels: a caption that says how to make one, and "CustomLevelButton0" onwards (each
-/// numbered with its level and with a cross "CustomDeleteButton0" onwards on its corner) in a view "CustomRow" that
+/// numbered with its level, with a cross "CustomDeleteButton0" onwards on one corner and an arrow
+/// "CustomShareButton0" onwards, which saves it as a file to send, on the other) in a view "CustomRow" that
 /// scrolls sideways, with its bar "CustomRowScrollBar" under it; "CustomEmpty" says so while there are none. The row
 /// is laid out again whenever the levels change.
 /// </summary>
@@ -41,7 +42,7 @@ internal sealed class CustomRowBuilder(Engine engine, Transform canvas, ArtLibra
         var band = Ui.Image(engine, "CustomBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)Height - 16), Both.Of(l => new Vector2(RowCentreX, centreY.In(l))), new Vector2(RowWidth + 20f, Height - 16f), Colour(UiPalette.PanelDark, 0.55f));
         var captionY = (Height / 2f) - 48f;
         Ui.Label(engine, "CustomCaption", band.Transform, "MY PICTURES", new Vector2(-270f, captionY), new Vector2(420f, 70f), 50f, Colour(UiPalette.Gold), TextAlignment.Left);
-        Ui.Label(engine, "CustomHint", band.Transform, "Drop two pictures on the window", new Vector2(230f, captionY), new Vector2(520f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Right);
+        Ui.Label(engine, "CustomHint", band.Transform, "Drop two pictures or a level file", new Vector2(190f, captionY), new Vector2(600f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Right);
         rowY = centreY.Portrait - 14f;
         empty = Ui.Label(engine, "CustomEmpty", band.Transform, "No levels of your own yet: two photos\nof one scene, a few things changed", new Vector2(0f, -30f), new Vector2(940f, 150f), 42f, Colour(UiPalette.Cream, 0.8f)).GameObject;
 
@@ -89,8 +90,10 @@ internal sealed class CustomRowBuilder(Engine engine, Transform canvas, ArtLibra
         var at = new Vector2(Inset + (Tile / 2f) + (index * Pitch), 0f);
         var number = id.ToString(CultureInfo.InvariantCulture);
         var suffix = index.ToString(CultureInfo.InvariantCulture);
-        var entry = EntryBuilder.Build(engine, content, "CustomLevelButton" + suffix, at, lid, number, Colour(UiPalette.TextLight), () => levels.Open(id));
+        var entry = EntryBuilder.Build(engine, content, "CustomLevelButton" + suffix, at, lid, number, Colour(UiPalette.Ink), () => levels.Open(id));
         var delete = Ui.Button(engine, "CustomDeleteButton" + suffix, entry.levelButton!.Transform, art.Get(UiArtKind.ButtonRound, (int)DeleteSide), new Vector2(DeleteReach), new Vector2(DeleteSide), () => levels.AskDelete(id));
         Ui.Image(engine, "CustomDeleteIcon", delete.Transform, art.Get(UiArtKind.IconClose, 40), Vector2.Zero, new Vector2(40f));
+        var share = Ui.Button(engine, "CustomShareButton" + suffix, entry.levelButton.Transform, art.Get(UiArtKind.ButtonRound, (int)DeleteSide), new Vector2(-DeleteReach, DeleteReach), new Vector2(DeleteSide), () => levels.Export(id));
+        Ui.Image(engine, "CustomShareIcon", share.Transform, art.Get(UiArtKind.IconNext, 40), Vector2.Zero, new Vector2(40f));
     }
 }

@@ -25,9 +25,10 @@ internal sealed class HeaderBuilder(Engine engine, Transform canvas, ArtLibrary 
         LayoutSwitch.Of(canvas).Paint(header, l => art.Get(UiArtKind.TopBar, (int)width.In(l), (int)HeaderHeight));
         IconButton("btnSettings", Both.Of(l => new Vector2(92f, y.In(l) + 6f)), UiArtKind.IconSettings, openSettings);
         IconButton("btnRateUs", Both.Of(l => new Vector2(width.In(l) - 92f, y.In(l) + 6f)), UiArtKind.StarFilled, openRateUs);
-        var badge = Ui.Image(engine, "StarsBadge", canvas, art.Get(UiArtKind.RoundedRect, 320, 104), Both.Of(l => new Vector2(width.In(l) / 2f, y.In(l) + 6f)), new Vector2(320f, 104f), Colour(UiPalette.PanelDark));
-        Ui.Image(engine, "StarsIcon", badge.Transform, art.Get(UiArtKind.StarFilled, 96), new Vector2(-104f, 2f), new Vector2(96f));
-        return Ui.Label(engine, "StarsText", badge.Transform, "0", new Vector2(40f, 0f), new Vector2(200f, 96f), 68f, Colour(UiPalette.TextLight));
+        // Wide enough for a total of seven digits in large text: endless levels go on adding stars.
+        var badge = Ui.Image(engine, "StarsBadge", canvas, art.Get(UiArtKind.RoundedRect, 420, 104), Both.Of(l => new Vector2(width.In(l) / 2f, y.In(l) + 6f)), new Vector2(420f, 104f), Colour(UiPalette.PanelDark));
+        Ui.Image(engine, "StarsIcon", badge.Transform, art.Get(UiArtKind.StarFilled, 96), new Vector2(-150f, 2f), new Vector2(96f));
+        return Ui.Label(engine, "StarsText", badge.Transform, "0", new Vector2(50f, 0f), new Vector2(300f, 96f), 68f, Colour(UiPalette.TextLight));
     }
 
     private void IconButton(string name, Shaped<Vector2> at, UiArtKind icon, Action onClick)

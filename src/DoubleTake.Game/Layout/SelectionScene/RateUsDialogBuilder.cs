@@ -34,7 +34,7 @@ internal sealed class RateUsDialogBuilder(Engine engine, Transform canvas, ArtLi
         Ui.Image(engine, "RateUsBody", card.Transform, art.Get(UiArtKind.Panel, (int)CardSize.X, (int)CardSize.Y), Vector2.Zero, CardSize, takesTaps: true);
         var top = CardSize.Y / 2f;
         var header = Ui.Image(engine, "RateUsHeader", card.Transform, art.Get(UiArtKind.PanelHeader, 620, 130), new Vector2(0f, top - 10f), new Vector2(620f, 130f));
-        Ui.Label(engine, "RateUsTitle", header.Transform, "RATE US", Vector2.Zero, new Vector2(600f, 120f), 64f, Colour(UiPalette.TextLight));
+        Ui.Label(engine, "RateUsTitle", header.Transform, "RATE US", Vector2.Zero, new Vector2(600f, 120f), 64f, Colour(UiPalette.Ink));
         var closeButton = Ui.Button(engine, "btnCloseRateUs", card.Transform, art.Get(UiArtKind.ButtonRound, 120), new Vector2(395f, top + 5f), new Vector2(120f), close);
         Ui.Image(engine, "btnCloseRateUsIcon", closeButton.Transform, art.Get(UiArtKind.IconClose, 72), Vector2.Zero, new Vector2(72f));
 
@@ -55,10 +55,12 @@ internal sealed class RateUsDialogBuilder(Engine engine, Transform canvas, ArtLi
         }
 
         var message = Ui.Label(engine, "RateUsMessage", card.Transform, "Thank you! We will keep making\nthe game better for you.", new Vector2(0f, -285f), new Vector2(800f, 140f), 44f, Colour(UiPalette.Cream)).GameObject;
-        var rateButton = Ui.Button(engine, "btnRate", card.Transform, art.Get(UiArtKind.ButtonPillGreen, 460, 124), new Vector2(0f, -290f), new Vector2(460f, 124f), controller.RateUs);
-        Ui.Label(engine, "btnRateCaption", rateButton.Transform, "RATE", Vector2.Zero, new Vector2(420f, 110f), 60f, Colour(UiPalette.White));
+        var rateButton = Ui.Button(engine, "btnRate", card.Transform, art.Get(UiArtKind.ButtonPillGreen, 460, 124), new Vector2(0f, -250f), new Vector2(460f, 124f), controller.RateUs);
+        Ui.Label(engine, "btnRateCaption", rateButton.Transform, "RATE", Vector2.Zero, new Vector2(420f, 110f), 60f, Colour(UiPalette.Ink));
+        var failed = Ui.Label(engine, "RateUsOpenFailed", card.Transform, "The store page could not be opened.", new Vector2(0f, -365f), new Vector2(800f, 56f), 40f, Colour(UiPalette.Cream)).GameObject;
         message.SetActive(false);
         rateButton.GameObject.SetActive(false);
+        failed.SetActive(false);
 
         controller.RateUsButtons = buttons;
         controller.stars = stars;
@@ -70,7 +72,9 @@ internal sealed class RateUsDialogBuilder(Engine engine, Transform canvas, ArtLi
         controller.smileface = smile;
         controller.sadface = art.Get(UiArtKind.FaceSad, 240);
         controller.storePageUrl = storePageUrl;
+        controller.openFailedText = failed;
 
+        KeyFocusBuilder.Declare(dialog, [rateButton.GameObject], [closeButton.GameObject]);
         dialog.AddComponent<PanelAnimation>().subPopUpPanel = card;
         card.Transform.LocalScale = Vector3.Zero;
         dialog.SetActive(false);

@@ -19,4 +19,7 @@ internal sealed class RowStack(Shaped<float> top)
         Top = new Shaped<float>(Top.Portrait - height, Top.Landscape - height);
         return centre;
     }
+
+    /// <summary>Takes a band of <paramref name="height"/> pixels in portrait only, for a row that stands elsewhere in landscape.</summary>
+    public void TakeInPortrait(float height) => Top = Top with { Portrait = Top.Portrait - height };
 }

@@ -25,8 +25,8 @@ internal sealed class SpecialRowBuilder(Engine engine, Transform canvas, ArtLibr
         var band = Ui.Image(engine, "SpecialBand", canvas, art.Get(UiArtKind.RoundedRect, (int)RowWidth, (int)SpecialRowHeight - 16), At(centreY, 0f), new Vector2(RowWidth + 20f, SpecialRowHeight - 16f), Colour(UiPalette.PanelDark, 0.55f));
         var captionY = (SpecialRowHeight / 2f) - 48f;
         Ui.Label(engine, "SpecialCaption", band.Transform, "SPECIAL LEVELS", new Vector2(-220f, captionY), new Vector2(520f, 70f), 50f, Colour(UiPalette.Gold), TextAlignment.Left);
-        Ui.Image(engine, "SpecialVideoIcon", band.Transform, art.Get(UiArtKind.IconPlayVideo, 60), new Vector2(110f, captionY), new Vector2(60f));
-        Ui.Label(engine, "SpecialHint", band.Transform, "Watch a video to unlock", new Vector2(320f, captionY), new Vector2(360f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Left);
+        Ui.Image(engine, "SpecialVideoIcon", band.Transform, art.Get(UiArtKind.IconPlayVideo, 60), new Vector2(50f, captionY), new Vector2(60f));
+        Ui.Label(engine, "SpecialHint", band.Transform, "Watch a video to unlock", new Vector2(300f, captionY), new Vector2(420f, 60f), 36f, Colour(UiPalette.Cream), TextAlignment.Left);
 
         var size = new Vector2(RowWidth - 20f, Tile + (2f * Inset));
         var contentWidth = (2f * Inset) + (count * Pitch) - (Pitch - Tile);
@@ -41,7 +41,7 @@ internal sealed class SpecialRowBuilder(Engine engine, Transform canvas, ArtLibr
             var at = new Vector2(Inset + (Tile / 2f) + (i * Pitch), 0f);
             var name = "SpecialLevelButton" + i.ToString(CultureInfo.InvariantCulture);
             var number = (i + 1).ToString(CultureInfo.InvariantCulture);
-            entries[i] = EntryBuilder.Build(engine, area.Content, name, at, lid, number, Colour(UiPalette.TextLight), () => open(index));
+            entries[i] = EntryBuilder.Build(engine, area.Content, name, at, lid, number, Colour(UiPalette.Ink), () => open(index));
         }
 
         return (entries, area);
