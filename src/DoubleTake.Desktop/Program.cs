@@ -42,7 +42,7 @@ internal static class Program
             return ExportLevel(options.DataDir, export.Id, export.File, output, errors);
         }
 
-        // The settings file is read beside the checks and the store's opening that follow; a window's first scene
+        // The settings file is read beside the checks, the store's opening and the window's that follow; a window's first scene
         // draws its art, so the drawing library starts too, while a run without one draws nothing until its first level.
         var reading = Task.Run(() => LoadSettings(options));
         if (!options.Headless)
@@ -98,21 +98,22 @@ internal static class Program
 
         try
         {
-            var (loaded, settings, settingsError, settingsProblem) = reading.GetAwaiter().GetResult();
-            if (!loaded)
+            // A file named by --settings must be read before anything opens; the shipped one is taken with the services.
+            if (options.Settings is not null && reading.GetAwaiter().GetResult() is { Loaded: false } unread)
             {
-                errors.WriteLine($"DoubleTake: {settingsError}");
+                errors.WriteLine($"DoubleTake: {unread.Error}");
                 return ExitCode.Failure;
-            }
-
-            if (settingsProblem is not null)
-            {
-                log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
             }
 
             // A window takes the services while it opens, a run without one at once.
             HostServices OpenServices()
             {
+                var (_, settings, _, problem) = reading.GetAwaiter().GetResult();
+                if (problem is not null)
+                {
+                    log.Error($"settings: {problem}; playing without them: no rewarded videos and no store page");
+                }
+
                 var store = opening.GetAwaiter().GetResult();
                 return new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
             }

@@ -3,7 +3,7 @@ using DoubleTake.Platform.Hosting;
 
 namespace DoubleTake.Desktop.Hosting;
 
-/// <summary>The size the window opens with, and the place stored from the last session that gave it, if any.</summary>
+/// <summary>The size the window is drawn for from its first frame, and the place stored from the last session that gave it, if any.</summary>
 internal readonly record struct WindowOpening(int Width, int Height, WindowPlace? Stored)
 {
     /// <summary>The stored size, or else the one the command line asks for.</summary>

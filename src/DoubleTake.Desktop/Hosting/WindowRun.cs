@@ -104,18 +104,17 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <summary>
     /// Runs the game in a window until it is closed or done, and returns the exit code. The window opens at once on
     /// this thread, while the services <paramref name="openServices"/> makes, the sound and the first scene are made
-    /// ready on another and the font on a third. The window the player last had comes back unless the command line
-    /// asks for a size, and only then does the window wait for the store.
+    /// ready on another and the font on a third. It opens at the size the command line asks for; the window the player
+    /// last had, read from the store beside it, comes back before the first frame unless a size is asked for.
     /// </summary>
     public static int Run(ProgramOptions options, InputScript? script, ILog log, Func<HostServices> openServices, TextWriter errors)
     {
         NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(TraceLevel);
-        var services = Task.Run(openServices);
-        var opening = WindowOpening.For(options, options.WindowAsked ? null : WindowPlace.Read(services.GetAwaiter().GetResult().Store, log));
-        var font = Task.Run(() => TextPainter.MakeAtlas(opening.ArtLevel(options.Layout)));
-        var starting = Task.Run(() => StartedGame.Start(options, services.GetAwaiter().GetResult(), opening, errors));
-        var window = OpenWindow(opening, log, font, starting);
+        var asked = WindowOpening.For(options, null);
+        var font = Task.Run(() => TextPainter.MakeAtlas(asked.ArtLevel(options.Layout)));
+        var starting = Task.Run(() => StartedGame.Start(options, openServices(), errors));
+        var window = OpenWindow(asked, log, font, starting);
         using var game = starting.GetAwaiter().GetResult();
         if (window is not { } shown)
         {
@@ -382,8 +381,10 @@ internal sealed class WindowRun : IGameHost, IDisposable
         /// <summary>The scenes' assets; null when the command line names no scene there is.</summary>
         public GameAssets? Assets => assets;
 
-        public static StartedGame Start(ProgramOptions options, HostServices services, WindowOpening opening, TextWriter errors)
+        public static StartedGame Start(ProgramOptions options, HostServices services, TextWriter errors)
         {
+            // The first scene is built for the window the player last had, which the window takes before that frame.
+            var opening = WindowOpening.For(options, options.WindowAsked ? null : WindowPlace.Read(services.Store, services.Log));
             var audio = RaylibAudioBackend.Open(services.Log);
             var screens = new FilmAdScreens();
             var host = new WindowRun(options, services, audio, screens, opening, errors);
