@@ -18,6 +18,7 @@ internal sealed unsafe partial class FramePresenter
     private readonly nint display;
     private readonly nint drawable;
     private readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
+    private (int Width, int Height) swappedAt;
 
     private FramePresenter(nint display, nint drawable, delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer)
     {
@@ -64,12 +65,18 @@ internal sealed unsafe partial class FramePresenter
         }
     }
 
-    /// <summary>Shows the frame drawn since BeginDrawing: the rectangles of <paramref name="area"/> (window pixels), or all of it when null.</summary>
+    /// <summary>
+    /// Shows the frame drawn since BeginDrawing: the rectangles of <paramref name="area"/> (window pixels), or all of
+    /// it when null. The first frame at a window size is swapped whole: until a swap, the buffers that a copy reads
+    /// keep the size the window had, and a copy of a larger rectangle is refused by the display with an error that
+    /// ends the program.
+    /// </summary>
     public void Present(RectSet? area, int windowWidth, int windowHeight)
     {
-        if (!KeepsFrame)
+        if (!KeepsFrame || swappedAt != (windowWidth, windowHeight))
         {
             Raylib.EndDrawing();
+            swappedAt = (windowWidth, windowHeight);
             return;
         }
 
@@ -90,8 +97,14 @@ internal sealed unsafe partial class FramePresenter
         Raylib.PollInputEvents();
     }
 
-    /// <summary>Shows the last frame again as the back buffer keeps it, without drawing it.</summary>
-    public void ShowAgain(int windowWidth, int windowHeight) => Copy(new Rect(0f, 0f, windowWidth, windowHeight), windowHeight);
+    /// <summary>Shows the last frame again as the back buffer keeps it, without drawing it; not before a frame at this size is swapped.</summary>
+    public void ShowAgain(int windowWidth, int windowHeight)
+    {
+        if (swappedAt == (windowWidth, windowHeight))
+        {
+            Copy(new Rect(0f, 0f, windowWidth, windowHeight), windowHeight);
+        }
+    }
 
     [LibraryImport(Library)]
     private static partial nint glXGetCurrentDisplay();
