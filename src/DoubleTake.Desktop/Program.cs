@@ -42,7 +42,13 @@ internal static class Program
             return ExportLevel(options.DataDir, export.Id, export.File, output, errors);
         }
 
-        _ = DrawingStart.Begin();
+        // The settings file is read beside the checks, the store's opening and the window's that follow; a window's first scene
+        // draws its art, so the drawing library starts too, while a run without one draws nothing until its first level.
+        var reading = Task.Run(() => LoadSettings(options));
+        if (!options.Headless)
+        {
+            _ = DrawingStart.Begin();
+        }
 
         if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {
@@ -61,12 +67,6 @@ internal static class Program
         if (options.Script is { } path && !ScriptFile.TryLoad(path, out script, out var scriptError))
         {
             errors.WriteLine($"DoubleTake: {scriptError}");
-            return ExitCode.Failure;
-        }
-
-        if (!TryLoadSettings(options, out var settings, out var settingsError, out var settingsProblem))
-        {
-            errors.WriteLine($"DoubleTake: {settingsError}");
             return ExitCode.Failure;
         }
 
@@ -90,19 +90,44 @@ internal static class Program
 
         using var held = instance;
         using var log = new ConsoleLog(Path.Combine(dataDir, "doubletake.log"));
-        if (settingsProblem is not null)
+        var opening = Task.Run(() =>
         {
-            log.Error($"settings: {settingsProblem}; playing without them: no rewarded videos and no store page");
-        }
+            ImportDrafts.RemoveLeftBehind(dataDir, DateTimeOffset.UtcNow, log);
+            return SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
+        });
 
-        ImportDrafts.RemoveLeftBehind(dataDir, DateTimeOffset.UtcNow, log);
-        using var store = SqliteIntStore.Open(Path.Combine(dataDir, "doubletake.db"), log);
-        var services = new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
-        // The game keeps the player's own levels in the same folder.
-        var run = options with { DataDir = dataDir };
-        return options.Headless
-            ? HeadlessRun.Run(run, script, services, errors)
-            : WindowRun.Run(run, script, services, errors);
+        try
+        {
+            // A file named by --settings must be read before anything opens; the shipped one is taken with the services.
+            if (options.Settings is not null && reading.GetAwaiter().GetResult() is { Loaded: false } unread)
+            {
+                errors.WriteLine($"DoubleTake: {unread.Error}");
+                return ExitCode.Failure;
+            }
+
+            // A window takes the services while it opens, a run without one at once.
+            HostServices OpenServices()
+            {
+                var (_, settings, _, problem) = reading.GetAwaiter().GetResult();
+                if (problem is not null)
+                {
+                    log.Error($"settings: {problem}; playing without them: no rewarded videos and no store page");
+                }
+
+                var store = opening.GetAwaiter().GetResult();
+                return new HostServices(store, log, new StoreAnalytics(store), options.AdDebug ? settings with { ShowDebugLogs = true } : settings);
+            }
+
+            // The game keeps the player's own levels in the same folder.
+            var run = options with { DataDir = dataDir };
+            return options.Headless
+                ? HeadlessRun.Run(run, script, OpenServices(), errors)
+                : WindowRun.Run(run, script, log, OpenServices, errors);
+        }
+        finally
+        {
+            opening.GetAwaiter().GetResult().Dispose();
+        }
     }
 
     // Headless there is no screen to fit, so the limit of unasked screens holds.
@@ -126,27 +151,18 @@ internal static class Program
     }
 
     /// <summary>
-    /// The build's settings: a file named by --settings must be read, or the run stops with
-    /// <paramref name="error"/>; the shipped file is used when it can be, else the run goes on without
-    /// settings and <paramref name="problem"/> says why.
+    /// The build's settings: a file named by --settings must be read, or the run stops with the error; the
+    /// shipped file is used when it can be, else the run goes on without settings and the problem says why.
     /// </summary>
-    private static bool TryLoadSettings(ProgramOptions options, out BuildSettings settings, out string error, out string? problem)
+    private static (bool Loaded, BuildSettings Settings, string Error, string? Problem) LoadSettings(ProgramOptions options)
     {
-        problem = null;
         if (options.Settings is { } path)
         {
-            var loaded = SettingsFile.TryLoad(path, out var named, out error);
-            settings = named ?? new BuildSettings();
-            return loaded;
+            var loaded = SettingsFile.TryLoad(path, out var named, out var error);
+            return (loaded, named ?? new BuildSettings(), error, null);
         }
 
-        error = string.Empty;
-        if (!SettingsFile.TryLoad(SettingsFile.DefaultPath, out var shipped, out var shippedError))
-        {
-            problem = shippedError;
-        }
-
-        settings = shipped ?? new BuildSettings();
-        return true;
+        var problem = SettingsFile.TryLoad(SettingsFile.DefaultPath, out var shipped, out var shippedError) ? null : shippedError;
+        return (true, shipped ?? new BuildSettings(), string.Empty, problem);
     }
 }

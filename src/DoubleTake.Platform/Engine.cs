@@ -141,6 +141,16 @@ public sealed class Engine
         Store.Commit();
     }
 
+    /// <summary>
+    /// Makes the draw list of what is shown now, as the end of a frame does: what the next frame draws unless
+    /// something changes it (a scene just built, say).
+    /// </summary>
+    public IReadOnlyList<DrawItem> DrawNow()
+    {
+        Drawing.Build();
+        return Drawing.Items;
+    }
+
     /// <summary>Asks the host to end the program once this frame is over; what it stored is kept.</summary>
     public void Quit() => QuitRequested = true;
 

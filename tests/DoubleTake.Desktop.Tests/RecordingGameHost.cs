@@ -21,12 +21,6 @@ internal sealed class RecordingGameHost(int? defaultFrames, int? closeAfter = nu
 
     public bool IsClosing => Shown >= closeAfter;
 
-    public bool Open(Action buildFirstScene)
-    {
-        buildFirstScene();
-        return true;
-    }
-
     public float BeginFrame(bool readPointer)
     {
         PointerRead.Add(readPointer);

@@ -19,7 +19,7 @@ internal sealed class GameFixture
 {
     public static readonly DateOnly Today = new(2025, 3, 1);
 
-    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false, ulong seed = 1, bool firstPlay = false, DailyClock? daily = null, string? dataFolder = null)
+    public GameFixture(MemoryIntStore? store = null, bool debugSpots = false, ulong seed = 1, bool firstPlay = false, DailyClock? daily = null, string? dataFolder = null, bool audioDevice = true)
     {
         Store = store ?? new MemoryIntStore();
         if (!firstPlay && !Store.HasKey(StoreKeys.IstutorialCompleted))
@@ -27,7 +27,7 @@ internal sealed class GameFixture
             Store.SetInt(StoreKeys.IstutorialCompleted, 1);
         }
 
-        Host = new HeadlessHost(Store);
+        Host = new HeadlessHost(Store, audioDevice: audioDevice);
         Host.Engine.RethrowErrors = true;
         Assets = GameScenes.Register(Host.Engine, debugSpots, seed, daily: daily ?? new DailyClock(() => Today), dataFolder: dataFolder);
         Assets.WaitForContent = true;

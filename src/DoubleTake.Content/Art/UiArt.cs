@@ -27,6 +27,18 @@ public static class UiArt
         return new RgbaImage(width, height, new byte[width * height * 4]);
     }
 
+    /// <summary>Refuses a kind or size that <see cref="Render(UiArtKind, int, int)"/> refuses, before anything is drawn.</summary>
+    public static void Check(UiArtKind kind, int width, int height)
+    {
+        if (!Enum.IsDefined(kind))
+        {
+            throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown art kind");
+        }
+
+        CheckSide(width, height, width, nameof(width));
+        CheckSide(width, height, height, nameof(height));
+    }
+
     /// <summary>Renders <paramref name="kind"/> over the whole of <paramref name="into"/>, as <see cref="Render(UiArtKind, int, int)"/> would.</summary>
     public static void Render(UiArtKind kind, RgbaImage into)
     {
@@ -119,17 +131,6 @@ public static class UiArt
             _ => EffectArt.RoundedRect,
         };
         draw(canvas, box);
-    }
-
-    private static void Check(UiArtKind kind, int width, int height)
-    {
-        if (!Enum.IsDefined(kind))
-        {
-            throw new ArgumentOutOfRangeException(nameof(kind), kind, "unknown art kind");
-        }
-
-        CheckSide(width, height, width, nameof(width));
-        CheckSide(width, height, height, nameof(height));
     }
 
     private static void Pointer(SKCanvas canvas, SKRect box, Action<SKCanvas> draw)

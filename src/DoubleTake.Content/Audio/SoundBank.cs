@@ -6,6 +6,9 @@ namespace DoubleTake.Content.Audio;
 /// </summary>
 public static class SoundBank
 {
+    /// <summary>The frames a second of every sound of the bank.</summary>
+    public const int SampleRate = MixBuffer.SampleRate;
+
     private static readonly Lazy<PcmSound>[] Effects = Array.ConvertAll(
         Enum.GetValues<SoundEffect>(), effect => new Lazy<PcmSound>(() => EffectScores.Render(effect)));
 

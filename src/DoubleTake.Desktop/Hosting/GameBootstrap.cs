@@ -1,4 +1,5 @@
 using System.Globalization;
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Daily;
 using DoubleTake.Game.Layout;
 using DoubleTake.Game.Services;
@@ -12,10 +13,10 @@ internal static class GameBootstrap
 {
     /// <summary>
     /// Registers the scenes with the build's settings, starts the import or the level file the command line asks for,
-    /// and returns the name of the first scene: level selection for either, where its outcome shows, unless a scene
-    /// is named.
+    /// and returns the name of the first scene (level selection for either, where its outcome shows, unless a scene
+    /// is named) and the scenes' assets.
     /// </summary>
-    public static string Register(Engine engine, ProgramOptions options, BuildSettings settings)
+    public static (string First, GameAssets Assets) Register(Engine engine, ProgramOptions options, BuildSettings settings)
     {
         // Each activation with its run time, so a run's log shows where the player was when.
         engine.Scenes.ActiveSceneChanged += (_, scene) =>
@@ -27,6 +28,13 @@ internal static class GameBootstrap
 
         // A script run headless is a check of the game: it plays on a level made whole where its scene needs it.
         assets.WaitForContent = options.Headless && options.Script is not null;
+
+        // Otherwise a start makes only what its first frame shows; the rest is made once that frame is up.
+        if (!assets.WaitForContent)
+        {
+            assets.HoldUntilFirstFrame();
+        }
+
         // Headless frames take no time, so a script's taps would otherwise race the import.
         assets.Importer.WaitsForWork = options.Headless;
         if (options.Import is { } pair)
@@ -38,6 +46,6 @@ internal static class GameBootstrap
             assets.Importer.Open(file);
         }
 
-        return options.Scene ?? (options.Import is null && options.Open is null ? GameScenes.FirstScene : SceneNames.LevelSelection);
+        return (options.Scene ?? (options.Import is null && options.Open is null ? GameScenes.FirstScene : SceneNames.LevelSelection), assets);
     }
 }

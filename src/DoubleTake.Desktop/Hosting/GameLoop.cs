@@ -1,4 +1,6 @@
+using DoubleTake.Game.Assets;
 using DoubleTake.Game.Services;
+using DoubleTake.Platform;
 using DoubleTake.Platform.Hosting;
 
 namespace DoubleTake.Desktop.Hosting;
@@ -16,22 +18,30 @@ internal static class GameLoop
     private const float TimeSlack = 1e-4f;
 
     /// <summary>Runs the game on <paramref name="host"/> with the build's <paramref name="settings"/> and returns the exit code.</summary>
-    public static int Run(IGameHost host, ProgramOptions options, BuildSettings settings, InputScript? script, TextWriter errors)
+    public static int Run(IGameHost host, ProgramOptions options, BuildSettings settings, InputScript? script, TextWriter errors) =>
+        Begin(host.Engine, options, settings, errors) is { } assets ? Play(host, assets, options, script, errors) : ExitCode.BadOptions;
+
+    /// <summary>
+    /// Registers the scenes and builds the first, on any thread, before the host shows a frame; returns the scenes'
+    /// assets, or null (having said why) when the command line names no scene there is.
+    /// </summary>
+    public static GameAssets? Begin(Engine engine, ProgramOptions options, BuildSettings settings, TextWriter errors)
     {
-        var engine = host.Engine;
-        var first = GameBootstrap.Register(engine, options, settings);
+        var (first, assets) = GameBootstrap.Register(engine, options, settings);
         if (!engine.Scenes.Has(first))
         {
             errors.WriteLine($"DoubleTake: there is no scene named '{first}'");
-            return ExitCode.BadOptions;
+            return null;
         }
 
-        // The host may open its window while the first scene is built.
-        if (!host.Open(() => engine.Scenes.LoadScene(first)))
-        {
-            return ExitCode.Failure;
-        }
+        engine.Scenes.LoadScene(first);
+        return assets;
+    }
 
+    /// <summary>Runs the frames of a game <see cref="Begin"/> started until the run is over, and returns the exit code.</summary>
+    public static int Play(IGameHost host, GameAssets assets, ProgramOptions options, InputScript? script, TextWriter errors)
+    {
+        var engine = host.Engine;
         var player = script is null ? null : new ScriptPlayer(engine, script, host.Screenshot);
         var frames = options.Frames ?? (player is null ? host.DefaultFrames : null);
 
@@ -40,6 +50,12 @@ internal static class GameLoop
         float? scriptDoneAt = null;
         for (var frame = 1; !host.IsClosing; frame++)
         {
+            // What the start held back is made once the first frame is up, as the next begins.
+            if (frame == 2)
+            {
+                assets.FirstFrameShown();
+            }
+
             try
             {
                 // A script drives the pointer while it runs; the real one takes over after it.

@@ -46,17 +46,11 @@ internal sealed class HeadlessRun : IGameHost
     {
         var stats = RunStats.For(options);
         var ads = new LocalAdNetwork(new PlainAdScreens(), options.Ads, options.AdSeconds);
-        var host = new HeadlessHost(services.Store, services.Log, ads: ads, analytics: services.Analytics);
+        // Without a window there is no playback device either.
+        var host = new HeadlessHost(services.Store, services.Log, ads: ads, analytics: services.Analytics, audioDevice: false);
         host.Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(options.Layout, options.WindowWidth, options.WindowHeight, current: false));
         var code = GameLoop.Run(new HeadlessRun(host, services.Log, stats), options, services.Settings, script, errors);
         return stats is null ? code : StatsFile.Write(options.Stats!, stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
-    }
-
-    /// <inheritdoc/>
-    public bool Open(Action buildFirstScene)
-    {
-        buildFirstScene();
-        return true;
     }
 
     /// <inheritdoc/>

@@ -17,12 +17,6 @@ internal interface IGameHost
     /// <summary>True once the player has closed the host.</summary>
     bool IsClosing { get; }
 
-    /// <summary>
-    /// Gets ready to show frames while <paramref name="buildFirstScene"/> runs, which may be on another
-    /// thread; returns once both are done, false (having said why) when the host cannot show anything.
-    /// </summary>
-    bool Open(Action buildFirstScene);
-
     /// <summary>Reads this frame's input (the pointer only when <paramref name="readPointer"/>) and returns the frame's length in seconds.</summary>
     float BeginFrame(bool readPointer);
 

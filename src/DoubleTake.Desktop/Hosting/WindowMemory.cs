@@ -5,16 +5,14 @@ using Raylib_cs;
 namespace DoubleTake.Desktop.Hosting;
 
 /// <summary>
-/// The window the game remembers: it opens at the stored size, then goes to the stored place and into full screen as
-/// the screens on hand allow; every frame out of full screen, its size and place are noted; when the game closes,
-/// they are stored with whether it was in full screen, for the next start.
+/// The window the game remembers: before its first frame it takes the stored size and place and goes into full screen
+/// as the screens on hand allow (the first scene is built for that size, see <see cref="WindowOpening"/>); every frame
+/// out of full screen, its size and place are noted; when the game closes, they are stored with whether it was in full
+/// screen, for the next start.
 /// </summary>
 internal sealed class WindowMemory(IIntStore store, ILog log, WindowPlace? stored)
 {
     private WindowPlace last = stored ?? default;
-
-    /// <summary>The size to open the window with: the stored one, or else the one asked for.</summary>
-    public (int Width, int Height) OpeningSize(ProgramOptions options) => stored is { } place ? (place.Width, place.Height) : (options.WindowWidth, options.WindowHeight);
 
     /// <summary>Once the window is open: the stored size, place and full screen, as far as the screens show them.</summary>
     public void Restore(ProgramOptions options)
@@ -25,7 +23,7 @@ internal sealed class WindowMemory(IIntStore store, ILog log, WindowPlace? store
         }
 
         var shown = place.OnScreens(Screens(), (options.WindowWidth, options.WindowHeight), log);
-        if ((shown.Width, shown.Height) != (place.Width, place.Height))
+        if ((shown.Width, shown.Height) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
         {
             Raylib.SetWindowSize(shown.Width, shown.Height);
         }

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using DoubleTake.Content.Imaging;
 using DoubleTake.Desktop.Ads;
 using DoubleTake.Desktop.Diagnostics;
 using DoubleTake.Desktop.Pointer;
 using DoubleTake.Desktop.Rendering;
 using DoubleTake.Desktop.Services;
 using DoubleTake.Desktop.Sound;
+using DoubleTake.Game.Assets;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Ads;
 using DoubleTake.Platform.Diagnostics;
@@ -16,8 +18,8 @@ namespace DoubleTake.Desktop.Hosting;
 /// <summary>
 /// The program in a window: Raylib input and frame time in, the draw list and sound out, the local ad
 /// network's video, and screenshots of what was drawn. The window opens while the first scene is built
-/// and the font is made, each on its own thread. Frames are paced to the display; one that changes
-/// nothing on screen is not drawn. The canvas takes the window's shape (or the one --layout fixes)
+/// and the font is made, each on its own thread; its icon is drawn once the first frame is up. Frames
+/// are paced to the display; one that changes nothing on screen is not drawn. The canvas takes the window's shape (or the one --layout fixes)
 /// before each frame, so a resize or F11 switches the layout live.
 /// </summary>
 internal sealed class WindowRun : IGameHost, IDisposable
@@ -27,7 +29,7 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
     /// <summary>
     /// A still window is shown again this often, for desktops that do not keep what a window showed
-    /// while it was covered.
+    /// while it was covered; a window that keeps its frame copies it as it is, without drawing it.
     /// </summary>
     public const double ReshowSeconds = 0.5;
 
@@ -44,17 +46,22 @@ internal sealed class WindowRun : IGameHost, IDisposable
     private readonly List<string> screenshots = [];
     private readonly LayoutMode layout;
     private readonly WindowMemory memory;
-    private readonly (int Width, int Height) opening;
     private readonly Action pollEvents;
     private Renderer? renderer;
-    private FramePacer pacer = new(FallbackRefreshRate);
+    private FramePresenter? presenter;
+    private bool overlayWasShown;
+    private Task<RgbaImage[]>? icon;
+    private Task<FontAtlas?>? finerFont;
+    private bool collectGarbage;
+    private bool iconSet;
+    private FramePacer? pacer;
     private bool open;
     private float seconds;
     private long frameStart;
     private long frameDone;
     private long lastShown;
 
-    private WindowRun(ProgramOptions options, HostServices services, RaylibAudioBackend audio, FilmAdScreens screens, TextWriter errors)
+    private WindowRun(ProgramOptions options, HostServices services, RaylibAudioBackend audio, FilmAdScreens screens, WindowOpening opening, TextWriter errors)
     {
         this.options = options;
         this.audio = audio;
@@ -66,21 +73,20 @@ internal sealed class WindowRun : IGameHost, IDisposable
         Engine = new Engine(new EngineServices(services.Store, log, audio, new DesktopDevice(log, shake), ads, services.Analytics));
         layout = options.Layout;
         pollEvents = PollEvents;
+        memory = new WindowMemory(services.Store, log, opening.Stored);
 
-        // The window the player last had comes back, unless the command line asks for a size.
-        memory = new WindowMemory(services.Store, log, options.WindowAsked ? null : WindowPlace.Read(services.Store, log));
-        opening = memory.OpeningSize(options);
-
-        // The first scene is built before the window opens: for the shape asked for, then the real one each frame.
+        // The first scene is built before the window opens: for the shape it opens with, then the real one each frame.
         Engine.Screen.SetLandscape(LayoutChoice.IsLandscape(layout, opening.Width, opening.Height, current: false));
 
-        // Art is made no larger than the window shows it, and drawn again finer if the window grows.
-        var fit = CanvasTransform.Fit(opening.Width, opening.Height, Engine.Screen.Width, Engine.Screen.Height);
-        Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(fit.Scale);
+        // Art is drawn as the scenes show it, no larger than the window shows it, and again finer if the window grows.
+        Engine.Pictures.OnScreen = true;
+        Engine.Pictures.ArtLevel = opening.ArtLevel(layout);
         if (stats is { } measured)
         {
             Engine.Scenes.ActiveSceneChanged += (_, scene) => measured.SceneActivated(scene.Name, Stopwatch.GetTimestamp());
         }
+
+        Engine.Scenes.ActiveSceneChanged += (_, _) => collectGarbage = true;
     }
 
     /// <inheritdoc/>
@@ -92,62 +98,31 @@ internal sealed class WindowRun : IGameHost, IDisposable
     /// <inheritdoc/>
     public bool IsClosing => input.CloseRequested;
 
-    /// <summary>Runs the game in a window until it is closed or done, and returns the exit code.</summary>
-    public static int Run(ProgramOptions options, InputScript? script, HostServices services, TextWriter errors)
+    /// <summary>
+    /// Runs the game in a window until it is closed or done, and returns the exit code. The window opens at once on
+    /// this thread, while the services <paramref name="openServices"/> makes, the sound and the first scene are made
+    /// ready on another and the font on a third. It opens at the size the command line asks for; the window the player
+    /// last had, read from the store beside it, comes back before the first frame unless a size is asked for.
+    /// </summary>
+    public static int Run(ProgramOptions options, InputScript? script, ILog log, Func<HostServices> openServices, TextWriter errors)
     {
         NativeHeap.MapLargeBlocksApart();
         Raylib.SetTraceLogLevel(RaylibTrace.Level);
-        using var audio = RaylibAudioBackend.Open(services.Log);
-
-        // The video's own sounds go before the audio device closes.
-        using var screens = new FilmAdScreens();
-        using var host = new WindowRun(options, services, audio, screens, errors);
-        var code = GameLoop.Run(host, options, services.Settings, script, errors);
-        return host.stats is null ? code : StatsFile.Write(options.Stats!, host.stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
-    }
-
-    /// <inheritdoc/>
-    public bool Open(Action buildFirstScene)
-    {
-        var scene = Task.Run(buildFirstScene);
-        var font = Task.Run(TextPainter.MakeAtlas);
-        var icon = Task.Run(() => WindowIcon.Render(HostPlatform.Current));
-
-        // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(opening.Width, opening.Height, "Double Take");
-        if (!Raylib.IsWindowReady())
+        var asked = WindowOpening.For(options, null);
+        var font = Task.Run(() => TextPainter.MakeAtlas(asked.ArtLevel(options.Layout)));
+        var starting = Task.Run(() => StartedGame.Start(options, openServices(), errors));
+        var window = OpenWindow(asked, log, font, starting);
+        using var game = starting.GetAwaiter().GetResult();
+        if (window is not { } shown)
         {
-            // The window is the failure to report; the work begun for it only has to be over.
-            try
-            {
-                Task.WaitAll(scene, font, icon);
-            }
-            catch (AggregateException)
-            {
-            }
-
             errors.WriteLine("DoubleTake: the window could not be opened");
-            return false;
+            return ExitCode.Failure;
         }
 
-        open = true;
-        memory.Restore(options);
-        MouseButtonHook.Install(log);
-
-        // Esc is the game's back key, not a way out of the program.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        pacer = new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate);
-        renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log));
-        WindowIcon.Apply(icon.GetAwaiter().GetResult());
-        if (!scene.IsCompleted)
-        {
-            renderer.WarmUp(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        }
-
-        scene.GetAwaiter().GetResult();
-        return true;
+        var host = game.Host;
+        host.Show(shown);
+        var code = game.Assets is null ? ExitCode.BadOptions : GameLoop.Play(host, game.Assets, options, script, errors);
+        return host.stats is null ? code : StatsFile.Write(options.Stats!, host.stats.Summarise(Stopwatch.GetTimestamp(), ProcessMeter.PeakMemoryBytes()), code, errors);
     }
 
     /// <inheritdoc/>
@@ -161,12 +136,16 @@ internal sealed class WindowRun : IGameHost, IDisposable
         }
 
         FollowWindowShape();
+        SetIcon();
+        CollectGarbage();
 
         // Art made from now on is as small as the window shows it; a minimised window keeps the level it had.
         if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
         {
             Engine.Pictures.ArtLevel = TextureCache.ArtLevelFor(Fit().Scale);
         }
+
+        FollowFontLevel();
 
         if (input.WasPressed(KeyboardKey.F3))
         {
@@ -193,30 +172,38 @@ internal sealed class WindowRun : IGameHost, IDisposable
         audio.Update();
         shake.Update(seconds);
         var now = Stopwatch.GetTimestamp();
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var due = screenshots.Count > 0 || overlay.IsShown || Stopwatch.GetElapsedTime(lastShown, now).TotalSeconds >= ReshowSeconds;
-        if (renderer!.Update(Engine, Fit().Shifted(shake.Offset), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), due))
-        {
-            Raylib.BeginDrawing();
-            renderer.Compose();
-            overlay.Draw();
-            if (screenshots.Count > 0)
-            {
-                Capture();
-            }
 
-            Raylib.EndDrawing();
-            lastShown = now;
-        }
-        else
+        // The overlay lies over the whole frame, so frames are drawn whole while it shows and once after.
+        var whole = overlay.IsShown || overlayWasShown;
+        overlayWasShown = overlay.IsShown;
+        switch (renderer!.Update(Engine, Fit().Shifted(shake.Offset), width, height, due, whole))
         {
-            // What EndDrawing would have done besides drawing: take in the window's events.
-            Raylib.PollInputEvents();
+            case FrameWork.Draw or FrameWork.DrawPart:
+                Raylib.BeginDrawing();
+                renderer.Compose();
+                overlay.Draw();
+                CaptureAsked();
+                presenter!.Present(renderer.Redrawn, width, height);
+                lastShown = now;
+                break;
+            case FrameWork.ShowAgain:
+                CaptureAsked();
+                presenter!.ShowAgain(width, height);
+                Raylib.PollInputEvents();
+                lastShown = now;
+                break;
+            default:
+                // What EndDrawing would have done besides drawing: take in the window's events.
+                Raylib.PollInputEvents();
+                break;
         }
 
         input.Collect();
         frameDone = Stopwatch.GetTimestamp();
         stats?.FrameShown(frameDone, Engine.DrawList);
-        pacer.Wait(pollEvents);
+        pacer!.Wait(pollEvents);
     }
 
     /// <inheritdoc/>
@@ -230,6 +217,93 @@ internal sealed class WindowRun : IGameHost, IDisposable
         {
             memory.Keep();
             Raylib.CloseWindow();
+        }
+    }
+
+    // No multisampling: the art comes antialiased, and the software rasteriser pays for every sample.
+    private static ShownWindow? OpenWindow(WindowOpening opening, ILog log, Task<FontAtlas?> font, Task starting)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(opening.Width, opening.Height, "Double Take");
+        if (!Raylib.IsWindowReady())
+        {
+            // The window is the failure to report; the font begun for it only has to be over.
+            try
+            {
+                font.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
+
+            return null;
+        }
+
+        MouseButtonHook.Install(log);
+
+        // Esc is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        var presenter = FramePresenter.ForCurrentWindow();
+        var renderer = new Renderer(TextPainter.Load(font.GetAwaiter().GetResult(), log), presenter.KeepsFrame);
+        if (!starting.IsCompleted)
+        {
+            renderer.WarmUp();
+        }
+
+        return new ShownWindow(renderer, presenter, new FramePacer(refresh > 0 ? refresh : FallbackRefreshRate));
+    }
+
+    private void Show(ShownWindow window)
+    {
+        (renderer, presenter, pacer) = window;
+        open = true;
+        memory.Restore(options);
+    }
+
+    // A scene's leftovers (the art its first frame uploaded among them) are collected in the frame after its first
+    // one, while a loading panel covers a change, and the memory given back: the collector's first budget on a large
+    // cache is tens of megabytes, which a session would otherwise fill a scene at a time. It takes a millisecond or two.
+    private void CollectGarbage()
+    {
+        if (collectGarbage && frameStart != 0)
+        {
+            collectGarbage = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+    }
+
+    // Text shown larger than its glyphs were made gets finer glyphs, made on a worker and taken in when they are.
+    private void FollowFontLevel()
+    {
+        if (finerFont is null && Engine.Pictures.ArtLevel < renderer!.FontLevel)
+        {
+            var level = Engine.Pictures.ArtLevel;
+            finerFont = Task.Run(() => TextPainter.MakeAtlas(level));
+        }
+        else if (finerFont is { IsCompleted: true } made)
+        {
+            renderer!.Use(TextPainter.Load(made.GetAwaiter().GetResult(), log));
+            finerFont = null;
+        }
+    }
+
+    // The icon is no part of the first frame: it is drawn once that is up, and set when it is drawn.
+    private void SetIcon()
+    {
+        if (frameStart == 0)
+        {
+            return;
+        }
+
+        if (icon is null)
+        {
+            icon = Task.Run(() => WindowIcon.Render(HostPlatform.Current));
+        }
+        else if (!iconSet && icon.IsCompleted)
+        {
+            WindowIcon.Apply(icon.GetAwaiter().GetResult());
+            iconSet = true;
         }
     }
 
@@ -254,6 +328,14 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
     private CanvasTransform Fit() =>
         CanvasTransform.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Engine.Screen.Width, Engine.Screen.Height);
+
+    private void CaptureAsked()
+    {
+        if (screenshots.Count > 0)
+        {
+            Capture();
+        }
+    }
 
     private void Capture()
     {
@@ -283,5 +365,35 @@ internal sealed class WindowRun : IGameHost, IDisposable
 
         Raylib.UnloadImage(image);
         screenshots.Clear();
+    }
+
+    /// <summary>The open window's renderer, how it shows a frame, and the pace of its frames.</summary>
+    private readonly record struct ShownWindow(Renderer Renderer, FramePresenter Presenter, FramePacer Pacer);
+
+    /// <summary>What a run in a window makes off the window's thread: its sound, the video's screens, the host and the first scene.</summary>
+    private sealed class StartedGame(RaylibAudioBackend audio, FilmAdScreens screens, WindowRun host, GameAssets? assets) : IDisposable
+    {
+        public WindowRun Host => host;
+
+        /// <summary>The scenes' assets; null when the command line names no scene there is.</summary>
+        public GameAssets? Assets => assets;
+
+        public static StartedGame Start(ProgramOptions options, HostServices services, TextWriter errors)
+        {
+            // The first scene is built for the window the player last had, which the window takes before that frame.
+            var opening = WindowOpening.For(options, options.WindowAsked ? null : WindowPlace.Read(services.Store, services.Log));
+            var audio = RaylibAudioBackend.Open(services.Log);
+            var screens = new FilmAdScreens();
+            var host = new WindowRun(options, services, audio, screens, opening, errors);
+            return new StartedGame(audio, screens, host, GameLoop.Begin(host.Engine, options, services.Settings, errors));
+        }
+
+        // The window closes first; the video's own sounds go before the audio device closes.
+        public void Dispose()
+        {
+            host.Dispose();
+            screens.Dispose();
+            audio.Dispose();
+        }
     }
 }

@@ -6,9 +6,12 @@ namespace DoubleTake.Desktop.Rendering;
 /// <summary>
 /// Which items of this frame's draw list differ from the last frame's, item by item at the same place.
 /// Keeps its own copy of the last list (line points included, as their owners reuse the arrays), so the
-/// comparison allocates nothing once the lists stop growing.
+/// comparison allocates nothing once the lists stop growing. Given a tolerance, an item whose edges moved
+/// less than it and whose colour comes out the same in eight bits looks the same, and the copy keeps it
+/// as it was drawn, so a slow change is drawn once it has added up to something to see. Read as a list,
+/// it is that copy: what the window shows once the changed items are drawn.
 /// </summary>
-internal sealed class DrawListDiff
+internal sealed class DrawListDiff : IReadOnlyList<DrawItem>
 {
     private DrawItem[] last = [];
     private bool[] lastShown = [];
@@ -25,11 +28,17 @@ internal sealed class DrawListDiff
     /// <summary>True when the lists cannot be compared place by place (another length, or the first list).</summary>
     public bool AllChanged { get; private set; }
 
+    /// <summary>Item <paramref name="index"/> as it is drawn: as it is now when it changed, else as it was.</summary>
+    public DrawItem this[int index] => index < Count ? last[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
     /// <summary>Whether item <paramref name="index"/> of the list last compared differs from the one before.</summary>
     public bool IsChanged(int index) => AllChanged || changed[index];
 
-    /// <summary>Compares <paramref name="items"/> with the last list and keeps them as the new last list.</summary>
-    public void Compare(IReadOnlyList<DrawItem> items)
+    /// <summary>
+    /// Compares <paramref name="items"/> with the last list and keeps them as the new last list, but for those
+    /// whose edges moved by less than <paramref name="tolerance"/> (canvas pixels) and whose colour looks the same.
+    /// </summary>
+    public void Compare(IReadOnlyList<DrawItem> items, float tolerance = 0f)
     {
         var count = items.Count;
         Grow(count);
@@ -39,9 +48,12 @@ internal sealed class DrawListDiff
         {
             var item = items[i];
             var shown = Shown(item);
-            changed[i] = AllChanged || shown != lastShown[i] || !Same(item, last[i], lastPoints[i]);
+            changed[i] = AllChanged || shown != lastShown[i] || !Same(item, last[i], lastPoints[i], tolerance);
             AnyChanged |= changed[i];
-            Keep(i, item, shown);
+            if (changed[i])
+            {
+                Keep(i, item, shown);
+            }
         }
 
         // What no longer shows must not be kept alive by this copy (a scene's pictures, say).
@@ -57,15 +69,27 @@ internal sealed class DrawListDiff
     /// <summary>Forgets the last list, so the next one counts as changed throughout.</summary>
     public void Reset() => lastCount = -1;
 
+    /// <inheritdoc/>
+    public IEnumerator<DrawItem> GetEnumerator()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            yield return last[i];
+        }
+    }
+
+    /// <inheritdoc/>
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
     // A released picture is no longer drawn though its item may stay the same.
     private static bool Shown(in DrawItem item) => item.Kind != DrawKind.Picture || item.Sprite is { Picture.IsReleased: false };
 
-    private static bool Same(in DrawItem a, in DrawItem b, Vector2[] bPoints) =>
+    private static bool Same(in DrawItem a, in DrawItem b, Vector2[] bPoints, float tolerance) =>
         a.Kind == b.Kind
         && ReferenceEquals(a.Owner, b.Owner)
-        && a.Bounds == b.Bounds
+        && Near(a.Bounds, b.Bounds, tolerance)
         && a.Angle == b.Angle
-        && a.Color == b.Color
+        && SameShade(a.Color, b.Color, tolerance)
         && ReferenceEquals(a.Sprite, b.Sprite)
         && a.FillMethod == b.FillMethod
         && a.FillAmount == b.FillAmount
@@ -79,6 +103,22 @@ internal sealed class DrawListDiff
         && a.LineWidth == b.LineWidth
         && a.IsUi == b.IsUi
         && SamePoints(a, bPoints);
+
+    private static bool Near(Rect a, Rect b, float tolerance) =>
+        a == b || (MathF.Abs(a.X - b.X) < tolerance && MathF.Abs(a.XMax - b.XMax) < tolerance
+            && MathF.Abs(a.Y - b.Y) < tolerance && MathF.Abs(a.YMax - b.YMax) < tolerance);
+
+    // With a tolerance, colours are as alike as the eight bits of each premultiplied channel drawn.
+    private static bool SameShade(Color a, Color b, float tolerance) =>
+        a == b || (tolerance > 0f && Drawn(a) == Drawn(b));
+
+    private static (int R, int G, int B, int A) Drawn(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return (Byte(c.R * a), Byte(c.G * a), Byte(c.B * a), Byte(a));
+    }
+
+    private static int Byte(float premultiplied) => (int)((Math.Clamp(premultiplied, 0f, 1f) * 255f) + 0.5f);
 
     private static bool SamePoints(in DrawItem a, Vector2[] kept)
     {

@@ -17,17 +17,24 @@ internal sealed unsafe class FontAtlas
     private readonly int size;
     private Image atlas;
 
-    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, int size, Image atlas)
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, int count, int size, int level, Image atlas)
     {
         this.glyphs = glyphs;
         this.recs = recs;
         this.count = count;
         this.size = size;
+        Level = level;
         this.atlas = atlas;
     }
 
-    /// <summary>Rasterises <paramref name="codepoints"/> of a TrueType file at <paramref name="size"/> pixels; null when the file cannot be read.</summary>
-    public static FontAtlas? Make(string path, int size, int[] codepoints)
+    /// <summary>The art level the atlas was made for.</summary>
+    public int Level { get; }
+
+    /// <summary>
+    /// Rasterises <paramref name="codepoints"/> of a TrueType file at <paramref name="size"/> pixels, for art level
+    /// <paramref name="level"/>; null when the file cannot be read.
+    /// </summary>
+    public static FontAtlas? Make(string path, int size, int level, int[] codepoints)
     {
         byte[] file;
         try
@@ -65,7 +72,7 @@ internal sealed unsafe class FontAtlas
         // far smaller than the glyphs are made, so it needs mipmaps, made here rather than on the GPU.
         Premultiply(ref atlas);
         Raylib.ImageMipmaps(ref atlas);
-        return new FontAtlas(glyphs, recs, codepoints.Length, size, atlas);
+        return new FontAtlas(glyphs, recs, codepoints.Length, size, level, atlas);
     }
 
     // The atlas is white with the glyphs' cover as alpha, so premultiplied its grey is its alpha. Done in place:

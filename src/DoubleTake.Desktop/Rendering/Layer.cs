@@ -123,7 +123,8 @@ internal sealed class Layer : IDisposable
         return true;
     }
 
-    private void Free()
+    /// <summary>Gives its picture back; one is made again when it is next drawn into.</summary>
+    public void Free()
     {
         if (target.Id != 0)
         {

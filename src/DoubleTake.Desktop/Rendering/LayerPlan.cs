@@ -26,7 +26,7 @@ internal sealed class LayerPlan
         if (diff.AllChanged)
         {
             // Everything is drawn anyway; keeping it in a layer pays only if the next frames are still.
-            Segments.Add(new Segment(0, count, Cached: false));
+            DrawAll(count);
             return;
         }
 
@@ -58,6 +58,13 @@ internal sealed class LayerPlan
         }
 
         ChooseLayers();
+    }
+
+    /// <summary>Plans a list of <paramref name="items"/> drawn whole, none of it kept in a layer.</summary>
+    public void DrawAll(int items)
+    {
+        Segments.Clear();
+        Segments.Add(new Segment(0, items, Cached: false));
     }
 
     /// <summary>Plans a list of <paramref name="items"/> that stays as it is: all of it in the base.</summary>

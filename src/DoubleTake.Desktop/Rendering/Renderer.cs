@@ -11,8 +11,10 @@ namespace DoubleTake.Desktop.Rendering;
 /// <summary>
 /// Draws the engine's draw list into the window through the canvas-to-window transform, redrawing only
 /// what changed: still runs of the list are kept in window-sized layers and copied, the items that changed
-/// since the last frame are drawn between them, and a frame without changes is not drawn at all. Colours
-/// and textures are premultiplied. Everything is clipped to the canvas; masked items to their clip as well.
+/// since the last frame are drawn between them, and a frame without changes is not drawn at all. In a
+/// window that keeps its frame (<see cref="FramePresenter.KeepsFrame"/>), a change over a small part of
+/// it is drawn there alone, everything under and over it included, with no layers. Colours and textures
+/// are premultiplied. Everything is clipped to the canvas; masked items to their clip as well.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -21,11 +23,16 @@ internal sealed class Renderer : IDisposable
 
     private const int EllipseSegments = 96;
 
+    // A move of less than a quarter of a window pixel is not drawn until it adds up to one.
+    private const float StillBelow = 0.25f;
+
     private TextureCache textures = new();
-    private readonly TextPainter text;
+    private TextPainter text;
     private readonly DrawListDiff diff = new();
     private readonly LayerPlan plan = new();
     private readonly Layer[] layers = [new(), new(), new()];
+    private readonly FrameDamage damage = new();
+    private readonly bool keepsFrame;
     private readonly Vector2[] outline = new Vector2[RadialFill.MaxPoints];
     private readonly List<Rect> covers = [];
     private readonly List<Rect> laterCovers = [];
@@ -34,36 +41,64 @@ internal sealed class Renderer : IDisposable
     private Rect[] runExtents = new Rect[64];
     private Rect[] runCovers = new Rect[64];
     private bool[] hidden = new bool[64];
-    private IReadOnlyList<DrawItem> items = [];
+    private DrawListDiff items;
     private CanvasTransform transform;
     private float canvasHeight;
     private int width;
     private int height;
     private Rect scissor;
+    private Rect frameClip;
+    private bool drawsPart;
+    private bool changedWidelyBefore;
 
-    /// <summary>A renderer that sets text with <paramref name="text"/>; call once the window is open.</summary>
-    public Renderer(TextPainter text) => this.text = text;
+    /// <summary>
+    /// A renderer that sets text with <paramref name="text"/>, for a window that keeps its frame between
+    /// frames or not (<paramref name="keepsFrame"/>); call once the window is open.
+    /// </summary>
+    public Renderer(TextPainter text, bool keepsFrame = false)
+    {
+        this.text = text;
+        this.keepsFrame = keepsFrame;
+        items = diff;
+    }
 
     /// <summary>Textures held now.</summary>
     public int TextureCount => textures.Count;
 
+    /// <summary>How many times the font's glyphs are halved.</summary>
+    public int FontLevel => text.Level;
+
+    /// <summary>Sets text with <paramref name="font"/> from now on, the whole window drawn again with it.</summary>
+    public void Use(TextPainter font)
+    {
+        text.Dispose();
+        text = font;
+        diff.Reset();
+    }
+
+    /// <summary>The window rectangles the frame planned last draws, or null when it draws all of the window.</summary>
+    public RectSet? Redrawn => drawsPart ? damage.Area : null;
+
     /// <summary>
-    /// Brings the layers up to date with the engine's last draw list in a window of this size. False when
-    /// nothing differs from the frame shown last, unless <paramref name="present"/> asks for the frame anyway.
+    /// Brings the layers up to date with the engine's last draw list in a window of this size: nothing to do
+    /// when nothing differs from the frame shown last, unless <paramref name="present"/> asks for the frame
+    /// anyway, which a window that keeps its frame shows again as it is. <paramref name="whole"/> has it
+    /// drawn whole, as when something else is drawn over it.
     /// </summary>
-    public bool Update(Engine engine, in CanvasTransform fit, int windowWidth, int windowHeight, bool present)
+    public FrameWork Update(Engine engine, in CanvasTransform fit, int windowWidth, int windowHeight, bool present, bool whole = false)
     {
         textures.FreeReleased(engine.Pictures);
         textures.NextFrame();
+        drawsPart = false;
         if (windowWidth <= 0 || windowHeight <= 0)
         {
             // Minimised: nothing to show, and all of it to draw once the window is back.
             diff.Reset();
-            return false;
+            return FrameWork.Nothing;
         }
 
         // A picture uploaded again looks a little different; layers drawn with the old one are redrawn.
-        if (fit != transform || windowWidth != width || windowHeight != height || textures.TakeReplaced())
+        if (whole || fit != transform || windowWidth != width || windowHeight != height || textures.TakeReplaced())
         {
             diff.Reset();
             transform = fit;
@@ -71,9 +106,12 @@ internal sealed class Renderer : IDisposable
             height = windowHeight;
         }
 
-        items = engine.DrawList;
+        frameClip = new Rect(0f, 0f, width, height);
         canvasHeight = engine.Screen.Height;
-        diff.Compare(items);
+        diff.Compare(engine.DrawList, StillBelow / transform.Scale);
+
+        // What is drawn is the list as the window will show it, slow changes not yet added up left as they were.
+        items = diff;
         if (diff.AllChanged)
         {
             UploadAhead();
@@ -81,29 +119,49 @@ internal sealed class Renderer : IDisposable
 
         if (diff.AnyChanged)
         {
-            plan.Make(diff);
+            FindDamage();
         }
-        else if (present && plan.DrawsAll)
+
+        var work = FrameChoice.For(diff, damage.Pixels / (width * (float)height), keepsFrame, present);
+        var wideBefore = changedWidelyBefore;
+        changedWidelyBefore = work == FrameWork.Draw && diff.AnyChanged;
+        switch (work)
         {
-            // Shown again while still: keep all of it in the base, so later showings only copy.
-            plan.Settle(diff.Count);
-        }
-        else if (!present)
-        {
-            return false;
+            case FrameWork.DrawPart:
+                // Drawn in place, so nothing is kept in layers, whose runs may have changed.
+                drawsPart = true;
+                FreeLayers();
+                return work;
+            case FrameWork.Draw when diff.AnyChanged && keepsFrame && !wideBefore:
+                // Layers pay only for the frames that copy them: a wide change that the frame after may not
+                // repeat (pictures coming in) is drawn whole without them, and one that goes on gets them.
+                plan.DrawAll(diff.Count);
+                FreeLayers();
+                break;
+            case FrameWork.Draw when diff.AnyChanged:
+                plan.Make(diff);
+                break;
+            case FrameWork.Draw when plan.DrawsAll:
+                // Shown again while still: keep all of it in the base, so later showings only copy.
+                plan.Settle(diff.Count);
+                break;
+            case FrameWork.Nothing or FrameWork.ShowAgain:
+                return work;
         }
 
         AssignLayers();
-        return true;
+        return work;
     }
 
     /// <summary>
-    /// Draws one of each kind of item, unseen, into layers and into the window, and copies the layers as
-    /// frames do: the software rasteriser makes its code for each kind on first use, which is better done
-    /// now, while the first scene is still being made, than on the first frames.
+    /// Draws one of each kind of item, unseen, into small layers and into a corner of the window, and copies
+    /// the layers as frames do: the software rasteriser makes its code for each kind on first use, which is
+    /// better done now, while the first scene is still being made, than on the first frames. The code does not
+    /// depend on the size drawn at, so the layers are a few pixels across and given back afterwards.
     /// </summary>
-    public void WarmUp(int windowWidth, int windowHeight)
+    public void WarmUp()
     {
+        const int Side = 16;
         var samples = new TextureCache();
         var pictures = new PictureStore();
         var picture = pictures.Create(3, 3, new byte[3 * 3 * 4]);
@@ -119,7 +177,10 @@ internal sealed class Renderer : IDisposable
             new() { Kind = DrawKind.Text, Text = "Ag", Bounds = box, FontSize = 3f, Color = unseen },
         ];
         var game = textures;
-        (items, textures, transform, width, height) = (kinds, samples, CanvasTransform.Fit(windowWidth, windowHeight, windowWidth, windowHeight), windowWidth, windowHeight);
+        var sampled = new DrawListDiff();
+        sampled.Compare(kinds);
+        (items, textures, transform, width, height) = (sampled, samples, CanvasTransform.Fit(Side, Side, Side, Side), Side, Side);
+        frameClip = new Rect(0f, 0f, width, height);
         var all = new Segment(0, kinds.Length, Cached: true);
         if (layers[0].Begin(all, width, height, isBase: true))
         {
@@ -141,16 +202,22 @@ internal sealed class Renderer : IDisposable
         covers.Clear();
         DrawRun(all, withBackdrop: true);
         Rlgl.DrawRenderBatchActive();
-        layers[0].Invalidate();
-        layers[1].Invalidate();
+        layers[0].Free();
+        layers[1].Free();
         samples.Dispose();
-        (items, textures) = ([], game);
+        (items, textures) = (diff, game);
         diff.Reset();
     }
 
     /// <summary>Draws the frame planned by the last <see cref="Update"/> into the window.</summary>
     public void Compose()
     {
+        if (drawsPart)
+        {
+            ComposeDamage();
+            return;
+        }
+
         // Back to front first: what each segment paints over entirely hides what comes before it.
         var segments = plan.Segments;
         laterCovers.Clear();
@@ -219,6 +286,45 @@ internal sealed class Renderer : IDisposable
         var local = (uv - RadialFill.Centre) * size;
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
+    }
+
+    // Where the changed items were and are: all of the list is placed anew when it is drawn whole.
+    private void FindDamage()
+    {
+        damage.Begin(items.Count);
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (diff.AllChanged)
+            {
+                damage.Placed(i, Extent(items[i]));
+            }
+            else if (diff.IsChanged(i))
+            {
+                damage.Changed(i, Extent(items[i]));
+            }
+        }
+    }
+
+    // Each changed rectangle drawn again from the backdrop up, with every item that reaches into it.
+    private void ComposeDamage()
+    {
+        var all = new Segment(0, items.Count, Cached: false);
+        for (var i = 0; i < damage.Area.Count; i++)
+        {
+            frameClip = damage.Area[i];
+            covers.Clear();
+            DrawRun(all, withBackdrop: true);
+        }
+
+        frameClip = new Rect(0f, 0f, width, height);
+    }
+
+    private void FreeLayers()
+    {
+        foreach (var layer in layers)
+        {
+            layer.Free();
+        }
     }
 
     // Layers that still hold a run of the plan are kept; the plan's other runs are drawn into free ones.
@@ -341,9 +447,11 @@ internal sealed class Renderer : IDisposable
     private void DrawRun(Segment segment, bool withBackdrop)
     {
         FindHidden(segment);
-        if (withBackdrop && !Occlusion.Covered(new Rect(0f, 0f, width, height), covers))
+        if (withBackdrop && !Occlusion.Covered(frameClip, covers))
         {
+            SetScissor(frameClip);
             Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+            Raylib.EndScissorMode();
         }
 
         if (segment.Length == 0)
@@ -352,7 +460,7 @@ internal sealed class Renderer : IDisposable
         }
 
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var canvas = transform.CanvasInWindow;
+        var canvas = transform.CanvasInWindow.Intersect(frameClip);
         SetScissor(canvas);
         Rlgl.PushMatrix();
         Rlgl.Translatef(transform.Origin.X, transform.Origin.Y, 0f);
@@ -360,8 +468,8 @@ internal sealed class Renderer : IDisposable
         for (var i = segment.Start; i < segment.End; i++)
         {
             var item = items[i];
-            var clip = Clip(item);
-            if (IsEmpty(clip) || hidden[i - segment.Start])
+            var clip = Clip(item).Intersect(frameClip);
+            if (IsEmpty(clip) || hidden[i - segment.Start] || (drawsPart && IsEmpty(damage.DrawnAt(i).Intersect(frameClip))))
             {
                 continue;
             }

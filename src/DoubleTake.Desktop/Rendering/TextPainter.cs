@@ -7,12 +7,13 @@ using Raylib_cs;
 namespace DoubleTake.Desktop.Rendering;
 
 /// <summary>
-/// The game's one font, made large once with every glyph the interface uses, mipmapped and
-/// trilinear-filtered so it stays crisp at any window size; measures and draws text items in their boxes.
+/// The game's one font, made with every glyph the interface uses, as large as the window shows text (halved
+/// as art is, <see cref="DoubleTake.Platform.Drawing.PictureStore.ArtLevel"/>), mipmapped and trilinear-filtered
+/// so it stays crisp at any window size; measures and draws text items in their boxes.
 /// </summary>
 internal sealed unsafe class TextPainter : IDisposable
 {
-    /// <summary>Pixel height the glyphs are rasterised at.</summary>
+    /// <summary>Pixel height the glyphs are rasterised at for a window that shows the canvas at its full size.</summary>
     public const int BaseSize = 96;
 
     /// <summary>The font file, relative to the program's folder.</summary>
@@ -24,7 +25,14 @@ internal sealed unsafe class TextPainter : IDisposable
     private Font font;
     private byte[] utf8 = new byte[256];
 
-    private TextPainter(Font font) => this.font = font;
+    private TextPainter(Font font, int level)
+    {
+        this.font = font;
+        Level = level;
+    }
+
+    /// <summary>How many times the glyphs are halved from <see cref="BaseSize"/>.</summary>
+    public int Level { get; }
 
     /// <summary>
     /// Every character the game's text may contain beyond ASCII and Latin-1. Lato has no ★ or ✓:
@@ -35,8 +43,11 @@ internal sealed unsafe class TextPainter : IDisposable
     /// <summary>The committed font's file.</summary>
     public static string FontPath => Path.Combine(AppContext.BaseDirectory, FontFile);
 
-    /// <summary>Rasterises the committed font with every glyph the interface uses; any thread may do it.</summary>
-    public static FontAtlas? MakeAtlas() => FontAtlas.Make(FontPath, BaseSize, Codepoints());
+    /// <summary>
+    /// Rasterises the committed font with every glyph the interface uses, halved <paramref name="level"/> times from
+    /// <see cref="BaseSize"/>; any thread may do it.
+    /// </summary>
+    public static FontAtlas? MakeAtlas(int level) => FontAtlas.Make(FontPath, BaseSize >> level, level, Codepoints());
 
     /// <summary>The font from its atlas, uploaded now; without one, Raylib's small built-in font stands in.</summary>
     public static TextPainter Load(FontAtlas? atlas, ILog log)
@@ -44,10 +55,10 @@ internal sealed unsafe class TextPainter : IDisposable
         if (atlas is null)
         {
             log.Error($"font {FontPath} is missing or unreadable; text falls back to Raylib's built-in font");
-            return new TextPainter(Raylib.GetFontDefault());
+            return new TextPainter(Raylib.GetFontDefault(), 0);
         }
 
-        return new TextPainter(atlas.Upload());
+        return new TextPainter(atlas.Upload(), atlas.Level);
     }
 
     /// <summary>The width of the widest line of a text item, canvas pixels, and its number of lines.</summary>

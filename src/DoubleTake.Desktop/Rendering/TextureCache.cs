@@ -11,7 +11,7 @@ namespace DoubleTake.Desktop.Rendering;
 /// than half (so plain filtering shows it well, and it costs a fraction of the memory); one drawn larger
 /// later, or smaller, is uploaded again with mipmaps, made on the CPU, as the software rasteriser makes them
 /// slowly, so that later changes of size need no upload. Art held smaller than it is drawn is drawn again
-/// finer first. Several pictures wanted at once are made ready on all cores, in the turns the
+/// finer first; once uploaded, art keeps no pixels of its own, and is drawn again for another upload. Several pictures wanted at once are made ready on all cores, in the turns the
 /// <see cref="UploadQueue"/> gives them.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -221,6 +221,9 @@ internal sealed class TextureCache : IDisposable
         };
         var texture = Raylib.LoadTextureFromImage(image);
         ready.Free();
+
+        // Art is drawn again when it is wanted at another size, so the texture is its only copy meanwhile.
+        picture.Forget();
         uploaded = true;
         Raylib.SetTextureFilter(texture, upload.Mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);

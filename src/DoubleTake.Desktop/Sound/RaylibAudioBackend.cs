@@ -27,6 +27,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static bool Ready => Raylib.IsAudioDeviceReady();
 
+    /// <inheritdoc/>
+    public bool CanPlay => Ready;
+
     /// <summary>Opens the playback device; without one, logs one line and plays nothing.</summary>
     public static RaylibAudioBackend Open(ILog log)
     {

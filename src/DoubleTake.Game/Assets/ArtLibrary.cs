@@ -7,24 +7,14 @@ namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// UI art drawn once per kind and size, as sprites that live as long as the game, made as small as the window shows
-/// them (<see cref="PictureStore.ArtLevel"/>). Art asked for while a scene is built (<see cref="Build"/>) is drawn on
-/// the content workers all at once, and the build ends when the last of it is done; art asked for at any other time
-/// is drawn before <see cref="Get(UiArtKind, int, int, float)"/> returns.
+/// them (<see cref="PictureStore.ArtLevel"/>). A sprite is made at once and its picture drawn when its pixels are
+/// first read: for a host that shows pictures (<see cref="PictureStore.OnScreen"/>), the art a scene shows is drawn
+/// when the scene comes on view (<see cref="DrawShown"/>), and the rest when a later frame first shows it, so art
+/// that is never shown is never drawn.
 /// </summary>
-public sealed class ArtLibrary
+public sealed class ArtLibrary(Engine engine)
 {
-    private readonly Engine engine;
-    private readonly ContentWorkers workers;
     private readonly Dictionary<(UiArtKind, int, int), Sprite> sprites = [];
-    private readonly List<Task> drawing = [];
-    private int builds;
-
-    /// <summary>A library for one engine that draws on <paramref name="workers"/> (the thread pool by default).</summary>
-    public ArtLibrary(Engine engine, ContentWorkers? workers = null)
-    {
-        this.engine = engine;
-        this.workers = workers ?? new ContentWorkers();
-    }
 
     /// <summary>The art at a pixel size; <paramref name="border"/> makes it nine-sliced.</summary>
     public Sprite Get(UiArtKind kind, int width, int height, float border = 0f)
@@ -34,22 +24,10 @@ public sealed class ArtLibrary
             // Made as small as the window shows it, and drawn again finer if it is shown larger; a nine-sliced
             // sprite keeps its border at full size, so it is made at full size.
             var level = border > 0f ? 0 : engine.Pictures.ArtLevel;
-            var (w, h) = Picture.SizeAt(width, height, level);
-
-            // The picture is the host's from now on, but nothing draws it before the build that asked for it ends.
-            var image = UiArt.Blank(kind, w, h);
-            var making = workers.Start(() => UiArt.Render(kind, image));
-            var picture = engine.Pictures.Create(width, height, level, image.Pixels, finer => DrawAt(kind, width, height, finer));
+            UiArt.Check(kind, width, height);
+            var picture = engine.Pictures.Create(width, height, level, at => DrawAt(kind, width, height, at));
             sprite = new Sprite(picture, border, kind.ToString());
             sprites[(kind, width, height)] = sprite;
-            if (builds == 0)
-            {
-                ContentWorkers.Finish(making);
-            }
-            else
-            {
-                drawing.Add(making);
-            }
         }
 
         return sprite;
@@ -58,19 +36,23 @@ public sealed class ArtLibrary
     /// <summary>Square art.</summary>
     public Sprite Get(UiArtKind kind, int side) => Get(kind, side, side);
 
-    /// <summary>Runs <paramref name="build"/>, drawing the art it asks for side by side, and returns once all of it is drawn.</summary>
-    public void Build(Action build)
+    /// <summary>
+    /// Draws the pictures not drawn yet that the scene on view shows, one after another on this thread: side by side,
+    /// each on a thread of its own, a piece costs ten to a hundred times as much. Without a screen nothing is drawn
+    /// unless its pixels are read.
+    /// </summary>
+    public void DrawShown()
     {
-        builds++;
-        try
+        if (!engine.Pictures.OnScreen)
         {
-            build();
+            return;
         }
-        finally
+
+        foreach (var item in engine.DrawNow())
         {
-            if (--builds == 0)
+            if (item.Sprite?.Picture is { IsDrawn: false } picture)
             {
-                FinishDrawing();
+                _ = picture.Pixels;
             }
         }
     }
@@ -87,20 +69,5 @@ public sealed class ArtLibrary
     {
         var (w, h) = Picture.SizeAt(width, height, level);
         return UiArt.Render(kind, w, h).Pixels;
-    }
-
-    private void FinishDrawing()
-    {
-        try
-        {
-            foreach (var making in drawing)
-            {
-                ContentWorkers.Finish(making);
-            }
-        }
-        finally
-        {
-            drawing.Clear();
-        }
     }
 }

@@ -124,7 +124,7 @@ public sealed class ExtraLevelPictures(Engine engine, SpotTemplates templates, D
         if (endlessAhead is { } ahead && ahead.Number == number)
         {
             endlessAhead = null;
-            pictures = ContentWorkers.Finish(ahead.Pictures);
+            pictures = workers.Finish(ahead.Pictures);
         }
         else
         {

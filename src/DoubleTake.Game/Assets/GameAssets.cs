@@ -15,10 +15,12 @@ namespace DoubleTake.Game.Assets;
 
 /// <summary>
 /// What the scenes share for the life of the game: art, pictures, holder templates and sounds, the day's clock, and
-/// the player's own levels with their import. Made on the content workers, side by side: the art of each scene while
-/// the scene is built, the first scene's before anything else; then at once the stored level's pictures, the music
-/// and the effects; the next level's pictures once a level is won. A scene that needs something still in the making
-/// shows without it, and it is put in when made, unless <see cref="WaitForContent"/>.
+/// the player's own levels with their import. Art is drawn as it is shown (<see cref="ArtLibrary"/>). Pictures and
+/// sound are made on the content workers, side by side: after the first scene's build, the stored level's pictures,
+/// the music and the effects; the next level's pictures once a level is won. A start may hold all of it back until its
+/// first frame is up (<see cref="HoldUntilFirstFrame"/>), but for the spots of the level a first level scene places.
+/// A scene that needs something still in the making shows without it, and it is put in when made, unless
+/// <see cref="WaitForContent"/>. Without a playback device no sound is made: the clips are silent and keep their names.
 /// </summary>
 public sealed class GameAssets
 {
@@ -31,6 +33,7 @@ public sealed class GameAssets
     private readonly Dictionary<ClipType, Task<PcmSound>> effectsMaking = [];
     private readonly Dictionary<ClipType, AudioClip> effects = [];
     private AudioClip? music;
+    private bool madeAhead;
 
     /// <summary>
     /// Assets for one engine, made on <paramref name="contentWorkers"/> (the thread pool by default). The daily puzzle
@@ -42,7 +45,7 @@ public sealed class GameAssets
         this.engine = engine;
         DebugSpots = debugSpots;
         workers = new ContentWorkers(contentWorkers);
-        Art = new ArtLibrary(engine, workers);
+        Art = new ArtLibrary(engine);
         var blank = Art.ToSprite(GradientArt.Vertical(UiPalette.PanelLight, UiPalette.Panel, 16), "picture to come").Picture;
         OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary, blank, workers);
         SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
@@ -58,6 +61,9 @@ public sealed class GameAssets
         CustomLevels = new CustomLevelLibrary(dataFolder, engine.Log);
         Importer = new CustomImporter(CustomLevels, engine.Log);
         Extra = new ExtraLevelPictures(engine, OrdinaryTemplates, daily, CustomLevels, workers);
+
+        // Once a scene is on view, what it shows of the art is known.
+        engine.Scenes.ActiveSceneChanged += (_, _) => Art.DrawShown();
     }
 
     /// <summary>Which day's puzzle the daily entry plays.</summary>
@@ -109,22 +115,43 @@ public sealed class GameAssets
     public SpotTemplates SpecialTemplates { get; }
 
     /// <summary>
-    /// Builds a scene, drawing the art it asks for side by side; the first build's art is asked for first, and
-    /// everything made ahead only after it, so the first frame waits for nothing else.
+    /// Builds the level scene, the level the store names worked out meanwhile: the set-up in the scene's first frame
+    /// places its spots. Its pictures are drawn once the workers may.
     /// </summary>
-    public void BuildScene(Action build) => Art.Build(() =>
+    public void BuildLevelScene(Action build)
+    {
+        var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
+        if (!stored.IsExtra)
+        {
+            (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).WorkOutAhead(stored.Index);
+        }
+
+        BuildScene(build);
+    }
+
+    /// <summary>Builds a scene; everything made ahead is asked for after the first build, so the first frame waits for nothing else.</summary>
+    public void BuildScene(Action build)
     {
         build();
         StartMakingAhead();
-    });
+    }
+
+    /// <summary>
+    /// Holds what is made ahead, the level pictures asked for included, and the art no scene shows yet, until
+    /// <see cref="FirstFrameShown"/>; what a scene waits for is made at once all the same.
+    /// </summary>
+    public void HoldUntilFirstFrame() => workers.Hold();
+
+    /// <summary>The first frame is on screen: what was held is made now.</summary>
+    public void FirstFrameShown() => workers.LetGo();
 
     /// <summary>Gives <paramref name="source"/> the background music: now if it is made, else as soon as it is.</summary>
     public void GiveMusicTo(AudioSource source)
     {
         StartMakingAhead();
-        if (WaitForContent)
+        if (WaitForContent && musicMaking is not null)
         {
-            ContentWorkers.Finish(musicMaking);
+            workers.Finish(musicMaking);
         }
 
         if (TryGetMusic(out var clip))
@@ -140,9 +167,13 @@ public sealed class GameAssets
     public bool TryGetMusic([NotNullWhen(true)] out AudioClip? clip)
     {
         StartMakingAhead();
-        if (music is null && musicMaking.IsCompleted)
+        if (music is null && !Audible)
         {
-            music = ToClip("music", ContentWorkers.Finish(musicMaking));
+            music = Silent("music", channels: 2);
+        }
+        else if (music is null && musicMaking?.IsCompleted == true)
+        {
+            music = ToClip("music", workers.Finish(musicMaking));
         }
 
         clip = music;
@@ -220,27 +251,35 @@ public sealed class GameAssets
         if (!effects.TryGetValue(kind, out var clip))
         {
             StartMakingAhead();
-            var making = effectsMaking[kind];
-            clip = ToClip(kind.ToString(), ContentWorkers.Finish(making));
+            clip = Audible ? ToClip(kind.ToString(), workers.Finish(effectsMaking[kind])) : Silent(kind.ToString(), channels: 1);
             effects[kind] = clip;
         }
 
         return clip;
     }
 
-    [MemberNotNull(nameof(musicMaking))]
+    // Nothing is heard without a playback device, so nothing is made for one.
+    private bool Audible => engine.Audio.Backend.CanPlay;
+
     private void StartMakingAhead()
     {
-        if (musicMaking is not null)
+        if (madeAhead)
         {
             return;
         }
+
+        madeAhead = true;
 
         // The level the first level scene will show takes longest to make, so it goes first.
         var stored = LevelChoice.Read(engine.Store, OrdinaryPictures.Levels, SpecialPictures.Levels);
         if (!stored.IsExtra)
         {
             (stored.IsSpecial ? SpecialPictures : OrdinaryPictures).RenderAhead(stored.Index);
+        }
+
+        if (!Audible)
+        {
+            return;
         }
 
         musicMaking = workers.Start(SoundBank.MusicLoop);
@@ -267,4 +306,6 @@ public sealed class GameAssets
     }
 
     private static AudioClip ToClip(string name, PcmSound sound) => new(name, sound.Samples, sound.SampleRate, sound.Channels);
+
+    private static AudioClip Silent(string name, int channels) => new(name, [], SoundBank.SampleRate, channels);
 }

@@ -8,14 +8,18 @@ internal sealed class LevelMaking
 {
     /// <summary>
     /// Starts making level <paramref name="level"/> of <paramref name="kind"/> into pictures of <paramref name="pool"/>,
-    /// once <paramref name="after"/> is done when it is given.
+    /// once <paramref name="after"/> is done when it is given; <paramref name="sketchNow"/> works the level out at once
+    /// even while the workers are held.
     /// </summary>
-    public LevelMaking(ContentWorkers workers, LevelKind kind, int level, PicturePool pool, Task? after = null)
+    public LevelMaking(ContentWorkers workers, LevelKind kind, int level, PicturePool pool, Task? after = null, bool sketchNow = false)
     {
         Level = level;
-        Sketch = after is null
-            ? workers.Start(() => LevelCatalogue.Sketch(kind, level))
-            : workers.Then(after, () => LevelCatalogue.Sketch(kind, level));
+        Sketch = (after, sketchNow) switch
+        {
+            (not null, _) => workers.Then(after, () => LevelCatalogue.Sketch(kind, level)),
+            (null, true) => workers.StartNow(() => LevelCatalogue.Sketch(kind, level)),
+            _ => workers.Start(() => LevelCatalogue.Sketch(kind, level)),
+        };
         Pictures = workers.Then(Sketch, sketch => sketch.Draw(pool));
     }
 

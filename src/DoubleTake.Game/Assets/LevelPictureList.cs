@@ -140,16 +140,13 @@ public sealed class LevelPictureList : IReadOnlyList<Sprite>
     /// Starts rendering a level in the background, after the level asked for when that one is still being drawn,
     /// unless it is in, already under way or past the end.
     /// </summary>
-    public void RenderAhead(int level)
-    {
-        if (level < 0 || level >= levels || level == AheadLevel || level == ComingLevel || ready.ContainsKey(level))
-        {
-            return;
-        }
+    public void RenderAhead(int level) => RenderAhead(level, sketchNow: false);
 
-        ahead?.Drop(Pool);
-        ahead = new LevelMaking(workers, kind, level, Pool, coming?.Pictures);
-    }
+    /// <summary>
+    /// As <see cref="RenderAhead(int)"/>, but the level is worked out at once, even while the workers are held: for a
+    /// scene that places its spots in its first frame.
+    /// </summary>
+    public void WorkOutAhead(int level) => RenderAhead(level, sketchNow: true);
 
     /// <summary>Releases every level's pictures but <paramref name="keep"/>'s (none for -1), and gives them back to the pool.</summary>
     public void ReleaseAllBut(int keep)
@@ -187,7 +184,7 @@ public sealed class LevelPictureList : IReadOnlyList<Sprite>
         if (!spots.TryGetValue(level, out var known))
         {
             var making = level == ComingLevel ? coming : level == AheadLevel ? ahead : null;
-            known = making is null ? LevelCatalogue.Spots(kind, level) : ContentWorkers.Finish(making.Sketch).Spots;
+            known = making is null ? LevelCatalogue.Spots(kind, level) : workers.Finish(making.Sketch).Spots;
             spots[level] = known;
         }
 
@@ -206,11 +203,22 @@ public sealed class LevelPictureList : IReadOnlyList<Sprite>
     /// <inheritdoc/>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    private void RenderAhead(int level, bool sketchNow)
+    {
+        if (level < 0 || level >= levels || level == AheadLevel || level == ComingLevel || ready.ContainsKey(level))
+        {
+            return;
+        }
+
+        ahead?.Drop(Pool);
+        ahead = new LevelMaking(workers, kind, level, Pool, coming?.Pictures, sketchNow);
+    }
+
     private void Deliver()
     {
         var making = coming!;
         coming = null;
-        var drawn = ContentWorkers.Finish(making.Pictures);
+        var drawn = workers.Finish(making.Pictures);
         spots[making.Level] = drawn.Spots;
         ready[making.Level] = new ReadyLevel(ToSprite(drawn.Main, making.Level, "main"), ToSprite(drawn.Altered, making.Level, "altered"), drawn);
     }

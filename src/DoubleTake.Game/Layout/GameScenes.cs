@@ -36,7 +36,7 @@ public static class GameScenes
         var level = new LevelSceneBuilder(assets, random, ads);
         var selection = new LevelSelectionSceneBuilder(assets, ads, build.StorePageUrl, adDebugger);
         engine.Scenes.Register(SceneNames.Splash, _ => assets.BuildScene(() => splash.Build(engine)));
-        engine.Scenes.Register(SceneNames.LevelGame, _ => assets.BuildScene(() => level.Build(engine)));
+        engine.Scenes.Register(SceneNames.LevelGame, _ => assets.BuildLevelScene(() => level.Build(engine)));
         engine.Scenes.Register(SceneNames.LevelSelection, _ => assets.BuildScene(() => selection.Build(engine)));
         return assets;
     }

@@ -5,6 +5,7 @@ using DoubleTake.Game.Shared;
 using DoubleTake.Game.View;
 using DoubleTake.Platform.Drawing;
 using DoubleTake.Platform.Objects;
+using DoubleTake.Platform.Storage;
 using DoubleTake.Platform.Timing;
 using DoubleTake.Platform.UI;
 
@@ -128,6 +129,10 @@ public sealed class TutorialManager : Component
     /// <summary>Hides the tutorial's container.</summary>
     public void DisableTutorial() => TutorialPortion?.SetActive(false);
 
+    /// <summary>Whether a level scene opened now plays the tutorial: none finished yet, on the first ordinary level.</summary>
+    public static bool IsFirstPlay(IIntStore store) =>
+        store.GetInt(StoreKeys.IstutorialCompleted) == 0 && store.GetInt(StoreKeys.level) == 0 && store.GetInt(StoreKeys.IsSpecialLevel) == 0 && !LevelChoice.NamesExtraLevel(store);
+
     /// <inheritdoc/>
     protected override void Awake()
     {
@@ -137,7 +142,7 @@ public sealed class TutorialManager : Component
         }
 
         var store = Engine.Store;
-        if (store.GetInt(StoreKeys.IstutorialCompleted) == 0 && store.GetInt(StoreKeys.level) == 0 && store.GetInt(StoreKeys.IsSpecialLevel) == 0 && !LevelChoice.NamesExtraLevel(store))
+        if (IsFirstPlay(store))
         {
             SetUpFirstPlay();
         }

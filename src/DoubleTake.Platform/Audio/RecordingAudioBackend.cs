@@ -1,11 +1,17 @@
 namespace DoubleTake.Platform.Audio;
 
-/// <summary>Keeps every audio call for tests to read; plays nothing.</summary>
-public sealed class RecordingAudioBackend : IAudioBackend
+/// <summary>
+/// Keeps every audio call for tests to read; plays nothing. It stands for a playback device unless it is told
+/// there is none, as a run without a window has.
+/// </summary>
+public sealed class RecordingAudioBackend(bool canPlay = true) : IAudioBackend
 {
     private readonly List<AudioEvent> events = [];
     private readonly HashSet<AudioSource> muted = [];
     private bool paused;
+
+    /// <inheritdoc/>
+    public bool CanPlay => canPlay;
 
     /// <summary>Every call in order.</summary>
     public IReadOnlyList<AudioEvent> Events => events;

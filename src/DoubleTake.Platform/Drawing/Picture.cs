@@ -4,21 +4,24 @@ namespace DoubleTake.Platform.Drawing;
 /// An RGBA picture (straight alpha, rows from the top) with an id the host uploads once.
 /// <see cref="Release"/> tells the host to free its copy; the picture is not drawn afterwards. A picture that
 /// can be drawn afresh at any size (art) may hold its pixels at a coarser <see cref="Level"/> than its size, as
-/// small as the window shows it, and is drawn again finer when it is shown larger.
+/// small as the window shows it, and is drawn again finer when it is shown larger; it may also be made before
+/// its pixels are drawn, which happens when they are first read, on whichever thread reads them.
 /// </summary>
 public sealed class Picture
 {
     private readonly PictureStore store;
     private readonly Func<int, byte[]>? drawAt;
+    private readonly Lock drawing = new();
+    private byte[]? pixels;
 
-    internal Picture(PictureStore store, int id, int width, int height, byte[] pixels, int level, Func<int, byte[]>? drawAt)
+    internal Picture(PictureStore store, int id, int width, int height, byte[]? pixels, int level, Func<int, byte[]>? drawAt)
     {
         this.store = store;
         this.drawAt = drawAt;
         Id = id;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
         Level = level;
     }
 
@@ -31,8 +34,25 @@ public sealed class Picture
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA bytes, four per pixel, at <see cref="Level"/>.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>RGBA bytes, four per pixel, at <see cref="Level"/>; drawn now if they were not yet.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (Volatile.Read(ref pixels) is { } drawn)
+            {
+                return drawn;
+            }
+
+            lock (drawing)
+            {
+                return pixels ??= Drawn(Level);
+            }
+        }
+    }
+
+    /// <summary>True once <see cref="Pixels"/> are drawn.</summary>
+    public bool IsDrawn => Volatile.Read(ref pixels) is not null;
 
     /// <summary>How many times the picture is halved in <see cref="Pixels"/> (<see cref="SizeAt"/>); 0 for its full size.</summary>
     public int Level { get; private set; }
@@ -55,8 +75,28 @@ public sealed class Picture
             return;
         }
 
-        Pixels = drawAt(level);
-        Level = level;
+        lock (drawing)
+        {
+            Volatile.Write(ref pixels, Drawn(level));
+            Level = level;
+        }
+    }
+
+    /// <summary>
+    /// Drops the pixels of a picture that can be drawn again, once the host keeps a copy of its own; they are drawn
+    /// again when next read. A picture that cannot be drawn again keeps them.
+    /// </summary>
+    public void Forget()
+    {
+        if (drawAt is null)
+        {
+            return;
+        }
+
+        lock (drawing)
+        {
+            Volatile.Write(ref pixels, null);
+        }
     }
 
     /// <summary>Frees the host's copy; safe to call twice.</summary>
@@ -69,5 +109,12 @@ public sealed class Picture
 
         IsReleased = true;
         store.Released(this);
+    }
+
+    private byte[] Drawn(int level)
+    {
+        var drawn = drawAt!(level);
+        var (w, h) = SizeAt(Width, Height, level);
+        return drawn.Length == w * h * 4 ? drawn : throw new InvalidOperationException($"expected {w * h * 4} bytes for {w}×{h}, got {drawn.Length}");
     }
 }

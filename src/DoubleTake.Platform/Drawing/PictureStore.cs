@@ -22,6 +22,12 @@ public sealed class PictureStore
     /// <summary>The most <see cref="ArtLevel"/> can be.</summary>
     public const int MaxArtLevel = 2;
 
+    /// <summary>
+    /// True when the host shows pictures on a screen; without one a picture made before its pixels is drawn only
+    /// if they are read. False by default.
+    /// </summary>
+    public bool OnScreen { get; set; }
+
     /// <summary>Wraps RGBA pixels (width × height × 4 bytes) as a picture.</summary>
     public Picture Create(int width, int height, byte[] pixels) => Create(width, height, 0, pixels, null);
 
@@ -43,6 +49,20 @@ public sealed class PictureStore
 
         LiveCount++;
         return new Picture(this, nextId++, width, height, pixels, level, drawAt);
+    }
+
+    /// <summary>
+    /// A width × height picture halved <paramref name="level"/> times whose pixels <paramref name="drawAt"/> draws
+    /// when they are first read, and again finer when it is shown larger.
+    /// </summary>
+    public Picture Create(int width, int height, int level, Func<int, byte[]> drawAt)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegative(level);
+        ArgumentNullException.ThrowIfNull(drawAt);
+        LiveCount++;
+        return new Picture(this, nextId++, width, height, null, level, drawAt);
     }
 
     /// <summary>Moves the ids released since the last call into <paramref name="into"/>.</summary>

@@ -21,12 +21,14 @@ public sealed class HeadlessHost
 
     /// <summary>
     /// A host over the given store (a fresh in-memory one by default), ad network (a local one that
-    /// serves videos, by default) and analytics service (a recording one, by default).
+    /// serves videos, by default) and analytics service (a recording one, by default); its sound is
+    /// recorded as if played on a device unless <paramref name="audioDevice"/> is false.
     /// </summary>
-    public HeadlessHost(IIntStore? store = null, ILog? log = null, float step = DefaultStep, IAdNetwork? ads = null, IAnalytics? analytics = null)
+    public HeadlessHost(IIntStore? store = null, ILog? log = null, float step = DefaultStep, IAdNetwork? ads = null, IAnalytics? analytics = null, bool audioDevice = true)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(step);
         Step = step;
+        Audio = new RecordingAudioBackend(audioDevice);
         Store = store ?? new MemoryIntStore();
         Log = new RecordingLog();
         Ads = ads ?? new LocalAdNetwork(new PlainAdScreens());
@@ -44,7 +46,7 @@ public sealed class HeadlessHost
     public IIntStore Store { get; }
 
     /// <summary>Every sound call.</summary>
-    public RecordingAudioBackend Audio { get; } = new();
+    public RecordingAudioBackend Audio { get; }
 
     /// <summary>Vibrations and opened addresses.</summary>
     public RecordingDevice Device { get; } = new();

@@ -89,6 +89,38 @@ public class DrawListDiffTests
         Assert.True(diff.AllChanged);
     }
 
+    [Fact]
+    public void Compare_WithATolerance_LeavesSlowMovesAsDrawnUntilTheyAddUp_AndColoursThatRoundAlikeUnchanged()
+    {
+        var diff = new DrawListDiff();
+        diff.Compare(List(), tolerance: 0.5f);
+        var found = new List<bool>();
+        var drawnAt = new List<float>();
+
+        foreach (var x in (float[])[10.2f, 10.4f, 10.6f, 10.8f])
+        {
+            var items = List();
+            items[2] = items[2] with { Bounds = items[2].Bounds with { X = x } };
+            diff.Compare(items, tolerance: 0.5f);
+            found.Add(diff.IsChanged(2));
+            drawnAt.Add(diff[2].Bounds.X);
+        }
+
+        Assert.Equal([false, false, true, false], found);
+        Assert.Equal([10f, 10f, 10.6f, 10.6f], drawnAt);
+        Assert.False(Faded(diff, 0.999f));
+        Assert.True(Faded(diff, 0.99f));
+    }
+
+    // Whether the text item, faded to alpha, is found changed against the list compared last.
+    private static bool Faded(DrawListDiff diff, float alpha)
+    {
+        var items = List();
+        items[2] = items[2] with { Bounds = diff[2].Bounds, Color = Color.White.WithAlpha(alpha) };
+        diff.Compare(items, tolerance: 0.5f);
+        return diff.IsChanged(2);
+    }
+
     private static List<DrawItem> List() =>
     [
         Item(DrawKind.Picture) with { Sprite = Shown },

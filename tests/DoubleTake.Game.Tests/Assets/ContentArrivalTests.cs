@@ -1,3 +1,4 @@
+using System.Numerics;
 using DoubleTake.Content.Art;
 using DoubleTake.Game.Assets;
 using DoubleTake.Game.Layout;
@@ -77,23 +78,38 @@ public class ContentArrivalTests
     }
 
     [Fact]
-    public void ArtAskedForWhileASceneIsBuilt_IsDrawnByTheTimeTheBuildEnds_AndAtOnceOtherwise()
+    public void ArtOfASceneOnScreen_IsDrawnWhenTheSceneComesOnView_WhatItHidesOnlyWhenRead()
     {
-        var workers = new ManualWorkers();
-        var art = new ArtLibrary(new HeadlessHost().Engine, new ContentWorkers(workers));
-        var expected = UiArt.Render(UiArtKind.Glow, 40, 40).Pixels;
-        Sprite? inBuild = null;
-
-        art.Build(() =>
+        Sprite? shown = null, hidden = null;
+        var host = SceneWithArt(onScreen: true, (engine, art, canvas) =>
         {
-            inBuild = art.Get(UiArtKind.Glow, 40);
-            Assert.All(inBuild.Picture.Pixels, b => Assert.Equal(0, b));
-            Assert.Same(inBuild, art.Get(UiArtKind.Glow, 40));
+            shown = art.Get(UiArtKind.Glow, 40);
+            Ui.Image(engine, "Shown", canvas, shown, new Vector2(100f, 100f), new Vector2(40f));
+            Assert.Same(shown, art.Get(UiArtKind.Glow, 40));
+            hidden = art.Get(UiArtKind.Heart, 30);
+            Ui.Image(engine, "Hidden", canvas, hidden, new Vector2(200f, 100f), new Vector2(30f)).GameObject.SetActive(false);
         });
 
-        Assert.Equal(expected, inBuild!.Picture.Pixels);
-        Assert.Equal(UiArt.Render(UiArtKind.Heart, 30, 30).Pixels, art.Get(UiArtKind.Heart, 30).Picture.Pixels);
-        Assert.Equal(0, workers.Waiting);
+        host.Engine.Scenes.LoadScene("s");
+        host.RunFrames(3);
+
+        Assert.True(shown!.Picture.IsDrawn);
+        Assert.False(hidden!.Picture.IsDrawn);
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, shown.Picture.Pixels);
+        Assert.Equal(UiArt.Render(UiArtKind.Heart, 30, 30).Pixels, hidden.Picture.Pixels);
+        shown.Picture.Forget();
+        Assert.False(shown.Picture.IsDrawn);
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, shown.Picture.Pixels);
+
+        Sprite? unread = null;
+        var headless = SceneWithArt(onScreen: false, (engine, art, canvas) =>
+        {
+            unread = art.Get(UiArtKind.Glow, 40);
+            Ui.Image(engine, "Shown", canvas, unread, new Vector2(100f, 100f), new Vector2(40f));
+        });
+        headless.Engine.Scenes.LoadScene("s");
+        headless.RunFrames(3);
+        Assert.False(unread!.Picture.IsDrawn);
     }
 
     [Fact]
@@ -111,6 +127,17 @@ public class ContentArrivalTests
         Assert.Equal(UiArt.Render(UiArtKind.Panel, 40, 30).Pixels, sliced.Pixels);
         glow.Refine(0);
         Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 30).Pixels, glow.Pixels);
+    }
+
+    // A scene "s" built by build on a canvas, whose art is drawn as the game's scenes have theirs drawn.
+    private static HeadlessHost SceneWithArt(bool onScreen, Action<Platform.Engine, ArtLibrary, Platform.Objects.Transform> build)
+    {
+        var host = new HeadlessHost();
+        host.Engine.Pictures.OnScreen = onScreen;
+        var art = new ArtLibrary(host.Engine);
+        host.Engine.Scenes.Register("s", _ => build(host.Engine, art, host.Engine.CreateObject("Canvas").AddComponent<Canvas>().Transform));
+        host.Engine.Scenes.ActiveSceneChanged += (_, _) => art.DrawShown();
+        return host;
     }
 
     private static Sprite? Shown(HeadlessHost host, string name) => host.Engine.Find(name)?.GetComponent<SpriteRenderer>()?.Sprite;

@@ -41,6 +41,20 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void LevelScene_WithoutAPlaybackDevice_MakesNoSound_YetPlaysItsClipsByName()
+    {
+        var game = new GameFixture(audioDevice: false).StartLevel();
+        var manager = AudioManager.Instance!;
+
+        manager.PlaySfxSound(ClipType.CorrectClick);
+
+        Assert.Empty(manager.BackgroundMusicAudioSource!.Clip!.Samples);
+        Assert.All(manager.allAudioClips, r => Assert.Empty(r.sfxSoundClip!.Samples));
+        Assert.Equal(Enum.GetValues<ClipType>(), manager.allAudioClips.Select(r => r.clipType));
+        Assert.Equal(["music", "CorrectClick"], game.Host.Audio.Heard);
+    }
+
+    [Fact]
     public void MuteAllSounds_PausesOutput_AndStoresTheSetting()
     {
         var game = new GameFixture().StartLevel();

@@ -33,8 +33,9 @@ internal sealed class TutorialBuilder(LevelSceneContext context)
     {
         var (engine, canvas) = (context.Engine, context.Canvas);
         var portion = engine.CreateObject("TutorialPortion", canvas);
-        // The catalogue's spots are worked out once a game; working them out again costs a frame.
-        var first = context.Assets.OrdinaryPictures.Spots(0)[0];
+        // The catalogue's spots are worked out once a game; working them out again costs a frame. Only the first
+        // play shows where the first level's first difference lies, so no other scene works that level out.
+        var first = TutorialManager.IsFirstPlay(engine.Store) ? context.Assets.OrdinaryPictures.Spots(0)[0] : default;
         var spot = Both.Of(l => FirstSpot(first, l));
         var (overlay, cutOut) = Veil(portion.Transform, spot);
         var select = SelectPointer(portion.Transform, spot);
