@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Runtime.InteropServices;
 using DoubleTake.Platform;
 using DoubleTake.Platform.Drawing;
 using Raylib_cs;
@@ -14,14 +12,14 @@ namespace DoubleTake.Desktop.Rendering;
 /// since the last frame are drawn between them, and a frame without changes is not drawn at all. In a
 /// window that keeps its frame (<see cref="FramePresenter.KeepsFrame"/>), a change over a small part of
 /// it is drawn there alone, everything under and over it included, with no layers. Colours and textures
-/// are premultiplied. Everything is clipped to the canvas; masked items to their clip as well.
+/// are premultiplied. Everything is clipped to the canvas; masked items to their clip as well. Each item is drawn
+/// by the <see cref="ItemPainter"/>, the <see cref="HiddenItems"/> say what need not be, and the layers are a
+/// <see cref="LayerSet"/>.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
     private static readonly RayColor BackdropTop = new(62, 74, 96, 255);
     private static readonly RayColor BackdropBottom = new(36, 44, 60, 255);
-
-    private const int EllipseSegments = 96;
 
     // A move of less than a quarter of a window pixel is not drawn until it adds up to one.
     private const float StillBelow = 0.25f;
@@ -30,17 +28,12 @@ internal sealed class Renderer : IDisposable
     private TextPainter text;
     private readonly DrawListDiff diff = new();
     private readonly LayerPlan plan = new();
-    private readonly Layer[] layers = [new(), new(), new()];
+    private readonly LayerSet layers = new();
     private readonly FrameDamage damage = new();
     private readonly bool keepsFrame;
-    private readonly Vector2[] outline = new Vector2[RadialFill.MaxPoints];
+    private readonly ItemPainter painter = new();
     private readonly List<Rect> covers = [];
-    private readonly List<Rect> laterCovers = [];
-    private int[] coversAfter = new int[8];
-    private Vector2[] points = new Vector2[16];
-    private Rect[] runExtents = new Rect[64];
-    private Rect[] runCovers = new Rect[64];
-    private bool[] hidden = new bool[64];
+    private readonly HiddenItems hidden = new();
     private DrawListDiff items;
     private CanvasTransform transform;
     private float canvasHeight;
@@ -130,13 +123,13 @@ internal sealed class Renderer : IDisposable
             case FrameWork.DrawPart:
                 // Drawn in place, so nothing is kept in layers, whose runs may have changed.
                 drawsPart = true;
-                FreeLayers();
+                layers.FreeAll();
                 return work;
             case FrameWork.Draw when diff.AnyChanged && keepsFrame && !wideBefore:
                 // Layers pay only for the frames that copy them: a wide change that the frame after may not
                 // repeat (pictures coming in) is drawn whole without them, and one that goes on gets them.
                 plan.DrawAll(diff.Count);
-                FreeLayers();
+                layers.FreeAll();
                 break;
             case FrameWork.Draw when diff.AnyChanged:
                 plan.Make(diff);
@@ -220,35 +213,12 @@ internal sealed class Renderer : IDisposable
 
         // Back to front first: what each segment paints over entirely hides what comes before it.
         var segments = plan.Segments;
-        laterCovers.Clear();
-        if (coversAfter.Length < segments.Count)
-        {
-            coversAfter = new int[Math.Max(segments.Count, coversAfter.Length * 2)];
-        }
-
-        for (var i = segments.Count - 1; i >= 0; i--)
-        {
-            coversAfter[i] = laterCovers.Count;
-            if (LayerHolding(segments[i]) is { } layer)
-            {
-                laterCovers.AddRange(layer.Covers);
-                continue;
-            }
-
-            for (var k = segments[i].Start; k < segments[i].End; k++)
-            {
-                if (Cover(items[k]) is { Width: > 0f, Height: > 0f } cover)
-                {
-                    laterCovers.Add(cover);
-                }
-            }
-        }
-
+        hidden.GatherLater(segments, layers, items, transform, textures);
         for (var i = 0; i < segments.Count; i++)
         {
             covers.Clear();
-            covers.AddRange(CollectionsMarshal.AsSpan(laterCovers)[..coversAfter[i]]);
-            if (LayerHolding(segments[i]) is not { } layer)
+            covers.AddRange(hidden.LaterThan(i));
+            if (layers.Holding(segments[i]) is not { } layer)
             {
                 DrawRun(segments[i], withBackdrop: i == 0);
             }
@@ -262,30 +232,9 @@ internal sealed class Renderer : IDisposable
     /// <inheritdoc/>
     public void Dispose()
     {
-        foreach (var layer in layers)
-        {
-            layer.Dispose();
-        }
-
+        layers.Dispose();
         textures.Dispose();
         text.Dispose();
-    }
-
-    private static RayColor Premultiplied(DrawColor c)
-    {
-        var a = Math.Clamp(c.A, 0f, 1f);
-        return new RayColor(
-            (byte)((Math.Clamp(c.R, 0f, 1f) * a * 255f) + 0.5f),
-            (byte)((Math.Clamp(c.G, 0f, 1f) * a * 255f) + 0.5f),
-            (byte)((Math.Clamp(c.B, 0f, 1f) * a * 255f) + 0.5f),
-            (byte)((a * 255f) + 0.5f));
-    }
-
-    private static void Vertex(Vector2 uv, Vector2 centre, Vector2 size, float sin, float cos)
-    {
-        var local = (uv - RadialFill.Centre) * size;
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(centre.X + (local.X * cos) - (local.Y * sin), centre.Y + (local.X * sin) + (local.Y * cos));
     }
 
     // Where the changed items were and are: all of the list is placed anew when it is drawn whole.
@@ -319,75 +268,16 @@ internal sealed class Renderer : IDisposable
         frameClip = new Rect(0f, 0f, width, height);
     }
 
-    private void FreeLayers()
-    {
-        foreach (var layer in layers)
-        {
-            layer.Free();
-        }
-    }
-
     // Layers that still hold a run of the plan are kept; the plan's other runs are drawn into free ones.
     private void AssignLayers()
     {
         var segments = plan.Segments;
-        foreach (var layer in layers)
-        {
-            if (layer.IsValid && !Planned(layer.Range))
-            {
-                layer.Invalidate();
-            }
-        }
-
+        layers.KeepOnly(segments);
         for (var i = 0; i < segments.Count; i++)
         {
-            if (segments[i].Cached && LayerHolding(segments[i]) is null)
+            if (segments[i].Cached && layers.Holding(segments[i]) is null && layers.Free() is { } layer)
             {
-                Build(segments[i], isBase: i == 0);
-            }
-        }
-    }
-
-    private bool Planned(Segment range)
-    {
-        var segments = plan.Segments;
-        for (var i = 0; i < segments.Count; i++)
-        {
-            if (segments[i].Cached && segments[i] == range)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private Layer? LayerHolding(Segment segment)
-    {
-        if (!segment.Cached)
-        {
-            return null;
-        }
-
-        foreach (var layer in layers)
-        {
-            if (layer.IsValid && layer.Range == segment)
-            {
-                return layer;
-            }
-        }
-
-        return null;
-    }
-
-    private void Build(Segment segment, bool isBase)
-    {
-        foreach (var layer in layers)
-        {
-            if (!layer.IsValid)
-            {
-                BuildInto(layer, segment, isBase);
-                return;
+                BuildInto(layer, segments[i], isBase: i == 0);
             }
         }
     }
@@ -431,22 +321,18 @@ internal sealed class Renderer : IDisposable
         {
             if (items[i] is { Kind: DrawKind.Picture, Sprite: { Picture.IsReleased: false } sprite } && !IsClippedAway(items[i]))
             {
-                textures.Want(sprite.Picture, Shrink(items[i], sprite));
+                textures.Want(sprite.Picture, ItemPainter.Shrink(items[i], sprite, transform.Scale));
             }
         }
 
         textures.UploadWanted();
     }
 
-    // How much smaller than its picture a sprite is drawn; a nine-sliced one keeps its border at its own size.
-    private float Shrink(in DrawItem item, Sprite sprite) =>
-        sprite.Border > 0f ? 1f : MathF.Min(item.Bounds.Width / sprite.Picture.Width, item.Bounds.Height / sprite.Picture.Height) * transform.Scale;
-
     // Draws a run of items, leaving out those hidden by later ones of the run or by the covers already in
     // the list of covers (what is drawn after the run), to which the run's own covers are added.
     private void DrawRun(Segment segment, bool withBackdrop)
     {
-        FindHidden(segment);
+        hidden.Find(items, segment, transform, textures, covers);
         if (withBackdrop && !Occlusion.Covered(frameClip, covers))
         {
             SetScissor(frameClip);
@@ -469,7 +355,7 @@ internal sealed class Renderer : IDisposable
         {
             var item = items[i];
             var clip = Clip(item).Intersect(frameClip);
-            if (IsEmpty(clip) || hidden[i - segment.Start] || (drawsPart && IsEmpty(damage.DrawnAt(i).Intersect(frameClip))))
+            if (IsEmpty(clip) || hidden.IsHidden(i - segment.Start) || (drawsPart && IsEmpty(damage.DrawnAt(i).Intersect(frameClip))))
             {
                 continue;
             }
@@ -479,7 +365,7 @@ internal sealed class Renderer : IDisposable
                 SetScissor(clip);
             }
 
-            DrawItem(item);
+            painter.Draw(item, textures, text, canvasHeight, transform.Scale);
         }
 
         Rlgl.PopMatrix();
@@ -501,216 +387,11 @@ internal sealed class Renderer : IDisposable
 
     private static bool IsEmpty(Rect clip) => clip.Width < 0.5f || clip.Height < 0.5f;
 
-    // Marks the items of the run that an opaque item after them covers.
-    private void FindHidden(Segment segment)
-    {
-        var count = segment.Length;
-        if (hidden.Length < count)
-        {
-            var size = Math.Max(count, hidden.Length * 2);
-            (runExtents, runCovers, hidden) = (new Rect[size], new Rect[size], new bool[size]);
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            var item = items[segment.Start + i];
-            runExtents[i] = item.Kind == DrawKind.Text ? default : ItemExtent.Of(item, transform);
-            runCovers[i] = Cover(item);
-        }
-
-        Occlusion.Mark(runExtents.AsSpan(0, count), runCovers.AsSpan(0, count), hidden.AsSpan(0, count), covers);
-    }
-
-    // The window pixels an item paints over entirely, or nothing when it lets any of what is beneath show.
-    private Rect Cover(in DrawItem item)
-    {
-        var whole = item.Color.A >= 1f && item.Angle == 0f && !item.HasRoundClip && (item.FillMethod == FillMethod.None || (item.FillMethod == FillMethod.Horizontal && item.FillAmount >= 1f));
-        var opaque = item.Kind switch
-        {
-            DrawKind.Solid => true,
-            DrawKind.Picture => item.Sprite is { Picture.IsReleased: false } sprite && textures.IsOpaque(sprite.Picture),
-            _ => false,
-        };
-        if (!whole || !opaque)
-        {
-            return default;
-        }
-
-        var painted = transform.CanvasToWindow(item.Bounds).Intersect(transform.CanvasInWindow);
-        return Occlusion.Inside(item.HasClip ? painted.Intersect(transform.CanvasToWindow(item.Clip)) : painted);
-    }
-
     private void SetScissor(Rect clip)
     {
         scissor = clip;
         var x = (int)MathF.Floor(clip.X);
         var y = (int)MathF.Floor(clip.Y);
         Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(clip.XMax) - x, (int)MathF.Ceiling(clip.YMax) - y);
-    }
-
-    private void DrawItem(in DrawItem item)
-    {
-        var tint = Premultiplied(item.Color);
-        switch (item.Kind)
-        {
-            case DrawKind.Picture when item.Sprite is { Picture.IsReleased: false } sprite:
-                DrawPicture(item, sprite, tint);
-                break;
-            case DrawKind.Solid:
-                DrawSolid(item, tint);
-                break;
-            case DrawKind.Text:
-                text.Draw(item, canvasHeight, tint);
-                break;
-            case DrawKind.Line:
-                DrawLine(item, tint);
-                break;
-        }
-    }
-
-    private void DrawPicture(in DrawItem item, Sprite sprite, RayColor tint)
-    {
-        var box = item.Bounds;
-        var texture = textures.Get(sprite.Picture, Shrink(item, sprite));
-        var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
-        var origin = new Vector2(box.Width / 2f, box.Height / 2f);
-        switch (item.FillMethod)
-        {
-            case FillMethod.None when item.HasRoundClip:
-                DrawInEllipse(texture.Id, item, canvasHeight, tint);
-                break;
-            case FillMethod.Radial360:
-                DrawRadial(texture.Id, item, centre, tint);
-                break;
-            case FillMethod.Horizontal:
-                var amount = Math.Clamp(item.FillAmount, 0f, 1f);
-                var part = new Rectangle(0, 0, texture.Width * amount, texture.Height);
-                Raylib.DrawTexturePro(texture, part, new Rectangle(centre.X, centre.Y, box.Width * amount, box.Height), origin, -item.Angle, tint);
-                break;
-            case FillMethod.None when sprite.Border > 0f:
-                var border = (int)MathF.Round(sprite.Border);
-                var patch = new NPatchInfo
-                {
-                    Source = new Rectangle(0, 0, texture.Width, texture.Height),
-                    Left = border,
-                    Top = border,
-                    Right = border,
-                    Bottom = border,
-                    Layout = NPatchLayout.NinePatch,
-                };
-                Raylib.DrawTextureNPatch(texture, patch, new Rectangle(centre.X, centre.Y, box.Width, box.Height), origin, -item.Angle, tint);
-                break;
-            default:
-                var whole = new Rectangle(0, 0, texture.Width, texture.Height);
-                Raylib.DrawTexturePro(texture, whole, new Rectangle(centre.X, centre.Y, box.Width, box.Height), origin, -item.Angle, tint);
-                break;
-        }
-    }
-
-    private void DrawSolid(in DrawItem item, RayColor tint)
-    {
-        var box = item.Bounds;
-        var centre = new Vector2(box.Center.X, canvasHeight - box.Center.Y);
-        var origin = new Vector2(box.Width / 2f, box.Height / 2f);
-        switch (item.FillMethod)
-        {
-            case FillMethod.Radial360:
-                DrawRadial(Rlgl.GetTextureIdDefault(), item, centre, tint);
-                break;
-            default:
-                var amount = item.FillMethod == FillMethod.Horizontal ? Math.Clamp(item.FillAmount, 0f, 1f) : 1f;
-                Raylib.DrawRectanglePro(new Rectangle(centre.X, centre.Y, box.Width * amount, box.Height), origin, -item.Angle, tint);
-                break;
-        }
-    }
-
-    private void DrawRadial(uint textureId, in DrawItem item, Vector2 centre, RayColor tint)
-    {
-        var count = RadialFill.Build(item.FillAmount, outline);
-        if (count < 2)
-        {
-            return;
-        }
-
-        var size = new Vector2(item.Bounds.Width, item.Bounds.Height);
-        var turn = -item.Angle * (MathF.PI / 180f);
-        var (sin, cos) = MathF.SinCos(turn);
-        // Quads with a repeated corner, as Raylib draws its own textured triangles: a change of
-        // mode in Raylib's batch would drop the texture.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (var i = 0; i + 1 < count; i++)
-        {
-            // The outline runs clockwise on screen; Raylib keeps counter-clockwise faces.
-            Vertex(RadialFill.Centre, centre, size, sin, cos);
-            Vertex(outline[i + 1], centre, size, sin, cos);
-            Vertex(outline[i], centre, size, sin, cos);
-            Vertex(outline[i], centre, size, sin, cos);
-        }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    // The picture seen through an elliptical window: a fan over the ellipse whose texture coordinates
-    // place the picture where it stands (turns are not drawn through a window).
-    private static void DrawInEllipse(uint textureId, in DrawItem item, float height, RayColor tint)
-    {
-        var box = item.Bounds;
-        var top = height - box.YMax;
-        var window = item.RoundClip;
-        var centre = new Vector2(window.Center.X, height - window.Center.Y);
-        var radii = new Vector2(window.Width / 2f, window.Height / 2f);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (var i = 0; i < EllipseSegments; i++)
-        {
-            // Rising angles run clockwise on the y-down screen; Raylib keeps counter-clockwise faces.
-            var from = centre + (radii * Direction(i));
-            var to = centre + (radii * Direction(i + 1));
-            WindowVertex(centre, box, top);
-            WindowVertex(to, box, top);
-            WindowVertex(from, box, top);
-            WindowVertex(from, box, top);
-        }
-
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static Vector2 Direction(int segment)
-    {
-        var (sin, cos) = MathF.SinCos(segment * MathF.Tau / EllipseSegments);
-        return new Vector2(cos, sin);
-    }
-
-    private static void WindowVertex(Vector2 at, Rect box, float top)
-    {
-        Rlgl.TexCoord2f((at.X - box.X) / box.Width, (at.Y - top) / box.Height);
-        Rlgl.Vertex2f(at.X, at.Y);
-    }
-
-    private void DrawLine(in DrawItem item, RayColor tint)
-    {
-        var source = item.Points;
-        var count = item.PointCount;
-        if (source is null || count < 2)
-        {
-            return;
-        }
-
-        if (points.Length < count)
-        {
-            points = new Vector2[Math.Max(count, points.Length * 2)];
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            points[i] = new Vector2(source[i].X, canvasHeight - source[i].Y);
-        }
-
-        Raylib.DrawSplineLinear(points, count, item.LineWidth, tint);
     }
 }
