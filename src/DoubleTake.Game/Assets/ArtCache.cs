@@ -41,8 +41,11 @@ internal sealed class ArtCache(string folder, ILog log)
         }
     }
 
-    /// <summary>Keeps drawn pixels on a worker; a file is written whole under another name and then put in place.</summary>
-    public Task Keep(UiArtKind kind, int width, int height, byte[] pixels) => Task.Run(() =>
+    /// <summary>
+    /// Keeps drawn pixels, at once, so a run that ends soon after keeps them all the same: a file is written whole
+    /// under another name and then put in place, so a cut write is never read.
+    /// </summary>
+    public void Keep(UiArtKind kind, int width, int height, byte[] pixels)
     {
         var path = PathOf(kind, width, height);
         var part = $"{path}.{Guid.NewGuid():N}.part";
@@ -58,11 +61,11 @@ internal sealed class ArtCache(string folder, ILog log)
             log.Debug($"art cache: {kind} at {width}×{height} not kept: {e.Message}");
             TryDelete(part);
         }
-    });
+    }
 
     private string PathOf(UiArtKind kind, int width, int height) => Path.Combine(Folder, $"{kind}-{width}x{height}.rgba");
 
-    // Once a run: the art of other builds is never shown again.
+    // Once a run, whichever thread keeps art first: the art of other builds is never shown again.
     private void SweepOtherBuilds()
     {
         if (Interlocked.Exchange(ref swept, 1) == 1 || Path.GetDirectoryName(Folder) is not { } parent || !Directory.Exists(parent))

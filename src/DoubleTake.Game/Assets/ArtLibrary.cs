@@ -88,7 +88,7 @@ public sealed class ArtLibrary
         }
 
         var pixels = UiArt.Render(kind, w, h).Pixels;
-        _ = cache?.Keep(kind, w, h, pixels);
+        cache?.Keep(kind, w, h, pixels);
         return pixels;
     }
 }

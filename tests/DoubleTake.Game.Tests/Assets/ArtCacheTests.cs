@@ -26,9 +26,7 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(kept, art.Get(UiArtKind.Glow, 40).Picture.Pixels);
         var heart = UiArt.Render(UiArtKind.Heart, 30, 30).Pixels;
         Assert.Equal(heart, art.Get(UiArtKind.Heart, 30).Picture.Pixels);
-
-        // The art drawn again is kept in the cut file's place.
-        Assert.True(SpinWait.SpinUntil(() => new FileInfo(cut).Length == heart.Length, TimeSpan.FromSeconds(30)));
+        Assert.Equal(heart, File.ReadAllBytes(cut));
     }
 
     [Fact]
@@ -42,21 +40,19 @@ public sealed class ArtCacheTests : IDisposable
 
         var drawn = art.Get(UiArtKind.Glow, 40).Picture.Pixels;
 
-        var file = Path.Combine(cache.Folder, "Glow-40x40.rgba");
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(file), TimeSpan.FromSeconds(30)));
-        Assert.Equal(drawn, File.ReadAllBytes(file));
+        Assert.Equal(drawn, File.ReadAllBytes(Path.Combine(cache.Folder, "Glow-40x40.rgba")));
         Assert.Equal([cache.Folder], Directory.GetDirectories(Path.Combine(data, ArtCache.FolderName)));
         Assert.Equal(drawn, new ArtLibrary(new HeadlessHost().Engine, ArtCache.In(data, log)).Get(UiArtKind.Glow, 40).Picture.Pixels);
     }
 
     [Fact]
-    public async Task ACacheThatCannotBeWritten_SaysWhy_AndTheArtIsStillShown()
+    public void ACacheThatCannotBeWritten_SaysWhy_AndTheArtIsStillShown()
     {
         // A file where the cache's folder would be: nothing can be kept under it.
         File.WriteAllText(Path.Combine(data, ArtCache.FolderName), "not a folder");
         var cache = ArtCache.In(data, log)!;
 
-        await cache.Keep(UiArtKind.Glow, 2, 2, new byte[16]);
+        cache.Keep(UiArtKind.Glow, 2, 2, new byte[16]);
 
         Assert.Contains(log.DebugLines, line => line.StartsWith("art cache: Glow at 2×2 not kept", StringComparison.Ordinal));
         Assert.Equal([Path.Combine(data, ArtCache.FolderName)], Directory.GetFileSystemEntries(data));
