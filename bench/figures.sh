@@ -35,7 +35,8 @@ if [ -n "$floor" ]; then programs+=("$floor"); fi
 median() { sort -g | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (NR % 2) print v[(NR + 1) / 2]; else printf "%.3f\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 # One run: wall, user and system seconds and peak resident KiB of the program, into $work/time. Each run
-# starts from the same saved game, past the first level and its tutorial, as a returning player's.
+# starts from the same saved game, past the first level and its tutorial, as a returning player's: played
+# in a window once, so the art the game keeps in its data folder is there.
 timed() {
   rm -rf "$work/data"
   cp -r "$work/saved-$p" "$work/data"
@@ -85,6 +86,7 @@ for p in "${!programs[@]}"; do
   mkdir -p "$work/saved-$p"
   if [ "${programs[$p]}" != "$floor" ]; then
     "${programs[$p]}" --headless --scene lvlGame --script "$here/scripts/next-level.txt" --data-dir "$work/saved-$p" >/dev/null
+    "${programs[$p]}" --scene lvlGame --frames 30 --data-dir "$work/saved-$p" >/dev/null
   fi
 done
 

@@ -1,4 +1,3 @@
-using DoubleTake.Content.Imaging;
 using DoubleTake.Desktop.Hosting;
 using DoubleTake.Game.Custom;
 using DoubleTake.Game.Services;
@@ -42,13 +41,8 @@ internal static class Program
             return ExportLevel(options.DataDir, export.Id, export.File, output, errors);
         }
 
-        // The settings file is read beside the checks, the store's opening and the window's that follow; a window's first scene
-        // draws its art, so the drawing library starts too, while a run without one draws nothing until its first level.
+        // The settings file is read beside the checks, the store's opening and the window's that follow.
         var reading = Task.Run(() => LoadSettings(options));
-        if (!options.Headless)
-        {
-            _ = DrawingStart.Begin();
-        }
 
         if (!options.Headless && HostPlatform.MissingDisplay(Environment.GetEnvironmentVariable, HostPlatform.Current, X11Display.Problem) is { } noDisplay)
         {

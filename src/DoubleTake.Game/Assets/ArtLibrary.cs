@@ -10,11 +10,25 @@ namespace DoubleTake.Game.Assets;
 /// them (<see cref="PictureStore.ArtLevel"/>). A sprite is made at once and its picture drawn when its pixels are
 /// first read: for a host that shows pictures (<see cref="PictureStore.OnScreen"/>), the art a scene shows is drawn
 /// when the scene comes on view (<see cref="DrawShown"/>), and the rest when a later frame first shows it, so art
-/// that is never shown is never drawn.
+/// that is never shown is never drawn. Given a <see cref="ArtCache"/>, art drawn once is read from it after.
 /// </summary>
-public sealed class ArtLibrary(Engine engine)
+public sealed class ArtLibrary
 {
+    private readonly Engine engine;
+    private readonly ArtCache? cache;
     private readonly Dictionary<(UiArtKind, int, int), Sprite> sprites = [];
+
+    /// <summary>The art of <paramref name="engine"/>, drawn every run.</summary>
+    public ArtLibrary(Engine engine)
+        : this(engine, null)
+    {
+    }
+
+    internal ArtLibrary(Engine engine, ArtCache? cache)
+    {
+        this.engine = engine;
+        this.cache = cache;
+    }
 
     /// <summary>The art at a pixel size; <paramref name="border"/> makes it nine-sliced.</summary>
     public Sprite Get(UiArtKind kind, int width, int height, float border = 0f)
@@ -65,9 +79,16 @@ public sealed class ArtLibrary(Engine engine)
     public static Color Colour(UiColor colour, float alpha = 1f) =>
         new(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f * alpha);
 
-    private static byte[] DrawAt(UiArtKind kind, int width, int height, int level)
+    private byte[] DrawAt(UiArtKind kind, int width, int height, int level)
     {
         var (w, h) = Picture.SizeAt(width, height, level);
-        return UiArt.Render(kind, w, h).Pixels;
+        if (cache?.Read(kind, w, h) is { } kept)
+        {
+            return kept;
+        }
+
+        var pixels = UiArt.Render(kind, w, h).Pixels;
+        cache?.Keep(kind, w, h, pixels);
+        return pixels;
     }
 }

@@ -45,7 +45,7 @@ public sealed class GameAssets
         this.engine = engine;
         DebugSpots = debugSpots;
         workers = new ContentWorkers(contentWorkers);
-        Art = new ArtLibrary(engine);
+        Art = new ArtLibrary(engine, ArtCache.In(dataFolder, engine.Log));
         var blank = Art.ToSprite(GradientArt.Vertical(UiPalette.PanelLight, UiPalette.Panel, 16), "picture to come").Picture;
         OrdinaryPictures = new LevelPictureList(engine, LevelKind.Ordinary, blank, workers);
         SpecialPictures = new LevelPictureList(engine, LevelKind.Special, blank, workers);
