@@ -1,4 +1,5 @@
 using DoubleTake.Content.Art;
+using DoubleTake.Content.Files;
 using DoubleTake.Platform.Diagnostics;
 
 namespace DoubleTake.Game.Assets;
@@ -30,9 +31,10 @@ internal sealed class ArtCache(string folder, ILog log)
     {
         try
         {
-            var pixels = File.ReadAllBytes(PathOf(kind, width, height));
+            // Never waited on: a pipe or a device put there is refused at once, as anything longer than the art.
+            var pixels = RegularFile.Read(PathOf(kind, width, height), (long)width * height * 4);
 
-            // A file cut short or grown by anything else is drawn again.
+            // A file cut short by anything else is drawn again.
             return pixels.Length == width * height * 4 ? pixels : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

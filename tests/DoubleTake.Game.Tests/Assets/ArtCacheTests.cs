@@ -30,6 +30,21 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task APipeInTheCache_IsNotWaitedOn_TheArtIsDrawn()
+    {
+        var cache = ArtCache.In(data, log)!;
+        Directory.CreateDirectory(cache.Folder);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(cache.Folder, "Glow-40x40.rgba")))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var drawn = Task.Run(() => new ArtLibrary(new HeadlessHost().Engine, cache).Get(UiArtKind.Glow, 40).Picture.Pixels);
+
+        Assert.Equal(UiArt.Render(UiArtKind.Glow, 40, 40).Pixels, await drawn.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public void ArtDrawn_IsKeptForTheNextStart_AndOtherBuildsArtGoes()
     {
         var other = Path.Combine(data, ArtCache.FolderName, "an-older-build");
