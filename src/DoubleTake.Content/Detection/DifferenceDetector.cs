@@ -15,7 +15,7 @@ internal static class DifferenceDetector
     public const float Threshold = 8f;
 
     /// <summary>
-    /// OKLab distance (×100) a wide patch must change by. Over cells of <see cref="FaintCell"/> times the size noise
+    /// OKLab distance (×100) a wide patch must change by. Over cells of <see cref="FaintPatches.Coarse"/> times the size noise
     /// and compression average out, so a faint change a player still sees (about 4) stands clear of them.
     /// </summary>
     public const float FaintThreshold = 3f;
@@ -34,15 +34,6 @@ internal static class DifferenceDetector
 
     /// <summary>How much farther outside a resampled second's range than the threshold the first's colour must lie (see <see cref="ChangedCells"/>).</summary>
     private const float SofterMargin = 1.5f;
-
-    /// <summary>How many cells along each side a cell of the faint comparison spans.</summary>
-    private const int FaintCell = 4;
-
-    /// <summary>A faint change must cover this share of the picture: a patch, not the residue of a line-up along an edge.</summary>
-    private const float FaintShare = 0.001f;
-
-    /// <summary>A faint patch this much of whose fine cells changed clearly is that change, not a faint one.</summary>
-    private const float MostlyClear = 0.3f;
 
     /// <summary>Radius of the closing, as a share of the long side: changes about twice this close are one difference.</summary>
     private const float JoinShare = 0.015f;
@@ -84,7 +75,7 @@ internal static class DifferenceDetector
 
         // The smooth parts miss a pattern redrawn in its own colours (checks to dots), which compression blurs under
         // the fine comparison; whole coarse cells still average differently.
-        AddFaint(changed, a.Width, LabGrid.Of(first, cell * FaintCell, lab), LabGrid.Of(second, cell * FaintCell, lab));
+        AddFaint(changed, a.Width, LabGrid.Of(first, cell * FaintPatches.Coarse, lab), LabGrid.Of(second, cell * FaintPatches.Coarse, lab));
         var share = changed.Count(c => c) / (float)changed.Length;
         if (share > MaxChangedShare)
         {
@@ -130,44 +121,8 @@ internal static class DifferenceDetector
     /// the coarse grids <paramref name="a"/> and <paramref name="b"/> differ faintly and the fine comparison found little:
     /// a patch that is mostly a clear change would only widen that change into its neighbours.
     /// </summary>
-    private static void AddFaint(bool[] changed, int width, LabGrid a, LabGrid b)
-    {
-        var (labels, count) = CellLabels.Of(ChangedCells(a, b, FaintThreshold, 1f, lookRound: false), a.Width, a.Height);
-        var (sizes, clear) = (new int[count + 1], new int[count + 1]);
-        for (var i = 0; i < labels.Length; i++)
-        {
-            sizes[labels[i]]++;
-            clear[labels[i]] += labels[i] > 0 ? Covered(changed, width, i % a.Width, i / a.Width) : 0;
-        }
-
-        var least = Math.Max(4, (int)(FaintShare * a.Width * a.Height));
-        for (var i = 0; i < labels.Length; i++)
-        {
-            if (labels[i] != 0 && sizes[labels[i]] >= least && clear[labels[i]] < MostlyClear * sizes[labels[i]] * FaintCell * FaintCell)
-            {
-                var (x, y) = (i % a.Width * FaintCell, i / a.Width * FaintCell);
-                for (var dy = 0; dy < FaintCell; dy++)
-                {
-                    Array.Fill(changed, true, ((y + dy) * width) + x, FaintCell);
-                }
-            }
-        }
-    }
-
-    /// <summary>How many fine cells under coarse cell (x, y) changed.</summary>
-    private static int Covered(bool[] changed, int width, int x, int y)
-    {
-        var count = 0;
-        for (var dy = 0; dy < FaintCell; dy++)
-        {
-            foreach (var on in changed.AsSpan((((y * FaintCell) + dy) * width) + (x * FaintCell), FaintCell))
-            {
-                count += on ? 1 : 0;
-            }
-        }
-
-        return count;
-    }
+    private static void AddFaint(bool[] changed, int width, LabGrid a, LabGrid b) =>
+        FaintPatches.MarkPatches(changed, width, ChangedCells(a, b, FaintThreshold, 1f, lookRound: false), a.Width, a.Height);
 
     /// <summary>
     /// Squared distance from the colour of <paramref name="from"/> at (x, y) to the range of colours round it in

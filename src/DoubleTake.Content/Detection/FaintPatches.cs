@@ -19,7 +19,7 @@ internal static class FaintPatches
     private const float Threshold = 2f;
 
     /// <summary>How many fine cells along each side a coarse cell spans.</summary>
-    private const int Coarse = 4;
+    public const int Coarse = 4;
 
     /// <summary>A fine cell whose 3 × 3 neighbourhood spans more than this in OKLab (×100), in either picture, lies on an edge.</summary>
     private const float EdgeRange = 12f;
@@ -38,12 +38,22 @@ internal static class FaintPatches
     public static void AddTo(bool[] changed, LabGrid a, LabGrid b)
     {
         var (width, height) = (a.Width / Coarse, a.Height / Coarse);
-        var (labels, count) = CellLabels.Of(Faint(a, b, width, height), width, height);
+        MarkPatches(changed, a.Width, Faint(a, b, width, height), width, height);
+    }
+
+    /// <summary>
+    /// Marks in <paramref name="changed"/>, <paramref name="fineWidth"/> fine cells across, the fine cells of every patch
+    /// of <paramref name="faint"/> coarse cells (<paramref name="width"/> × <paramref name="height"/>, each
+    /// <see cref="Coarse"/> fine cells a side) wide enough to be a patch, unless it is mostly a clear change already.
+    /// </summary>
+    public static void MarkPatches(bool[] changed, int fineWidth, bool[] faint, int width, int height)
+    {
+        var (labels, count) = CellLabels.Of(faint, width, height);
         var (sizes, clear) = (new int[count + 1], new int[count + 1]);
         for (var i = 0; i < labels.Length; i++)
         {
             sizes[labels[i]]++;
-            clear[labels[i]] += labels[i] > 0 ? Covered(changed, a.Width, i % width, i / width) : 0;
+            clear[labels[i]] += labels[i] > 0 ? Covered(changed, fineWidth, i % width, i / width) : 0;
         }
 
         var least = Math.Max(4, (int)(PatchShare * width * height));
@@ -54,7 +64,7 @@ internal static class FaintPatches
                 var (x, y) = (i % width * Coarse, i / width * Coarse);
                 for (var dy = 0; dy < Coarse; dy++)
                 {
-                    Array.Fill(changed, true, ((y + dy) * a.Width) + x, Coarse);
+                    Array.Fill(changed, true, ((y + dy) * fineWidth) + x, Coarse);
                 }
             }
         }
